@@ -1,0 +1,50 @@
+using System.Collections.Generic;
+
+namespace Hearth;
+
+/// <summary>A part of a game object. Components are made by <see cref="GameObject.AddComponent{T}"/>.</summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? owner;
+    internal bool awoken;
+
+    /// <summary>Components are created by their game object, never directly.</summary>
+    protected Component() : base(Engine.ForNewComponent) { }
+
+    internal Component(Engine engine) : base(engine) { }
+
+    internal void Attach(GameObject go) => owner = go;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject gameObject => owner!;
+
+    /// <summary>The transform of the object.</summary>
+    public Transform transform => owner!.transform;
+
+    /// <inheritdoc/>
+    public override string name { get => owner!.name; set => owner!.name = value; }
+
+    /// <summary>The object's tag.</summary>
+    public string tag { get => owner!.tag; set => owner!.tag = value; }
+
+    /// <summary>Whether the object's tag equals <paramref name="value"/>.</summary>
+    public bool CompareTag(string value) => owner!.CompareTag(value);
+
+    /// <summary>The first component of type <typeparamref name="T"/> on the same object.</summary>
+    public T? GetComponent<T>() where T : class => owner!.GetComponent<T>();
+
+    /// <summary>Whether the object has a <typeparamref name="T"/>; gives it when so.</summary>
+    public bool TryGetComponent<T>(out T component) where T : class => owner!.TryGetComponent(out component);
+
+    /// <summary>Every <typeparamref name="T"/> on the same object.</summary>
+    public List<T> GetComponents<T>() where T : class => owner!.GetComponents<T>();
+
+    /// <summary>The first <typeparamref name="T"/> on this object or its descendants.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner!.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Every <typeparamref name="T"/> on this object and its descendants.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner!.GetComponentsInChildren<T>(includeInactive);
+
+    /// <summary>The first <typeparamref name="T"/> on this object or its parents.</summary>
+    public T? GetComponentInParent<T>() where T : class => owner!.GetComponentInParent<T>();
+}

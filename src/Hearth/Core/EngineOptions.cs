@@ -1,0 +1,23 @@
+namespace Hearth;
+
+/// <summary>How to set up an <see cref="Engine"/>.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Where saves, settings and logs go; by default the per-user folders.</summary>
+    public AppPaths? Paths { get; set; }
+
+    /// <summary>The random seed; none seeds from the clock.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>The platform; by default a headless one.</summary>
+    public IPlatform? Platform { get; set; }
+
+    /// <summary>The input backend; none means no input.</summary>
+    public IInputBackend? Input { get; set; }
+
+    /// <summary>Whether log lines go to the console.</summary>
+    public bool ConsoleLog { get; set; }
+
+    /// <summary>Whether log lines go to the rotating file in the log folder.</summary>
+    public bool FileLog { get; set; } = true;
+}

@@ -1,0 +1,59 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Hearth;
+
+/// <summary>An input backend for tests and tools: hold keys, put fingers down, move and lift them.</summary>
+public sealed class ScriptedInput : IInputBackend
+{
+    private readonly HashSet<KeyCode> keys = new();
+    private readonly HashSet<KeyCode> taps = new();
+    private readonly SortedDictionary<int, Vector2> fingers = new();
+    private float stickX;
+    private float stickY;
+
+    /// <summary>Where the mouse pointer is.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel movement for the next frame only.</summary>
+    public float Scroll { get; set; }
+
+    /// <summary>Holds a key from the next frame on.</summary>
+    public ScriptedInput Hold(KeyCode key) { keys.Add(key); return this; }
+
+    /// <summary>Releases a held key.</summary>
+    public ScriptedInput Release(KeyCode key) { keys.Remove(key); return this; }
+
+    /// <summary>Holds a key for the next frame only.</summary>
+    public ScriptedInput Tap(KeyCode key) { taps.Add(key); return this; }
+
+    /// <summary>Puts finger <paramref name="id"/> down (or moves it) at a screen position.</summary>
+    public ScriptedInput TouchDown(Vector2 position, int id = 0)
+    {
+        fingers[id] = position;
+        MousePosition = position;
+        return this;
+    }
+
+    /// <summary>Moves a finger that is down.</summary>
+    public ScriptedInput TouchMove(Vector2 position, int id = 0) => TouchDown(position, id);
+
+    /// <summary>Lifts a finger.</summary>
+    public ScriptedInput TouchUp(int id = 0) { fingers.Remove(id); return this; }
+
+    /// <summary>Sets the gamepad stick.</summary>
+    public ScriptedInput Stick(float x, float y) { stickX = x; stickY = y; return this; }
+
+    /// <inheritdoc/>
+    public void Poll(RawInput raw)
+    {
+        foreach (KeyCode k in keys) raw.SetKey(k, true);
+        foreach (KeyCode k in taps) raw.SetKey(k, true);
+        taps.Clear();
+        foreach (KeyValuePair<int, Vector2> f in fingers) raw.AddContact(f.Key, f.Value);
+        raw.SetStick(stickX, stickY);
+        raw.MousePosition = MousePosition;
+        raw.Scroll = Scroll;
+        Scroll = 0f;
+    }
+}

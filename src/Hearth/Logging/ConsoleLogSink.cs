@@ -1,0 +1,22 @@
+using System;
+
+namespace Hearth;
+
+/// <summary>Writes log lines to standard error (warnings and errors) and standard output (info).</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    /// <inheritdoc/>
+    public void Write(in LogEntry entry)
+    {
+        string line = $"[{Tag(entry.Level)}] {entry.Message}";
+        if (entry.Level == LogLevel.Info) Console.Out.WriteLine(line);
+        else Console.Error.WriteLine(line);
+    }
+
+    internal static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Info => "info",
+        LogLevel.Warning => "warning",
+        _ => "error",
+    };
+}

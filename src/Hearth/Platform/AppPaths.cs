@@ -1,0 +1,117 @@
+using System;
+using System.IO;
+
+namespace Hearth;
+
+/// <summary>
+/// Where the game keeps its files: saved records (the persistent data folder), settings and logs.
+/// By default the per-user folders of the platform (on Linux the XDG data, config and state folders,
+/// each with a "Railguard" folder); <see cref="UnderFolder"/> puts all three under one folder.
+/// </summary>
+public sealed class AppPaths
+{
+    /// <summary>The file that marks a folder as made by the game for itself; clearing needs it.</summary>
+    public const string OwnerMarkerName = ".railguard-folder";
+
+    /// <summary>Creates a set of paths.</summary>
+    public AppPaths(string persistentDataPath, string configFolder, string logFolder)
+    {
+        PersistentDataPath = Path.GetFullPath(persistentDataPath);
+        ConfigFolder = Path.GetFullPath(configFolder);
+        LogFolder = Path.GetFullPath(logFolder);
+    }
+
+    /// <summary>The folder of saved records.</summary>
+    public string PersistentDataPath { get; }
+
+    /// <summary>The folder of the settings file.</summary>
+    public string ConfigFolder { get; }
+
+    /// <summary>The folder of the log files.</summary>
+    public string LogFolder { get; }
+
+    /// <summary>The settings file.</summary>
+    public string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
+
+    /// <summary>The platform's per-user folders for <paramref name="appName"/>.</summary>
+    public static AppPaths Default(string appName = "Railguard")
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            string root = Path.Combine(local, appName);
+            return new AppPaths(Path.Combine(root, "Saves"), root, Path.Combine(root, "Logs"));
+        }
+        string data = Xdg("XDG_DATA_HOME", Path.Combine(home, ".local", "share"));
+        string config = Xdg("XDG_CONFIG_HOME", Path.Combine(home, ".config"));
+        string state = Xdg("XDG_STATE_HOME", Path.Combine(home, ".local", "state"));
+        return new AppPaths(Path.Combine(data, appName), Path.Combine(config, appName), Path.Combine(state, appName));
+    }
+
+    /// <summary>Saves in DIR/saves, settings in DIR/config, logs in DIR/logs (portable installs, testers, tests).</summary>
+    public static AppPaths UnderFolder(string folder)
+        => new(Path.Combine(folder, "saves"), Path.Combine(folder, "config"), Path.Combine(folder, "logs"));
+
+    /// <summary>
+    /// Makes sure the persistent data folder exists. A folder the game creates, or finds empty, gets the
+    /// owner marker; a folder that already held other things does not, and is then never cleared.
+    /// </summary>
+    public void EnsurePersistentFolder()
+    {
+        string dir = PersistentDataPath;
+        if (!Directory.Exists(dir))
+        {
+            Directory.CreateDirectory(dir);
+            WriteMarker(dir);
+            return;
+        }
+        if (!File.Exists(Path.Combine(dir, OwnerMarkerName)) && Directory.GetFileSystemEntries(dir).Length == 0)
+            WriteMarker(dir);
+    }
+
+    /// <summary>
+    /// Whether "delete everything in <paramref name="folder"/>" is safe: only a folder that the game made
+    /// for itself (it holds the owner marker) and that is not a drive root or the home folder.
+    /// </summary>
+    public static bool IsClearable(string folder, out string reason)
+    {
+        string full;
+        try
+        {
+            full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            reason = $"the path '{folder}' is not usable ({e.Message})";
+            return false;
+        }
+        string home = Path.TrimEndingDirectorySeparator(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        if (full.Length <= 1 || string.Equals(full, Path.GetPathRoot(full), StringComparison.Ordinal))
+        {
+            reason = $"'{full}' is the root of a drive";
+            return false;
+        }
+        if (home.Length > 0 && string.Equals(full, home, StringComparison.Ordinal))
+        {
+            reason = $"'{full}' is the home folder";
+            return false;
+        }
+        if (!File.Exists(Path.Combine(full, OwnerMarkerName)))
+        {
+            reason = $"'{full}' was not created by the game for its saves (it has no {OwnerMarkerName} file)";
+            return false;
+        }
+        reason = string.Empty;
+        return true;
+    }
+
+    private static void WriteMarker(string dir)
+        => File.WriteAllText(Path.Combine(dir, OwnerMarkerName), "This folder holds Railguard's saved records. The game may delete everything in it when the player clears all data.\n");
+
+    private static string Xdg(string variable, string fallback)
+    {
+        string? v = Environment.GetEnvironmentVariable(variable);
+        return string.IsNullOrWhiteSpace(v) || !Path.IsPathRooted(v) ? fallback : v;
+    }
+}
