@@ -30,11 +30,13 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static Color FromHex(string hex)
     {
         ArgumentNullException.ThrowIfNull(hex);
-        ReadOnlySpan<char> s = hex.AsSpan().TrimStart('#');
+        string s = hex.TrimStart('#');
         if (s.Length is not (6 or 8)) throw new FormatException($"'{hex}' is not a colour like #RRGGBB or #RRGGBBAA.");
-        byte P(int i) => byte.Parse(s.Slice(i, 2), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
-        return FromBytes(P(0), P(2), P(4), s.Length == 8 ? P(6) : (byte)255);
+        return FromBytes(Hex(s, 0), Hex(s, 2), Hex(s, 4), s.Length == 8 ? Hex(s, 6) : (byte)255);
     }
+
+    private static byte Hex(string s, int i)
+        => byte.Parse(s.AsSpan(i, 2), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Interpolates between two colours with t clamped to [0, 1].</summary>
     public static Color Lerp(Color a, Color b, float t)
