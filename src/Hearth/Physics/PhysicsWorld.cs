@@ -352,13 +352,13 @@ public sealed class PhysicsWorld : IFrameSystem
     private void Deliver()
     {
         // Callbacks may destroy, disable or move objects and enable new volumes; the list of events is
-        // fixed, and an event whose volume left the world meanwhile is skipped.
+        // fixed, and an event whose volume left the world before its turn is skipped. Both sides of a
+        // pair whose turn came are told (unless the object itself is gone).
         for (int i = 0; i < events.Count; i++)
         {
             ContactEvent ev = events[i];
             if (ev.A.contactId != ev.IdA || ev.B.contactId != ev.IdB) continue;
             Send(ev.A, ev.B, ev.Enter);
-            if (ev.A.contactId != ev.IdA || ev.B.contactId != ev.IdB) continue;
             Send(ev.B, ev.A, ev.Enter);
         }
         events.Clear();
