@@ -221,7 +221,7 @@ public sealed class NavMeshAgent : Behaviour
     // Moves the agent out of every other agent it overlaps on the ground.
     private Vector3 Separate(Vector3 p)
     {
-        var list = World.agents;
+        System.Collections.Generic.List<NavMeshAgent> list = World.agents;
         for (int i = 0; i < list.Count; i++)
         {
             NavMeshAgent o = list[i];
@@ -237,11 +237,8 @@ public sealed class NavMeshAgent : Behaviour
             {
                 // Standing on the same spot: part along a direction fixed by their order in the world.
                 float angle = (worldSlot * 2.3999632f) % (MathF.PI * 2f);
-                dx = MathF.Cos(angle);
-                dz = MathF.Sin(angle);
-                d = 1f;
-                p.X = op.X + dx * min;
-                p.Z = op.Z + dz * min;
+                p.X = op.X + MathF.Cos(angle) * min;
+                p.Z = op.Z + MathF.Sin(angle) * min;
                 continue;
             }
             p.X = op.X + dx / d * min;

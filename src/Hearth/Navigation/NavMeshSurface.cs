@@ -6,19 +6,30 @@ namespace Hearth.Navigation;
 /// <summary>
 /// Makes a piece of ground walkable while enabled: a rectangle of <see cref="size"/> around
 /// <see cref="center"/>, or the polygon <see cref="corners"/> when it has any. Both are in the object's
-/// local x/z and are placed by its position, turn and scale when the surface is enabled (or rebuilt).
+/// local x/z and are placed by its position, turn and scale when the surface is enabled, when
+/// <see cref="center"/> or <see cref="size"/> change, and on <see cref="Rebuild"/>.
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
     private WalkableArea? area;
+    private Vector2 centerValue;
+    private Vector2 sizeValue = new(10f, 10f);
 
     /// <summary>Centre of the rectangle in local x/z.</summary>
-    public Vector2 center { get; set; }
+    public Vector2 center
+    {
+        get => centerValue;
+        set { centerValue = value; if (isActiveAndEnabled) Rebuild(); }
+    }
 
     /// <summary>Size of the rectangle in local x/z.</summary>
-    public Vector2 size { get; set; } = new(10f, 10f);
+    public Vector2 size
+    {
+        get => sizeValue;
+        set { sizeValue = value; if (isActiveAndEnabled) Rebuild(); }
+    }
 
-    /// <summary>Corners of a polygon in local x/z, in order; when empty the rectangle is used.</summary>
+    /// <summary>Corners of a polygon in local x/z, in order; when empty the rectangle is used. Call <see cref="Rebuild"/> after changing them.</summary>
     public List<Vector2> corners { get; } = new();
 
     /// <summary>The walkable area in world space while enabled.</summary>
