@@ -111,6 +111,6 @@ public static class ContactBench
     {
         public int Hits;
 
-        protected internal override void OnTriggerEnter(Collider other) => Hits++;
+        protected override void OnTriggerEnter(Collider other) => Hits++;
     }
 }

@@ -2,23 +2,23 @@ using System;
 
 namespace Railguard.Bench;
 
-/// <summary>Runs the benchmarks named on the command line.</summary>
+/// <summary>Runs the benchmark named on the command line.</summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
-        if (args.Length == 0)
+        string name = args.Length > 0 ? args[0] : "";
+        switch (name)
         {
-            Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-            return 2;
-        }
-        switch (args[0])
-        {
+            case "frameloop":
+                FrameLoopBench.Run();
+                return 0;
             case "contacts":
                 return ContactBench.Run();
             default:
-                Console.Error.WriteLine($"unknown benchmark '{args[0]}'");
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts");
                 return 2;
         }
     }

@@ -18,12 +18,12 @@ public abstract class Collider : Behaviour
     public bool isTrigger { get; set; }
 
     /// <summary>Joins the contact world of this engine.</summary>
-    protected internal override void OnEnable() => PhysicsWorld.Of(Engine).Register(this);
+    protected override void OnEnable() => PhysicsWorld.Of(Engine).Register(this);
 
     /// <summary>Leaves the contact world; its contacts are forgotten without an exit.</summary>
-    protected internal override void OnDisable() => PhysicsWorld.Find(Engine)?.Unregister(this);
+    protected override void OnDisable() => PhysicsWorld.Find(Engine)?.Unregister(this);
 
-    /// <summary>The volume in world space now; false when it has no shape or a non-finite placement.</summary>
+    /// <summary>The volume in world space now (possibly not finite: the world checks); false when it has no shape.</summary>
     internal virtual bool TryGetShape(out ContactShape shape)
     {
         shape = default;

@@ -120,7 +120,7 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>Joins the navigation world and steps onto the walkable ground if it is near.</summary>
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         World.AddAgent(this);
         simulated = transform.position;
@@ -128,7 +128,7 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>Leaves the navigation world.</summary>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         World.RemoveAgent(this);
         placed = false;
@@ -136,7 +136,7 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>One steering step.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Engine.Time.deltaTime;
         if (dt <= 0f) return;

@@ -59,10 +59,10 @@ public sealed class NavMeshSurface : Behaviour
     }
 
     /// <summary>Adds the area.</summary>
-    protected internal override void OnEnable() => Rebuild();
+    protected override void OnEnable() => Rebuild();
 
     /// <summary>Removes the area.</summary>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (area is not null) NavigationWorld.Of(Engine).Remove(area);
         area = null;

@@ -382,8 +382,8 @@ public sealed class PhysicsWorld : IFrameSystem
             if (!b.isActiveAndEnabled) continue;
             try
             {
-                if (enter) b.OnTriggerEnter(other);
-                else b.OnTriggerExit(other);
+                if (enter) b.InvokeTriggerEnter(other);
+                else b.InvokeTriggerExit(other);
             }
             catch (Exception e)
             {

@@ -71,11 +71,11 @@ internal sealed class ContactRecorder : Behaviour
 
     public Action<Collider>? OnEnter { get; set; }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         Events.Add("enter:" + other.gameObject.name);
         OnEnter?.Invoke(other);
     }
 
-    protected internal override void OnTriggerExit(Collider other) => Events.Add("exit:" + other.gameObject.name);
+    protected override void OnTriggerExit(Collider other) => Events.Add("exit:" + other.gameObject.name);
 }
