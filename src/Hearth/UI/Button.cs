@@ -68,13 +68,13 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     void IPointerExitHandler.OnPointerExit(PointerEventData eventData) => inside = System.Math.Max(0, inside - 1);
 
     /// <inheritdoc/>
-    protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => UISystem.Of(Engine).AddButton(this);
+    protected override void OnEnable() => UISystem.Of(Engine).AddButton(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         UISystem.Of(Engine).RemoveButton(this);
         inside = 0;

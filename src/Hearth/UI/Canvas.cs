@@ -42,11 +42,11 @@ public sealed class Canvas : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake() => _ = rectTransform;
+    protected override void Awake() => _ = rectTransform;
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => UISystem.Of(Engine).AddCanvas(this);
+    protected override void OnEnable() => UISystem.Of(Engine).AddCanvas(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => UISystem.Of(Engine).RemoveCanvas(this);
+    protected override void OnDisable() => UISystem.Of(Engine).RemoveCanvas(this);
 }

@@ -47,5 +47,5 @@ public abstract class Graphic : Behaviour, IColorable, IFadable
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake() => _ = rectTransform;
+    protected override void Awake() => _ = rectTransform;
 }

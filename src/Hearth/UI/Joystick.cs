@@ -60,13 +60,13 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IImmediateDragHan
     public void Hide() => gameObject.SetActive(false);
 
     /// <inheritdoc/>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (floating && background is not null) background.gameObject.SetActive(false);
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => ResetInput();
+    protected override void OnDisable() => ResetInput();
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
