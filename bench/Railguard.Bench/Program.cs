@@ -14,9 +14,12 @@ public static class Program
             case "frameloop":
                 FrameLoopBench.Run();
                 return 0;
+            case "debugdraw":
+                DebugDrawBench.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop");
+                Console.Error.WriteLine("benchmarks: frameloop, debugdraw");
                 return 2;
         }
     }
