@@ -14,12 +14,14 @@ public static class Program
             case "frameloop":
                 FrameLoopBench.Run();
                 return 0;
+            case "contacts":
+                return ContactBench.Run();
             case "debugdraw":
                 DebugDrawBench.Run();
                 return 0;
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop, debugdraw");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw");
                 return 2;
         }
     }
