@@ -16,9 +16,12 @@ public static class Program
                 return 0;
             case "contacts":
                 return ContactBench.Run();
+            case "debugdraw":
+                DebugDrawBench.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop, contacts");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw");
                 return 2;
         }
     }

@@ -44,7 +44,7 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
         tickService = tick;
         tick.Play();
         service.Register<ITick>(tick);
-        // 6. the hint service
+        service.Register<IHint>(new HintModule());
     }
 
     /// <inheritdoc/>
