@@ -16,5 +16,7 @@ public static class GameSceneBuilder
         HudBarsBuilder.Build(hud);
         DeviceWidgetsBuilder.Build(hud);
         PauseMenuBuilder.Build(hud);
+        MenuBuilder.Build();
+        TrackBuilder.Build();
     }
 }
