@@ -2,17 +2,26 @@ using System;
 
 namespace Railguard.Bench;
 
-/// <summary>Runs the benchmarks named on the command line.</summary>
+/// <summary>Runs the benchmark named on the command line.</summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
-        switch (args.Length > 0 ? args[0] : "")
+        string name = args.Length > 0 ? args[0] : "";
+        switch (name)
         {
-            case "tweens": return TweenBench.Run();
+            case "frameloop":
+                FrameLoopBench.Run();
+                return 0;
+            case "contacts":
+                return ContactBench.Run();
+            case "tweens":
+                return TweenBench.Run();
+            default:
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts, tweens");
+                return 2;
         }
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-        return args.Length == 0 ? 2 : 0;
     }
 }

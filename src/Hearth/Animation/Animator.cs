@@ -96,7 +96,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Advances the animator by one frame.</summary>
-    protected internal override void Update()
+    protected override void Update()
     {
         AnimatorController? c = controllerRef;
         if (c is null) return;
