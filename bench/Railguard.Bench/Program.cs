@@ -19,9 +19,11 @@ public static class Program
             case "debugdraw":
                 DebugDrawBench.Run();
                 return 0;
+            case "tweens":
+                return TweenBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw, tweens");
                 return 2;
         }
     }
