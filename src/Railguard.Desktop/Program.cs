@@ -1,6 +1,7 @@
 using System;
 using Hearth;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Railguard.Desktop;
 

@@ -1,0 +1,45 @@
+using System;
+
+namespace Hearth.Audio;
+
+/// <summary>
+/// The audio of one engine: which backend sounds are sent to. Every engine starts with a
+/// <see cref="HeadlessAudioBackend"/> on its real clock; the desktop host swaps in its own.
+/// </summary>
+public sealed class AudioSystem
+{
+    private static readonly EngineStatic<AudioSystem?> slot = new(null);
+    private IAudioBackend backend;
+
+    private AudioSystem(Engine engine)
+    {
+        Headless = new HeadlessAudioBackend(() => engine.Time.unscaledTimeAsDouble);
+        backend = Headless;
+    }
+
+    /// <summary>The audio of <paramref name="engine"/>, made on first use.</summary>
+    public static AudioSystem Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        AudioSystem? s = slot.Get(engine);
+        if (s is null)
+        {
+            s = new AudioSystem(engine);
+            slot.Set(engine, s);
+        }
+        return s;
+    }
+
+    /// <summary>The audio of the current engine.</summary>
+    public static AudioSystem Current => Of(Engine.Current);
+
+    /// <summary>Where sounds go. Set it before any source plays: voices already started stay with the old backend.</summary>
+    public IAudioBackend Backend
+    {
+        get => backend;
+        set => backend = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The recorder every engine starts with (it keeps recording only while it is the backend).</summary>
+    public HeadlessAudioBackend Headless { get; }
+}
