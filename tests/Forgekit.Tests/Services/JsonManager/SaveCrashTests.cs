@@ -37,7 +37,7 @@ public sealed class SaveCrashTests : IDisposable
     public async Task Records_survive_being_killed_mid_save()
     {
         const int kills = 30;
-        var rng = new Random(20240506);
+        var rng = new System.Random(20240506);
         using var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(root), Seed = 1, FileLog = false });
         var lastSeen = new int[Keys.Length];
         int fromBackup = 0;
