@@ -91,7 +91,7 @@ public class TweenTests : IDisposable
     {
         Transform t = NewObject();
         Tween tween = t.TweenLocalMove(new Vector3(10f, 0f, 0f), 1f).SetEase(Ease.Linear).SetLoops(rounds, type);
-        host.Step(Frame, (int)System.Math.Round(seconds / Frame));
+        host.Step(Frame, (int)MathF.Round(seconds / Frame));
         Assert.Equal(expectedX, t.localPosition.X, 3);
         Assert.Equal(stillActive, tween.IsActive);
     }

@@ -19,7 +19,8 @@ public sealed class FpsModule : IFPS
         {
             // Real frame time: the counter keeps telling the truth while the game is paused.
             deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
-            float fps = MathF.Ceiling(1f / deltaTime);
+            // The tolerance keeps float noise in the average from showing a steady 60 as 61.
+            float fps = MathF.Ceiling(1f / deltaTime - 1e-3f);
             int value = float.IsFinite(fps) ? (int)Math.Clamp(fps, int.MinValue, int.MaxValue) : int.MaxValue;
             if (value != lastValue)
             {

@@ -130,7 +130,8 @@ public static class DataCleaner
             if (name == AppPaths.OwnerMarkerName) continue;
             try
             {
-                File.SetAttributes(file, FileAttributes.Normal);
+                // A link is removed as it is; resetting its attributes would change the file it points at.
+                if (new FileInfo(file).LinkTarget is null) File.SetAttributes(file, FileAttributes.Normal);
                 File.Delete(file);
                 log.Info("Deleted file: " + name);
             }

@@ -34,7 +34,7 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     /// <summary>Creates and registers the global services, in their fixed order.</summary>
     public void RegisterGlobal()
     {
-        service.Register(new JsonDataManager());
+        service.Register<JsonDataManager>(new JsonDataManager());
         var deviceModule = new DeviceModule();
         device = deviceModule;
         service.Register<IDevice>(deviceModule);

@@ -71,6 +71,21 @@ public class ListHelperTests
         Assert.Null(ListHelper.FindClosestAgent(self, new List<Agent>()));
     }
 
+    [Fact]
+    public void The_closest_agent_works_on_navigation_agents()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        Transform self = new GameObject("enemy").transform;
+        var agents = new List<Hearth.Navigation.NavMeshAgent>();
+        foreach (float z in new[] { 5f, -3f, 4f })
+        {
+            var go = new GameObject("agent");
+            go.transform.position = new Vector3(0, 0, z);
+            agents.Add(go.AddComponent<Hearth.Navigation.NavMeshAgent>());
+        }
+        Assert.Same(agents[1].transform, ListHelper.FindClosestAgent(self, agents));
+    }
+
     // (spread, count, expected yaw of each ray relative to the target, in degrees)
     public static TheoryData<float, int, float[]> Spreads => new()
     {

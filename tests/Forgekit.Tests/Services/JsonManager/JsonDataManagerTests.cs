@@ -32,6 +32,7 @@ public sealed class JsonDataManagerTests : IDisposable
 
         Assert.True(Directory.Exists(folder));
         Assert.True(AppPaths.IsClearable(folder, out string reason), reason);
+        Assert.Equal(f.Engine.Paths.PersistentDataPath, new JsonDataManager().SaveFolderPath);
     }
 
     [Fact]
@@ -233,6 +234,26 @@ public sealed class JsonDataManagerTests : IDisposable
         Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
         Assert.False(f.Store.HasFile(Key));
         Assert.True(AppPaths.IsClearable(f.Folder, out _));
+    }
+
+    [Fact]
+    public void Deleting_everything_removes_a_link_in_the_save_folder_but_not_what_it_points_at()
+    {
+        string outside = Path.Combine(f.Root, "music");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "song.ogg"), "x");
+        File.SetAttributes(Path.Combine(outside, "song.ogg"), FileAttributes.ReadOnly);
+        foreach (Action clear in new Action[] { () => f.Store.DeleteAllData(null), DataCleaner.ClearAllPersistentData })
+        {
+            Directory.CreateSymbolicLink(Path.Combine(f.Folder, "music"), outside);
+            File.CreateSymbolicLink(Path.Combine(f.Folder, "song.ogg"), Path.Combine(outside, "song.ogg"));
+
+            clear();
+
+            Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
+            Assert.True(File.Exists(Path.Combine(outside, "song.ogg")));
+            Assert.Equal(FileAttributes.ReadOnly, File.GetAttributes(Path.Combine(outside, "song.ogg")) & FileAttributes.ReadOnly);
+        }
     }
 
     [Fact]
