@@ -25,8 +25,8 @@ public static class Program
         {
             engine.Step(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(30, 34, 44, 255));
-            Raylib.DrawText("Railguard", 20, 20, 40, Color.RayWhite);
+            Raylib.ClearBackground(new Raylib_cs.Color(30, 34, 44, 255));
+            Raylib.DrawText("Railguard", 20, 20, 40, Raylib_cs.Color.RayWhite);
             Raylib.EndDrawing();
             frames++;
         }

@@ -1,0 +1,53 @@
+using Hearth;
+
+namespace Forgekit;
+
+/// <summary>
+/// The registry's component: lives in the first scene that runs game code and survives scene loads.
+/// When enabled it creates and registers the global services; every frame it drives the tick service
+/// and then lets the device service check the back key.
+/// </summary>
+[ExecutionOrder(-10000)] // wakes before everything else, so the global services exist from every wake step on
+public sealed class ServiceLocator : Singleton<ServiceLocator>
+{
+    private static readonly EngineStatic<IServiceLocator?> registry = new(null);
+
+    /// <summary>The one registry of the process (of the current engine).</summary>
+    public static IServiceLocator service
+    {
+        get => registry.Value ?? throw new System.InvalidOperationException("The service registry has not been created: ServiceLocator.Init runs before the first scene loads.");
+        set => registry.Value = value;
+    }
+
+    /// <summary>The tick service this component created and drives.</summary>
+    public ITick? tickService;
+
+    /// <summary>Creates the registry. The engine runs it once, before the first scene loads.</summary>
+    public static void Init() => service = new ServiceLocatorModule();
+
+    /// <summary>Whether the registry exists in the current engine.</summary>
+    public static bool IsInitialised => registry.Value is not null;
+
+    /// <summary>Creates and registers the global services, in their fixed order.</summary>
+    public void RegisterGlobal()
+    {
+        // 1. the save store
+        // 2. the device service (kept in `device`)
+        // 3. the utility service
+        service.Register<IGameTime>(new GameTimeModule());
+        var tick = new TickModule(false);
+        tickService = tick;
+        tick.Play();
+        service.Register<ITick>(tick);
+        // 6. the hint service
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => RegisterGlobal();
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        tickService?.UpdateAll();
+    }
+}
