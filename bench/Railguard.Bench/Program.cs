@@ -2,13 +2,22 @@ using System;
 
 namespace Railguard.Bench;
 
-/// <summary>Runs the benchmarks named on the command line.</summary>
+/// <summary>Runs the benchmark named on the command line.</summary>
 public static class Program
 {
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-        return args.Length == 0 ? 2 : 0;
+        string name = args.Length > 0 ? args[0] : "";
+        switch (name)
+        {
+            case "frameloop":
+                FrameLoopBench.Run();
+                return 0;
+            default:
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
+                Console.Error.WriteLine("benchmarks: frameloop");
+                return 2;
+        }
     }
 }

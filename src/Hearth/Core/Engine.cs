@@ -119,6 +119,8 @@ public sealed class Engine : IDisposable
     /// <summary>Number of live objects (active or not).</summary>
     public int ObjectCount => objects.Count - destroyedSinceCompact;
 
+    internal int UpdateCount => updates.Count;
+
     /// <summary>Makes this engine the current one on the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
@@ -638,11 +640,11 @@ public sealed class Engine : IDisposable
         {
             switch (kind)
             {
-                case CallKind.Awake: b.Awake(); break;
-                case CallKind.OnEnable: b.OnEnable(); break;
-                case CallKind.Start: b.Start(); break;
-                case CallKind.OnDisable: b.OnDisable(); break;
-                case CallKind.OnDestroy: b.OnDestroy(); break;
+                case CallKind.Awake: b.InvokeAwake(); break;
+                case CallKind.OnEnable: b.InvokeOnEnable(); break;
+                case CallKind.Start: b.InvokeStart(); break;
+                case CallKind.OnDisable: b.InvokeOnDisable(); break;
+                case CallKind.OnDestroy: b.InvokeOnDestroy(); break;
             }
         }
         catch (Exception e)

@@ -8,14 +8,13 @@ namespace Hearth;
 /// </summary>
 public sealed class EngineStatic<T>
 {
-    private static int nextId = -1;
     private readonly int id;
     private readonly T defaultValue;
 
     /// <summary>Creates a slot whose value starts as <paramref name="defaultValue"/> in every engine.</summary>
     public EngineStatic(T defaultValue = default!)
     {
-        id = Interlocked.Increment(ref nextId);
+        id = EngineStaticIds.Next();
         this.defaultValue = defaultValue;
     }
 
@@ -49,4 +48,13 @@ public sealed class EngineStatic<T>
     {
         public T Value = default!;
     }
+}
+
+// One counter for every EngineStatic<T>: a static field in the generic class would give each T its own
+// counter, and slots of different types would collide.
+internal static class EngineStaticIds
+{
+    private static int last = -1;
+
+    public static int Next() => Interlocked.Increment(ref last);
 }

@@ -53,8 +53,8 @@ internal sealed class UpdateList
                 if (b is null) continue;
                 try
                 {
-                    if (late) b.LateUpdate();
-                    else b.Update();
+                    if (late) b.InvokeLateUpdate();
+                    else b.InvokeUpdate();
                 }
                 catch (Exception e)
                 {

@@ -8,7 +8,7 @@ public sealed class ScriptedInput : IInputBackend
 {
     private readonly HashSet<KeyCode> keys = new();
     private readonly HashSet<KeyCode> taps = new();
-    private readonly SortedDictionary<int, Vector2> fingers = new();
+    private readonly List<(int Id, Vector2 Position)> fingers = new();
     private float stickX;
     private float stickY;
 
@@ -30,7 +30,9 @@ public sealed class ScriptedInput : IInputBackend
     /// <summary>Puts finger <paramref name="id"/> down (or moves it) at a screen position.</summary>
     public ScriptedInput TouchDown(Vector2 position, int id = 0)
     {
-        fingers[id] = position;
+        int i = fingers.FindIndex(f => f.Id == id);
+        if (i >= 0) fingers[i] = (id, position);
+        else fingers.Add((id, position));
         MousePosition = position;
         return this;
     }
@@ -39,7 +41,7 @@ public sealed class ScriptedInput : IInputBackend
     public ScriptedInput TouchMove(Vector2 position, int id = 0) => TouchDown(position, id);
 
     /// <summary>Lifts a finger.</summary>
-    public ScriptedInput TouchUp(int id = 0) { fingers.Remove(id); return this; }
+    public ScriptedInput TouchUp(int id = 0) { fingers.RemoveAll(f => f.Id == id); return this; }
 
     /// <summary>Sets the gamepad stick.</summary>
     public ScriptedInput Stick(float x, float y) { stickX = x; stickY = y; return this; }
@@ -50,7 +52,7 @@ public sealed class ScriptedInput : IInputBackend
         foreach (KeyCode k in keys) raw.SetKey(k, true);
         foreach (KeyCode k in taps) raw.SetKey(k, true);
         taps.Clear();
-        foreach (KeyValuePair<int, Vector2> f in fingers) raw.AddContact(f.Key, f.Value);
+        for (int i = 0; i < fingers.Count; i++) raw.AddContact(fingers[i].Id, fingers[i].Position);
         raw.SetStick(stickX, stickY);
         raw.MousePosition = MousePosition;
         raw.Scroll = Scroll;

@@ -1,0 +1,155 @@
+using System;
+using System.Numerics;
+
+namespace Hearth.UI;
+
+/// <summary>
+/// Placement of an interface element inside its parent, in canvas units with y up (the canvas's
+/// bottom-left corner is (0, 0)). Anchors are fractions of the parent's rectangle; the element's
+/// pivot sits at the anchors' reference point plus <see cref="anchoredPosition"/>; its size is the
+/// anchors' span plus <see cref="sizeDelta"/>. The object's <see cref="Transform"/> adds to this:
+/// its local position is an extra offset (canvas units, y up), and its local rotation and scale
+/// turn and scale the element about its pivot (a rotation about y is the card flip).
+/// The UI system recomputes every placement each frame.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+
+    /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+
+    /// <summary>The point the element turns and scales about, as a fraction of its own size.</summary>
+    public Vector2 pivot = new(0.5f, 0.5f);
+
+    /// <summary>Offset of the pivot from the anchors' reference point, canvas units.</summary>
+    public Vector2 anchoredPosition;
+
+    /// <summary>Size added to the anchors' span, canvas units (the size itself when both anchors coincide).</summary>
+    public Vector2 sizeDelta = new(100f, 100f);
+
+    internal Rect localRect;
+    internal Matrix4x4 canvasMatrix = Matrix4x4.Identity;
+    internal Matrix4x4 screenMatrix = Matrix4x4.Identity;
+    internal float canvasScale = 1f;
+    internal int layoutFrame = -1;
+    internal Canvas? canvasRef;
+    internal Vector2 layoutAnchoredPosition;
+    internal Matrix4x4 toScreen = Matrix4x4.Identity;
+
+    /// <summary>The element's rectangle relative to its pivot, as of the last layout pass.</summary>
+    public Rect rect => localRect;
+
+    /// <summary>The root canvas the element was last laid out in, or none.</summary>
+    public Canvas? canvas => canvasRef;
+
+    /// <summary>Sets both anchors, the pivot and the size in one go.</summary>
+    public RectTransform Set(Vector2 anchorMinValue, Vector2 anchorMaxValue, Vector2 position, Vector2 size, Vector2? pivotValue = null)
+    {
+        anchorMin = anchorMinValue;
+        anchorMax = anchorMaxValue;
+        anchoredPosition = position;
+        sizeDelta = size;
+        if (pivotValue is { } p) pivot = p;
+        return this;
+    }
+
+    /// <summary>Makes the element fill its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public RectTransform Stretch(float inset = 0f)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        anchoredPosition = Vector2.Zero;
+        sizeDelta = new Vector2(-2f * inset, -2f * inset);
+        return this;
+    }
+
+    /// <summary>
+    /// The window position (pixels, origin top-left, y down) of the element's pivot, as of the last
+    /// layout; setting it moves the element there (used to place popups at a projected world point).
+    /// </summary>
+    public Vector2 screenPosition
+    {
+        get => ToScreen(screenMatrix, Vector2.Zero);
+        set
+        {
+            RectTransform? parentRt = transform.parent?.gameObject.GetComponent<RectTransform>();
+            if (parentRt is null || !parentRt.ScreenPointToLocal(value, out Vector2 inParent)) return;
+            Rect pr = parentRt.localRect;
+            Vector2 aMin = pr.min + pr.size * anchorMin;
+            Vector2 aMax = pr.min + pr.size * anchorMax;
+            Vector2 reference = aMin + (aMax - aMin) * pivot;
+            Vector3 offset = transform.localPosition;
+            anchoredPosition = inParent - reference - new Vector2(offset.X, offset.Y);
+            // Place it now, so the rest of this frame (a joystick under a new touch) sees it there.
+            PlaceIn(parentRt, parentRt.layoutFrame);
+        }
+    }
+
+    /// <summary>Writes the element's four window corners: top-left, top-right, bottom-right, bottom-left.</summary>
+    public void GetScreenCorners(out Vector2 topLeft, out Vector2 topRight, out Vector2 bottomRight, out Vector2 bottomLeft)
+    {
+        Rect r = localRect;
+        topLeft = ToScreen(screenMatrix, new Vector2(r.xMin, r.yMax));
+        topRight = ToScreen(screenMatrix, new Vector2(r.xMax, r.yMax));
+        bottomRight = ToScreen(screenMatrix, new Vector2(r.xMax, r.yMin));
+        bottomLeft = ToScreen(screenMatrix, new Vector2(r.xMin, r.yMin));
+    }
+
+    /// <summary>Turns a window point into the element's local coordinates (relative to its pivot, y up).</summary>
+    public bool ScreenPointToLocal(Vector2 screenPoint, out Vector2 local)
+    {
+        if (!Matrix3x2Of(screenMatrix, out Matrix3x2 inv))
+        {
+            local = default;
+            return false;
+        }
+        local = Vector2.Transform(screenPoint, inv);
+        return true;
+    }
+
+    /// <summary>Whether a window point lies inside the element's rectangle (false for an edge-on card).</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+        => ScreenPointToLocal(screenPoint, out Vector2 local) && localRect.Contains(local);
+
+    /// <summary>Computes the rectangle and matrices inside a parent that has been placed already.</summary>
+    internal void PlaceIn(RectTransform parentRt, int frame)
+    {
+        Rect pr = parentRt.localRect;
+        Vector2 aMin = pr.min + pr.size * anchorMin;
+        Vector2 aMax = pr.min + pr.size * anchorMax;
+        Vector2 span = aMax - aMin;
+        Vector2 size = span + sizeDelta;
+        Vector2 pivotPos = aMin + span * pivot + anchoredPosition;
+        localRect = new Rect(-size.X * pivot.X, -size.Y * pivot.Y, size.X, size.Y);
+        Transform t = transform;
+        Vector3 lp = t.localPosition;
+        Matrix4x4 local = Matrix4x4.CreateScale(t.localScale)
+            * Matrix4x4.CreateFromQuaternion(t.localRotation)
+            * Matrix4x4.CreateTranslation(pivotPos.X + lp.X, pivotPos.Y + lp.Y, lp.Z);
+        canvasMatrix = local * parentRt.canvasMatrix;
+        toScreen = parentRt.toScreen;
+        screenMatrix = canvasMatrix * toScreen;
+        canvasScale = parentRt.canvasScale;
+        canvasRef = parentRt.canvasRef;
+        layoutFrame = frame;
+        layoutAnchoredPosition = anchoredPosition;
+    }
+
+    internal static Vector2 ToScreen(in Matrix4x4 m, Vector2 p)
+        => new(p.X * m.M11 + p.Y * m.M21 + m.M41, p.X * m.M12 + p.Y * m.M22 + m.M42);
+
+    // The inverse of the matrix's action on the element's plane; fails when the element is edge-on.
+    private static bool Matrix3x2Of(in Matrix4x4 m, out Matrix3x2 inverse)
+    {
+        var flat = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        float det = flat.GetDeterminant();
+        if (MathF.Abs(det) < 1e-6f)
+        {
+            inverse = default;
+            return false;
+        }
+        return Matrix3x2.Invert(flat, out inverse);
+    }
+}

@@ -1,0 +1,140 @@
+using System;
+using System.Numerics;
+
+namespace Hearth.UI;
+
+/// <summary>
+/// A scroll view: dragging or the mouse wheel moves <see cref="content"/> inside <see cref="viewport"/>,
+/// clamped so the content never leaves a gap (content smaller than the view sticks to its top-left).
+/// Put a <see cref="RectMask"/> on the viewport to clip the content. Buttons in the content still
+/// click on a tap; a drag past the threshold scrolls instead.
+/// </summary>
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+{
+    /// <summary>The moving element (a child of the viewport).</summary>
+    public RectTransform? content;
+
+    /// <summary>The visible window; this element unless set.</summary>
+    public RectTransform? viewport;
+
+    /// <summary>Whether the content moves sideways.</summary>
+    public bool horizontal;
+
+    /// <summary>Whether the content moves up and down.</summary>
+    public bool vertical = true;
+
+    /// <summary>Canvas units moved per wheel notch.</summary>
+    public float scrollSensitivity = 60f;
+
+    /// <summary>Called with <see cref="normalizedPosition"/> whenever the content moved.</summary>
+    public UIEvent<Vector2> onValueChanged { get; } = new();
+
+    /// <summary>Whether a finger is dragging the content.</summary>
+    public bool IsDragging { get; private set; }
+
+    /// <summary>The vertical position: 1 at the top of the content, 0 at the bottom.</summary>
+    public float verticalNormalizedPosition
+    {
+        get
+        {
+            if (!Measure(out Rect c, out Rect v) || c.height <= v.height) return 1f;
+            float scrolledDown = c.yMax - v.yMax;
+            return Mathf.Clamp01(1f - scrolledDown / (c.height - v.height));
+        }
+        set
+        {
+            if (content is null || !Measure(out Rect c, out Rect v) || c.height <= v.height) return;
+            float wantTop = v.yMax + (1f - Mathf.Clamp01(value)) * (c.height - v.height);
+            Move(new Vector2(0f, wantTop - c.yMax));
+        }
+    }
+
+    /// <summary>The horizontal position: 0 at the left of the content, 1 at the right.</summary>
+    public float horizontalNormalizedPosition
+    {
+        get
+        {
+            if (!Measure(out Rect c, out Rect v) || c.width <= v.width) return 0f;
+            return Mathf.Clamp01((v.xMin - c.xMin) / (c.width - v.width));
+        }
+        set
+        {
+            if (content is null || !Measure(out Rect c, out Rect v) || c.width <= v.width) return;
+            float wantLeft = v.xMin - Mathf.Clamp01(value) * (c.width - v.width);
+            Move(new Vector2(wantLeft - c.xMin, 0f));
+        }
+    }
+
+    /// <summary>Both normalised positions.</summary>
+    public Vector2 normalizedPosition => new(horizontalNormalizedPosition, verticalNormalizedPosition);
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => IsDragging = true;
+
+    void IEndDragHandler.OnEndDrag(PointerEventData eventData) => IsDragging = false;
+
+    void IDragHandler.OnDrag(PointerEventData eventData)
+    {
+        if (content is null) return;
+        float s = content.canvasScale > 0f ? content.canvasScale : 1f;
+        var d = new Vector2(horizontal ? eventData.delta.X / s : 0f, vertical ? -eventData.delta.Y / s : 0f);
+        Move(d);
+    }
+
+    void IScrollHandler.OnScroll(PointerEventData eventData)
+    {
+        if (content is null) return;
+        float amount = eventData.scrollDelta * scrollSensitivity;
+        // Turning the wheel away from the user shows what is above: the content moves down.
+        Move(vertical ? new Vector2(0f, -amount) : new Vector2(amount, 0f));
+    }
+
+    /// <inheritdoc/>
+    protected override void LateUpdate()
+    {
+        if (content is not null) Move(Vector2.Zero);
+    }
+
+    private void Move(Vector2 delta)
+    {
+        if (content is null || !Measure(out Rect c, out Rect v)) return;
+        Vector2 before = content.anchoredPosition;
+        c = new Rect(c.x + delta.X, c.y + delta.Y, c.width, c.height);
+        delta += Clamp(c, v);
+        if (delta == Vector2.Zero) return;
+        content.anchoredPosition += delta;
+        if (content.anchoredPosition != before) onValueChanged.Invoke(normalizedPosition);
+    }
+
+    private Vector2 Clamp(Rect c, Rect v)
+    {
+        float dx = 0f;
+        if (c.width <= v.width || c.xMin > v.xMin) dx = v.xMin - c.xMin;
+        else if (c.xMax < v.xMax) dx = v.xMax - c.xMax;
+        float dy = 0f;
+        if (c.height <= v.height || c.yMax < v.yMax) dy = v.yMax - c.yMax;
+        else if (c.yMin > v.yMin) dy = v.yMin - c.yMin;
+        return new Vector2(horizontal || c.width <= v.width ? dx : 0f, vertical || c.height <= v.height ? dy : 0f);
+    }
+
+    // The content's and the viewport's rectangles in canvas units, with moves since the last layout applied.
+    private bool Measure(out Rect contentRect, out Rect viewRect)
+    {
+        RectTransform view = viewport ?? GetComponent<RectTransform>()!;
+        contentRect = default;
+        viewRect = default;
+        if (content is null || view is null || content.layoutFrame < 0 || view.layoutFrame < 0) return false;
+        viewRect = Bounds(view);
+        Rect c = Bounds(content);
+        Vector2 moved = content.anchoredPosition - content.layoutAnchoredPosition;
+        contentRect = new Rect(c.x + moved.X, c.y + moved.Y, c.width, c.height);
+        return true;
+    }
+
+    private static Rect Bounds(RectTransform rt)
+    {
+        Rect r = rt.rect;
+        Vector3 a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0f), rt.canvasMatrix);
+        Vector3 b = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0f), rt.canvasMatrix);
+        return Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+}

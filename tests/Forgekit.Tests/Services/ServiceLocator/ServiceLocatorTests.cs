@@ -1,0 +1,107 @@
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+
+namespace Forgekit.Tests.Services.ServiceLocatorTests;
+
+public class ServiceLocatorTests
+{
+    private static (Engine, LogCapture) Boot()
+    {
+        Engine engine = HeadlessEngine.Create();
+        LogCapture cap = engine.Log.StartCapture();
+        engine.Scenes.BeforeFirstSceneLoad(ServiceLocator.Init);
+        engine.Scenes.Register(0, "Boot", _ => new GameObject("Registry").AddComponent<ServiceLocator>());
+        engine.Scenes.LoadNow(0);
+        return (engine, cap);
+    }
+
+    [Fact]
+    public void Interface_keys_are_distinct_from_the_class_that_implements_them()
+    {
+        (Engine engine, LogCapture cap) = Boot();
+        using (engine)
+        {
+            Assert.IsType<GameTimeModule>(ServiceLocator.service.Get<IGameTime>());
+            var e = Assert.Throws<System.InvalidOperationException>(() => ServiceLocator.service.Get<GameTimeModule>());
+            Assert.Equal("Service of type Forgekit.GameTimeModule is not registered.", e.Message);
+            Assert.True(cap.Has(LogLevel.Warning, "Service of type Forgekit.IGameTime is  registered!"));
+        }
+    }
+
+    [Fact]
+    public void Registering_a_key_twice_keeps_the_second_object_and_warns_once()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        using LogCapture cap = engine.Log.StartCapture();
+        var registry = new ServiceLocatorModule();
+        Assert.False(registry.Contains<string>());
+        registry.Register("first");
+        Assert.True(registry.Contains<string>());
+        registry.Register("second");
+        Assert.Equal("second", registry.Get<string>());
+        Assert.Equal(1, cap.Count(LogLevel.Warning, "Service of type System.String is  registered!"));
+        Assert.Equal(1, cap.Count(LogLevel.Warning, "Service of type System.String is already registered. Overwriting..."));
+
+        var e = Assert.Throws<System.ArgumentNullException>(() => registry.Register<string>(null!));
+        Assert.Equal("service", e.ParamName);
+        Assert.Equal("second", registry.Get<string>());
+    }
+
+    [Fact]
+    public void Enabling_the_registry_again_registers_new_globals_with_the_overwrite_warning()
+    {
+        (Engine engine, LogCapture cap) = Boot();
+        using (engine)
+        {
+            IGameTime first = ServiceLocator.service.Get<IGameTime>();
+            ServiceLocator registry = EngineObject.FindObjectOfType<ServiceLocator>()!;
+            registry.enabled = false;
+            registry.enabled = true;
+            Assert.NotSame(first, ServiceLocator.service.Get<IGameTime>());
+            Assert.True(cap.Has(LogLevel.Warning, "Service of type Forgekit.IGameTime is already registered. Overwriting..."));
+            Assert.True(cap.Has(LogLevel.Warning, "Service of type Forgekit.ITick is already registered. Overwriting..."));
+        }
+    }
+
+    [Fact]
+    public void The_registry_survives_a_scene_load_and_a_second_one_destroys_itself()
+    {
+        (Engine engine, LogCapture cap) = Boot();
+        using (engine)
+        {
+            engine.Scenes.Register(1, "Game", _ => new GameObject("Registry2").AddComponent<ServiceLocator>());
+            ServiceLocator original = EngineObject.FindObjectOfType<ServiceLocator>()!;
+            SceneManager.LoadScene(1);
+            engine.Step(0.016f);
+            engine.Step(0.016f);
+            Assert.True(original.Exists());
+            Assert.Null(GameObject.Find("Registry2"));
+            Assert.True(cap.Has(LogLevel.Warning, "Another instance of Forgekit.ServiceLocator singleton already exists. Destroying this instance."));
+        }
+    }
+
+    [Fact]
+    public void Instance_creates_a_surviving_object_named_after_the_class_when_none_exists()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        using LogCapture cap = engine.Log.StartCapture();
+        SingletonTest made = SingletonTest.Instance;
+        Assert.Equal("SingletonTest", made.gameObject.name);
+        Assert.Same(made, SingletonTest.Instance);
+        Assert.Equal(engine.Scenes.Persistent, made.gameObject.scene);
+        Assert.True(cap.Has(LogLevel.Info, "Created new instance of Forgekit.SingletonTest singleton."));
+    }
+
+    [Fact]
+    public void A_component_registers_on_wake_and_finds_itself_when_the_scene_starts()
+    {
+        (Engine engine, _) = Boot();
+        using (engine)
+        {
+            ServiceLocatorTest sample = new GameObject("sample").AddComponent<ServiceLocatorTest>();
+            engine.Step(0.016f);
+            Assert.Same(sample, sample.found);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Hearth;
+using Hearth.Testing;
+
+namespace Hearth.Tests.Math;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tol = 1e-4f)
+        => Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
+
+    // euler angles in degrees, the forward direction they give
+    public static IEnumerable<object[]> Headings() => new[]
+    {
+        new object[] { new Vector3(0, 0, 0), new Vector3(0, 0, 1) },
+        new object[] { new Vector3(0, 90, 0), new Vector3(1, 0, 0) },    // yaw turns forward toward +x
+        new object[] { new Vector3(0, -90, 0), new Vector3(-1, 0, 0) },
+        new object[] { new Vector3(0, 180, 0), new Vector3(0, 0, -1) },
+        new object[] { new Vector3(90, 0, 0), new Vector3(0, -1, 0) },   // pitch down
+        new object[] { new Vector3(0, 0, 90), new Vector3(0, 0, 1) },    // roll keeps forward
+    };
+
+    [Theory]
+    [MemberData(nameof(Headings))]
+    public void Euler_angles_turn_forward_as_expected(Vector3 euler, Vector3 forward)
+    {
+        using Engine engine = HeadlessEngine.Create();
+        var t = new GameObject("t").transform;
+        t.eulerAngles = euler;
+        Near(forward, t.forward);
+    }
+
+    [Theory]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(350f, 45f, 0f)]
+    [InlineData(0f, 270f, 15f)]
+    [InlineData(89.99f, 10f, 0f)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        Quaternion q = Quat.Euler(x, y, z);
+        Vector3 back = Quat.ToEuler(q);
+        Assert.True(Quat.Angle(q, Quat.Euler(back)) < 0.05f, $"{back}");
+    }
+
+    [Fact]
+    public void Children_follow_their_parent_and_keep_their_world_placement_when_reparented()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        var parent = new GameObject("p").transform;
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        child.localPosition = new Vector3(0, 0, 2);
+        parent.position = new Vector3(5, 0, 0);
+        parent.eulerAngles = new Vector3(0, 90, 0);
+        parent.localScale = new Vector3(2, 2, 2);
+        Near(new Vector3(9, 0, 0), child.position);
+        Near(new Vector3(1, 0, 0), child.forward);
+        Near(new Vector3(2, 2, 2), child.lossyScale);
+
+        child.SetParent(null, true);
+        Near(new Vector3(9, 0, 0), child.position);
+        Near(new Vector3(1, 0, 0), child.forward);
+        Near(new Vector3(9, 0, 0), child.localPosition);
+        Near(new Vector3(-2, 0, 0), parent.InverseTransformPoint(new Vector3(5, 0, 4)));
+    }
+
+    [Fact]
+    public void LookAt_points_forward_at_the_target_and_ignores_a_target_at_its_own_position()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        var t = new GameObject("t").transform;
+        t.position = new Vector3(1, 0, 1);
+        t.LookAt(new Vector3(1, 0, -4));
+        Near(new Vector3(0, 0, -1), t.forward);
+        Quaternion before = t.rotation;
+        t.LookAt(t.position);
+        Assert.Equal(before, t.rotation);
+        t.LookAt(new Vector3(float.NaN, 0, 0));
+        Assert.Equal(before, t.rotation);
+    }
+
+    [Fact]
+    public void A_child_under_an_inactive_parent_is_inactive_in_the_hierarchy_and_wakes_when_moved_out()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        var parent = new GameObject("p");
+        parent.SetActive(false);
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform);
+        Core.Probe probe = child.AddComponent<Core.Probe>();
+        Assert.Empty(probe.journal);
+        child.transform.SetParent(null);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, probe.journal);
+        Assert.Throws<System.InvalidOperationException>(() => parent.transform.SetParent(parent.transform));
+    }
+}
