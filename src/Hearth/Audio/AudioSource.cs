@@ -72,13 +72,13 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake && clip is not null) Play();
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private float EffectiveVolume => muteValue ? 0f : volumeValue;
 

@@ -73,10 +73,10 @@ public sealed class MeshRenderer : Behaviour
     public Color drawEmission => slots.Count > 0 ? slots[0].emission : Color.black;
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => RenderWorld.Of(Engine).Add(this);
+    protected override void OnEnable() => RenderWorld.Of(Engine).Add(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => RenderWorld.Of(Engine).Remove(this);
+    protected override void OnDisable() => RenderWorld.Of(Engine).Remove(this);
 
     private void SetFirst(Material? value, bool own)
     {

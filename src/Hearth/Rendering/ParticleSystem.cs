@@ -135,14 +135,14 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         RenderWorld.Of(Engine).Add(this);
         if (playOnAwake) Play();
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         RenderWorld.Of(Engine).Remove(this);
         emitting = false;
@@ -150,7 +150,7 @@ public sealed class ParticleSystem : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Engine.Time.deltaTime;
         if (dt <= 0f) return;

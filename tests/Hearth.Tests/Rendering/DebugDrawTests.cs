@@ -24,7 +24,7 @@ public sealed class DebugDrawTests : IDisposable
     {
         public float Duration;
 
-        protected internal override void Update() => DebugDraw.Line(Vector3.Zero, Vector3.UnitX, Color.white, Duration);
+        protected override void Update() => DebugDraw.Line(Vector3.Zero, Vector3.UnitX, Color.white, Duration);
     }
 
     [Fact]
