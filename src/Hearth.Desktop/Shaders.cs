@@ -61,4 +61,40 @@ internal static class Shaders
             finalColor = fragColor;
         }
         """;
+
+    // Interface drawing inside an inverted mask: everything except the hole (window pixels, top-left origin).
+    public const string MaskVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string MaskFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 hole;
+        uniform float holeEllipse;
+        uniform float screenHeight;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 p = vec2(gl_FragCoord.x, screenHeight - gl_FragCoord.y);
+            vec2 d = (p - hole.xy) / max(hole.zw, vec2(0.0001));
+            bool inside = holeEllipse > 0.5 ? dot(d, d) <= 1.0 : (abs(d.x) <= 1.0 && abs(d.y) <= 1.0);
+            if (inside) discard;
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
 }
