@@ -14,9 +14,16 @@ public static class Program
             case "frameloop":
                 FrameLoopBench.Run();
                 return 0;
+            case "contacts":
+                return ContactBench.Run();
+            case "debugdraw":
+                DebugDrawBench.Run();
+                return 0;
+            case "tweens":
+                return TweenBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw, tweens");
                 return 2;
         }
     }

@@ -66,6 +66,13 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IImmediateDragHan
     }
 
     /// <inheritdoc/>
+    protected override void Start()
+    {
+        // Also here: a joystick added in code gets its background after it woke.
+        if (floating && finger < 0 && background is not null) background.gameObject.SetActive(false);
+    }
+
+    /// <inheritdoc/>
     protected override void OnDisable() => ResetInput();
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)

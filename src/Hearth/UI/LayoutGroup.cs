@@ -25,11 +25,11 @@ public abstract class LayoutGroup : Behaviour
         scratch.Clear();
     }
 
-    /// <summary>The size the group needs for its children.</summary>
-    internal Vector2 Preferred(RectTransform self)
+    /// <summary>The size the group needs for its children inside an element of the given size.</summary>
+    internal Vector2 Preferred(RectTransform self, Vector2 currentSize)
     {
         Collect(self);
-        Vector2 size = PreferredSize(self.rect, scratch);
+        Vector2 size = PreferredSize(new Rect(0f, 0f, currentSize.X, currentSize.Y), scratch);
         scratch.Clear();
         return size;
     }

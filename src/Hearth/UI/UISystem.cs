@@ -211,7 +211,7 @@ public sealed class UISystem : IFrameSystem
         ContentSizeFitter? fitter = FindEnabled<ContentSizeFitter>(child.gameObject);
         if (fitter is not null && FindEnabled<LayoutGroup>(child.gameObject) is { } lg)
         {
-            Vector2 need = lg.Preferred(child);
+            Vector2 need = lg.Preferred(child, span + child.sizeDelta);
             if (fitter.fitWidth) child.sizeDelta.X = need.X - span.X;
             if (fitter.fitHeight) child.sizeDelta.Y = need.Y - span.Y;
         }

@@ -22,6 +22,9 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     /// <summary>The tick service this component created and drives.</summary>
     public ITick? tickService;
 
+    /// <summary>The device service this component created and polls for the back key.</summary>
+    public IDevice? device;
+
     /// <summary>Creates the registry. The engine runs it once, before the first scene loads.</summary>
     public static void Init() => service = new ServiceLocatorModule();
 
@@ -32,14 +35,16 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     public void RegisterGlobal()
     {
         // 1. the save store
-        // 2. the device service (kept in `device`)
-        // 3. the utility service
+        var deviceModule = new DeviceModule();
+        device = deviceModule;
+        service.Register<IDevice>(deviceModule);
+        service.Register<IUtility>(new UtilityModule());
         service.Register<IGameTime>(new GameTimeModule());
         var tick = new TickModule(false);
         tickService = tick;
         tick.Play();
         service.Register<ITick>(tick);
-        // 6. the hint service
+        service.Register<IHint>(new HintModule());
     }
 
     /// <inheritdoc/>
@@ -49,5 +54,6 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     protected override void Update()
     {
         tickService?.UpdateAll();
+        device?.QuitOnEscape();
     }
 }

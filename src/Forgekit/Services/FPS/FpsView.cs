@@ -1,0 +1,32 @@
+using Hearth;
+using Hearth.UI;
+
+namespace Forgekit;
+
+/// <summary>An on-screen frame-rate label: the prefix followed by the smoothed frames per second.</summary>
+public sealed class FpsView : Behaviour
+{
+    private string? shownFps;
+
+    /// <summary>The label.</summary>
+    public TextLabel? m_FpsTMP;
+
+    /// <summary>The counter, created on wake.</summary>
+    public IFPS? fpsService;
+
+    /// <summary>Text before the number.</summary>
+    public string prefix = "FPS: ";
+
+    /// <inheritdoc/>
+    protected override void Awake() => fpsService = new FpsModule();
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        string fps = fpsService!.GetFps;
+        // The module hands back the same text while the number holds, so steady frames build no strings.
+        if (ReferenceEquals(fps, shownFps)) return;
+        shownFps = fps;
+        m_FpsTMP!.text = prefix + fps;
+    }
+}

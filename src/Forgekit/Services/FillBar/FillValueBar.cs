@@ -1,0 +1,46 @@
+using System;
+using Hearth;
+using Hearth.UI;
+
+namespace Forgekit;
+
+/// <summary>A bar whose image fill is a value out of a maximum, with a label "value / max".</summary>
+public sealed class FillValueBar : Behaviour
+{
+    /// <summary>The bar image.</summary>
+    public Image? fillImage;
+
+    /// <summary>The value label.</summary>
+    public TextLabel? valueTMP;
+
+    /// <summary>Stores the image and sets its fill to <paramref name="initalValue"/>.</summary>
+    public void Init(Image fillImage, float initalValue)
+    {
+        this.fillImage = fillImage;
+        fillImage.fillAmount = initalValue;
+    }
+
+    /// <summary>Sets the fill to a ratio from 0 to 1.</summary>
+    public void SetValue(float value)
+    {
+        if (fillImage.Exists()) fillImage!.fillAmount = value;
+    }
+
+    /// <summary>Sets the fill to value ÷ max and writes the label; does nothing without an image.</summary>
+    public void SetValue(float value, float maxValue)
+    {
+        if (!fillImage.Exists()) return;
+        fillImage!.fillAmount = value / maxValue;
+        SetTMP(value, maxValue);
+    }
+
+    /// <summary>Writes "value / max", each rounded to the nearest integer (halves to even).</summary>
+    public void SetTMP(float value, float maxValue)
+    {
+        if (valueTMP is null) return;
+        valueTMP.text = string.Format("{0} / {1}", RoundToEven(value), RoundToEven(maxValue));
+    }
+
+    // An integer, so a small negative value shows as 0 rather than "-0".
+    private static long RoundToEven(float v) => (long)Math.Round(v, MidpointRounding.ToEven);
+}

@@ -1,0 +1,8 @@
+namespace Forgekit;
+
+/// <summary>Provides a value.</summary>
+public interface IValueProvider<T>
+{
+    /// <summary>The value.</summary>
+    T Value { get; }
+}

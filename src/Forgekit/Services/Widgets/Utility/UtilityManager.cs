@@ -1,0 +1,56 @@
+using Hearth;
+using Hearth.UI;
+
+namespace Forgekit;
+
+/// <summary>The scene component behind the pause, resume and menu buttons, and the entry point for scene reloads.</summary>
+public sealed class UtilityManager : Behaviour
+{
+    private IUtility? service;
+    private IGameTime? gameTime;
+
+    /// <summary>The pause button of the in-run interface.</summary>
+    public Button? pauseB;
+
+    /// <summary>The resume button of the pause panel.</summary>
+    public Button? resumeB;
+
+    /// <summary>The menu button of the pause panel.</summary>
+    public Button? menuB;
+
+    /// <summary>The pause panel.</summary>
+    public GameObject? pausePanel;
+
+    /// <summary>Pauses game time and shows the pause panel.</summary>
+    public void OnPause()
+    {
+        gameTime!.Pause();
+        pausePanel!.SetActive(true);
+    }
+
+    /// <summary>Resumes game time and hides the pause panel.</summary>
+    public void OnResume()
+    {
+        gameTime!.Play();
+        pausePanel!.SetActive(false);
+    }
+
+    /// <summary>Loads the active scene again.</summary>
+    public void Reload() => service!.Reload();
+
+    /// <summary>Loads the game scene (build index 1).</summary>
+    public void Main() => service!.LoadScene(1);
+
+    /// <inheritdoc/>
+    protected override void Awake() => ServiceLocator.service.Register<UtilityManager>(this);
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        service = ServiceLocator.service.Get<IUtility>();
+        gameTime = ServiceLocator.service.Get<IGameTime>();
+        pauseB!.onClick.AddListener(OnPause);
+        resumeB!.onClick.AddListener(OnResume);
+        menuB!.onClick.AddListener(Reload);
+    }
+}

@@ -1,0 +1,132 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Hearth.Navigation;
+
+/// <summary>
+/// The walkable ground of one engine (the union of its <see cref="WalkableArea"/>s) and the agents that
+/// walk on it. Areas added here directly stay until removed; a <see cref="NavMeshSurface"/> adds its own
+/// area while enabled.
+/// </summary>
+public sealed class NavigationWorld
+{
+    private static readonly EngineStatic<NavigationWorld?> instance = new(null);
+
+    private readonly List<WalkableArea> areas = new();
+    internal readonly List<NavMeshAgent> agents = new(64);
+
+    private NavigationWorld()
+    {
+    }
+
+    /// <summary>The navigation world of an engine, made on first use.</summary>
+    public static NavigationWorld Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        NavigationWorld? w = instance.Get(engine);
+        if (w is null)
+        {
+            w = new NavigationWorld();
+            instance.Set(engine, w);
+        }
+        return w;
+    }
+
+    /// <summary>The navigation world of the current engine.</summary>
+    public static NavigationWorld Current => Of(Engine.Current);
+
+    /// <summary>How far from the walkable ground an agent may be enabled or warped and still be placed onto it.</summary>
+    public float PlacementDistance { get; set; } = 2f;
+
+    /// <summary>The walkable areas.</summary>
+    public IReadOnlyList<WalkableArea> Areas => areas;
+
+    /// <summary>Number of enabled agents.</summary>
+    public int AgentCount => agents.Count;
+
+    /// <summary>Adds a walkable area.</summary>
+    public void Add(WalkableArea area)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        if (!areas.Contains(area)) areas.Add(area);
+    }
+
+    /// <summary>Adds an axis-aligned walkable rectangle (x, z) and returns it.</summary>
+    public WalkableArea AddRectangle(Vector2 center, Vector2 size)
+    {
+        WalkableArea a = WalkableArea.Rectangle(center, size);
+        areas.Add(a);
+        return a;
+    }
+
+    /// <summary>Removes a walkable area; false when it was not there.</summary>
+    public bool Remove(WalkableArea area) => areas.Remove(area);
+
+    /// <summary>Removes every area.</summary>
+    public void Clear() => areas.Clear();
+
+    /// <summary>Whether a point's ground position (x, z) is walkable.</summary>
+    public bool IsWalkable(Vector3 p)
+    {
+        if (!p.IsFinite()) return false;
+        Vector2 g = new(p.X, p.Z);
+        for (int i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].Contains(g)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The nearest walkable point to <paramref name="p"/> (the same height as <paramref name="p"/>);
+    /// false when there is no walkable ground at all or the point is not finite.
+    /// </summary>
+    public bool ClosestPoint(Vector3 p, out Vector3 result)
+    {
+        result = p;
+        if (areas.Count == 0 || !p.IsFinite()) return false;
+        Vector2 g = new(p.X, p.Z);
+        float best = float.MaxValue;
+        Vector2 bestPoint = g;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            Vector2 q = areas[i].ClosestPoint(g);
+            float d2 = Vector2.DistanceSquared(g, q);
+            if (d2 < best)
+            {
+                best = d2;
+                bestPoint = q;
+                if (d2 == 0f) break;
+            }
+        }
+        result = new Vector3(bestPoint.X, p.Y, bestPoint.Y);
+        return true;
+    }
+
+    /// <summary>The nearest walkable point within <paramref name="maxDistance"/> on the ground; false when there is none.</summary>
+    public bool SamplePosition(Vector3 p, float maxDistance, out Vector3 result)
+    {
+        if (!ClosestPoint(p, out result)) return false;
+        float dx = result.X - p.X, dz = result.Z - p.Z;
+        return dx * dx + dz * dz <= maxDistance * maxDistance;
+    }
+
+    internal void AddAgent(NavMeshAgent agent)
+    {
+        if (agent.worldSlot >= 0) return;
+        agent.worldSlot = agents.Count;
+        agents.Add(agent);
+    }
+
+    internal void RemoveAgent(NavMeshAgent agent)
+    {
+        int slot = agent.worldSlot;
+        if (slot < 0 || slot >= agents.Count || agents[slot] != agent) return;
+        NavMeshAgent last = agents[^1];
+        agents[slot] = last;
+        last.worldSlot = slot;
+        agents.RemoveAt(agents.Count - 1);
+        agent.worldSlot = -1;
+    }
+}

@@ -1,0 +1,395 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Hearth.Physics;
+
+/// <summary>
+/// The contact volumes of one engine. Once per frame, while game time runs, it finds which trigger
+/// volumes touch which other volumes and sends <c>OnTriggerEnter</c>/<c>OnTriggerExit</c> to the enabled
+/// behaviours of both objects. A volume that is disabled, deactivated or destroyed leaves no exit behind:
+/// its contacts are forgotten, so it enters again when it comes back while still overlapping.
+/// </summary>
+/// <remarks>
+/// Broad phase: a hashed uniform grid on the ground plane (x, z), rebuilt every step by counting sort
+/// into reused arrays. Volumes that cover many cells (a boss-room fire range) skip the grid and are
+/// tested against every volume. Solid-solid pairs are never tested.
+/// </remarks>
+public sealed class PhysicsWorld : IFrameSystem
+{
+    private static readonly EngineStatic<PhysicsWorld?> instance = new(null);
+
+    private readonly Engine engine;
+    private readonly List<Collider> colliders = new(256);
+    private readonly Dictionary<int, Collider> byId = new(256);
+    private HashSet<long> previous = new(256);
+    private HashSet<long> current = new(256);
+    private readonly List<ContactEvent> events = new(64);
+    private readonly List<Behaviour> receivers = new(8);
+    private readonly List<int> large = new(8);
+    private int nextId;
+
+    // Per-step data, indexed like `colliders`.
+    private ContactShape[] shapes = new ContactShape[256];
+    private bool[] valid = new bool[256];
+    private bool[] trigger = new bool[256];
+    private int[] ids = new int[256];
+    private GameObject?[] owners = new GameObject?[256];
+    private int[] cellX0 = new int[256], cellX1 = new int[256], cellZ0 = new int[256], cellZ1 = new int[256];
+    private bool[] isLarge = new bool[256];
+    private int[] bucketStart = new int[1025];
+    private int[] bucketFill = new int[1024];
+    private int[] entries = new int[1024];
+
+    private PhysicsWorld(Engine engine) => this.engine = engine;
+
+    /// <summary>The contact world of an engine, made (and added to its frame) on first use.</summary>
+    public static PhysicsWorld Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        PhysicsWorld? w = instance.Get(engine);
+        if (w is null)
+        {
+            w = new PhysicsWorld(engine);
+            instance.Set(engine, w);
+            engine.AddSystem(FramePhase.Contacts, w);
+        }
+        return w;
+    }
+
+    /// <summary>The contact world of an engine, or none if no volume was ever enabled there.</summary>
+    public static PhysicsWorld? Find(Engine engine) => instance.Get(engine);
+
+    /// <summary>The contact world of the current engine.</summary>
+    public static PhysicsWorld Current => Of(Engine.Current);
+
+    /// <summary>Use the grid (true, the default) or test every pair (for comparison and measurement).</summary>
+    public bool UseBroadPhase { get; set; } = true;
+
+    /// <summary>Side of a grid cell in metres.</summary>
+    public float CellSize { get; set; } = 2f;
+
+    /// <summary>A volume covering more grid cells than this is tested against every volume instead.</summary>
+    public int LargeVolumeCells { get; set; } = 64;
+
+    /// <summary>Number of enabled volumes.</summary>
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>Number of touching pairs after the last step.</summary>
+    public int ContactCount => previous.Count;
+
+    /// <summary>Number of exact shape tests made by the last step (to see what the broad phase saves).</summary>
+    public int LastPairTests { get; private set; }
+
+    internal void Register(Collider c)
+    {
+        if (c.contactId != 0) return;
+        c.contactId = ++nextId;
+        c.contactSlot = colliders.Count;
+        colliders.Add(c);
+        byId[c.contactId] = c;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.contactId == 0) return;
+        byId.Remove(c.contactId);
+        int slot = c.contactSlot;
+        int last = colliders.Count - 1;
+        if (slot >= 0 && slot <= last && colliders[slot] == c)
+        {
+            Collider moved = colliders[last];
+            colliders[slot] = moved;
+            moved.contactSlot = slot;
+            colliders.RemoveAt(last);
+        }
+        c.contactId = 0;
+        c.contactSlot = -1;
+    }
+
+    /// <inheritdoc/>
+    public void Step(Engine e)
+    {
+        int n = colliders.Count;
+        Prepare(n);
+        LastPairTests = 0;
+        if (UseBroadPhase) GridPairs(n);
+        else EveryPair(n);
+
+        foreach (long key in previous)
+        {
+            if (current.Contains(key)) continue;
+            int idA = (int)(key >> 32), idB = (int)(key & 0xFFFFFFFF);
+            // A side that left the world meanwhile takes its contacts with it, silently.
+            if (byId.TryGetValue(idA, out Collider? a) && byId.TryGetValue(idB, out Collider? b)) events.Add(new ContactEvent(a, idA, b, idB, enter: false));
+        }
+        (previous, current) = (current, previous);
+        current.Clear();
+        Deliver();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the volumes touching a ball; returns how many.</summary>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true)
+        => Current.Overlap(ContactShape.Sphere(center, radius), results, includeTriggers);
+
+    /// <summary>The nearest volume along a ray within <paramref name="maxDistance"/>.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = true)
+        => Current.Cast(origin, direction, out hit, maxDistance, includeTriggers);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the volumes touching a shape, at their current placement.</summary>
+    public int Overlap(in ContactShape query, List<Collider> results, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!query.IsFinite) return 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (!includeTriggers && c.isTrigger) continue;
+            if (!CurrentShape(c, out ContactShape s)) continue;
+            if (ShapeMath.BoundsOverlap(query, s) && ShapeMath.Overlaps(query, s)) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    /// <summary>The nearest volume along a ray, at their current placement.</summary>
+    public bool Cast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = true)
+    {
+        hit = default;
+        Vector3 d = direction.SafeNormalize();
+        if (d == Vector3.Zero || !origin.IsFinite() || float.IsNaN(maxDistance) || maxDistance < 0f) return false;
+        float best = maxDistance;
+        bool found = false;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (!includeTriggers && c.isTrigger) continue;
+            if (!CurrentShape(c, out ContactShape s)) continue;
+            if (ShapeMath.Raycast(s, origin, d, best, out float dist, out Vector3 normal) && (!found || dist < best))
+            {
+                found = true;
+                best = dist;
+                hit = new RaycastHit { collider = c, distance = dist, point = origin + d * dist, normal = normal };
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Appends every solid (non-trigger) volume other than <paramref name="except"/>'s object's.</summary>
+    internal void SolidsNear(in ContactShape area, GameObject except, List<Collider> into, List<ContactShape> shapesOut)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (c.isTrigger || c.gameObject == except) continue;
+            if (!CurrentShape(c, out ContactShape s) || !ShapeMath.BoundsOverlap(area, s)) continue;
+            into.Add(c);
+            shapesOut.Add(s);
+        }
+    }
+
+    private bool CurrentShape(Collider c, out ContactShape s)
+    {
+        if (!c.TryGetShape(out s)) return false;
+        if (s.IsFinite) return true;
+        WarnNotFinite(c);
+        return false;
+    }
+
+    private void WarnNotFinite(Collider c)
+    {
+        if (c.warnedNotFinite) return;
+        c.warnedNotFinite = true;
+        engine.Log.Warning($"Contact volume on '{c.gameObject.name}' has a position, size or rotation that is not a number; it is left out of contacts.");
+    }
+
+    private void Prepare(int n)
+    {
+        if (shapes.Length < n)
+        {
+            int size = Math.Max(n, shapes.Length * 2);
+            shapes = new ContactShape[size];
+            valid = new bool[size];
+            trigger = new bool[size];
+            ids = new int[size];
+            owners = new GameObject?[size];
+            cellX0 = new int[size];
+            cellX1 = new int[size];
+            cellZ0 = new int[size];
+            cellZ1 = new int[size];
+            isLarge = new bool[size];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            Collider c = colliders[i];
+            ids[i] = c.contactId;
+            trigger[i] = c.isTrigger;
+            owners[i] = c.gameObject;
+            valid[i] = CurrentShape(c, out shapes[i]);
+        }
+    }
+
+    private void EveryPair(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            if (!valid[i]) continue;
+            for (int j = i + 1; j < n; j++)
+            {
+                if (!valid[j] || (!trigger[i] && !trigger[j])) continue;
+                TestPair(i, j);
+            }
+        }
+    }
+
+    private void GridPairs(int n)
+    {
+        float inv = 1f / (CellSize > 1e-3f ? CellSize : 1e-3f);
+        large.Clear();
+        int total = 0;
+        for (int i = 0; i < n; i++)
+        {
+            isLarge[i] = false;
+            if (!valid[i]) continue;
+            ref ContactShape s = ref shapes[i];
+            double x0 = Math.Floor(s.Min.X * inv), x1 = Math.Floor(s.Max.X * inv);
+            double z0 = Math.Floor(s.Min.Z * inv), z1 = Math.Floor(s.Max.Z * inv);
+            double cells = (x1 - x0 + 1) * (z1 - z0 + 1);
+            if (cells > LargeVolumeCells || Math.Abs(x0) > 1e9 || Math.Abs(x1) > 1e9 || Math.Abs(z0) > 1e9 || Math.Abs(z1) > 1e9)
+            {
+                isLarge[i] = true;
+                large.Add(i);
+                continue;
+            }
+            cellX0[i] = (int)x0;
+            cellX1[i] = (int)x1;
+            cellZ0[i] = (int)z0;
+            cellZ1[i] = (int)z1;
+            total += (int)cells;
+        }
+
+        int buckets = 1024;
+        while (buckets < total * 2) buckets <<= 1;
+        if (bucketFill.Length < buckets)
+        {
+            bucketFill = new int[buckets];
+            bucketStart = new int[buckets + 1];
+        }
+        if (entries.Length < total) entries = new int[Math.Max(total, entries.Length * 2)];
+        int mask = buckets - 1;
+        Array.Clear(bucketStart, 0, buckets + 1);
+
+        // Counting sort of (cell, volume) entries into buckets.
+        for (int i = 0; i < n; i++)
+        {
+            if (!valid[i] || isLarge[i]) continue;
+            for (int x = cellX0[i]; x <= cellX1[i]; x++)
+            {
+                for (int z = cellZ0[i]; z <= cellZ1[i]; z++) bucketStart[Hash(x, z, mask) + 1]++;
+            }
+        }
+        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
+        Array.Copy(bucketStart, bucketFill, buckets);
+        for (int i = 0; i < n; i++)
+        {
+            if (!valid[i] || isLarge[i]) continue;
+            for (int x = cellX0[i]; x <= cellX1[i]; x++)
+            {
+                for (int z = cellZ0[i]; z <= cellZ1[i]; z++) entries[bucketFill[Hash(x, z, mask)]++] = i;
+            }
+        }
+
+        // Every small trigger looks through the buckets of its cells. A pair is taken only in the first
+        // cell both cover, so a pair sharing several cells (or a bucket shared by two cells) counts once.
+        for (int i = 0; i < n; i++)
+        {
+            if (!valid[i] || isLarge[i] || !trigger[i]) continue;
+            for (int x = cellX0[i]; x <= cellX1[i]; x++)
+            {
+                for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
+                {
+                    int h = Hash(x, z, mask);
+                    for (int k = bucketStart[h], end = bucketStart[h + 1]; k < end; k++)
+                    {
+                        int j = entries[k];
+                        if (j == i || (trigger[j] && j < i)) continue;
+                        if (Math.Max(cellX0[i], cellX0[j]) != x || Math.Max(cellZ0[i], cellZ0[j]) != z) continue;
+                        if (cellX0[j] > x || cellX1[j] < x || cellZ0[j] > z || cellZ1[j] < z) continue;
+                        TestPair(i, j);
+                    }
+                }
+            }
+        }
+
+        // Large volumes against everything (a pair of two large ones once).
+        for (int li = 0; li < large.Count; li++)
+        {
+            int i = large[li];
+            for (int j = 0; j < n; j++)
+            {
+                if (j == i || !valid[j] || (isLarge[j] && j < i) || (!trigger[i] && !trigger[j])) continue;
+                TestPair(i, j);
+            }
+        }
+    }
+
+    private static int Hash(int x, int z, int mask) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & mask;
+
+    private void TestPair(int i, int j)
+    {
+        if (owners[i] == owners[j]) return;
+        ref ContactShape a = ref shapes[i];
+        ref ContactShape b = ref shapes[j];
+        if (!ShapeMath.BoundsOverlap(a, b)) return;
+        LastPairTests++;
+        if (!ShapeMath.Overlaps(a, b)) return;
+        int lo = i, hi = j;
+        if (ids[lo] > ids[hi]) (lo, hi) = (hi, lo);
+        long key = ((long)ids[lo] << 32) | (uint)ids[hi];
+        if (current.Add(key) && !previous.Contains(key)) events.Add(new ContactEvent(colliders[lo], ids[lo], colliders[hi], ids[hi], enter: true));
+    }
+
+    private void Deliver()
+    {
+        // Callbacks may destroy, disable or move objects and enable new volumes; the list of events is
+        // fixed, and an event whose volume left the world before its turn is skipped. Both sides of a
+        // pair whose turn came are told (unless the object itself is gone).
+        for (int i = 0; i < events.Count; i++)
+        {
+            ContactEvent ev = events[i];
+            if (ev.A.contactId != ev.IdA || ev.B.contactId != ev.IdB) continue;
+            Send(ev.A, ev.B, ev.Enter);
+            Send(ev.B, ev.A, ev.Enter);
+        }
+        events.Clear();
+    }
+
+    private void Send(Collider self, Collider other, bool enter)
+    {
+        GameObject go = self.gameObject;
+        if (!go.Exists()) return;
+        receivers.Clear();
+        List<Component> comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b && b.isActiveAndEnabled) receivers.Add(b);
+        }
+        // Copy out: a callback may add components or trigger another send.
+        int count = receivers.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = receivers[i];
+            if (!b.isActiveAndEnabled) continue;
+            try
+            {
+                if (enter) b.InvokeTriggerEnter(other);
+                else b.InvokeTriggerExit(other);
+            }
+            catch (Exception e)
+            {
+                engine.Log.Exception(e, $"{b.GetType().Name}.{(enter ? "OnTriggerEnter" : "OnTriggerExit")} on '{go.name}'");
+            }
+        }
+        receivers.Clear();
+    }
+}

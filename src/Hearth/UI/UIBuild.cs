@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Hearth.UI;
+
+/// <summary>Short-hands for scene builders that make interface objects in code.</summary>
+public static class UIBuild
+{
+    /// <summary>A root canvas with the 540×960 portrait reference resolution.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0)
+    {
+        var go = new GameObject(name);
+        Canvas c = go.AddComponent<Canvas>();
+        c.sortingOrder = sortingOrder;
+        return c;
+    }
+
+    /// <summary>An empty element under <paramref name="parent"/>, centred, of the given size.</summary>
+    public static RectTransform Element(Transform parent, string name, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        RectTransform rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>An element anchored at a point of its parent (fractions, y up), placed at an offset from it.</summary>
+    public static RectTransform Anchored(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+        => Element(parent, name, size).Set(anchor, anchor, position, size, pivot ?? anchor);
+
+    /// <summary>An image on a new element.</summary>
+    public static Image Image(RectTransform rt, Color color, Sprite? sprite = null)
+    {
+        Image img = rt.gameObject.AddComponent<Image>();
+        img.color = color;
+        img.sprite = sprite;
+        return img;
+    }
+
+    /// <summary>A label filling the element.</summary>
+    public static TextLabel Label(RectTransform rt, string text, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        TextLabel label = rt.gameObject.AddComponent<TextLabel>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A label on a child element that fills <paramref name="parent"/>.</summary>
+    public static TextLabel ChildLabel(RectTransform parent, string name, string text, float fontSize, Color color)
+        => Label(Element(parent.transform, name, Vector2.Zero).Stretch(), text, fontSize, color);
+
+    /// <summary>A button with a background image and, when <paramref name="text"/> is given, a centred label.</summary>
+    public static Button Button(RectTransform rt, Color color, string? text = null, float fontSize = 32f, Sprite? sprite = null)
+    {
+        Image(rt, color, sprite ?? Sprite.Icon(IconKind.RoundedRectangle));
+        Button b = rt.gameObject.AddComponent<Button>();
+        if (text is not null) ChildLabel(rt, "Label", text, fontSize, Color.white);
+        return b;
+    }
+}

@@ -1,0 +1,110 @@
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+using Hearth.UI;
+
+namespace Forgekit.Tests.Services.Widgets;
+
+public class DeviceAndUtilityTests
+{
+    private static Engine WithRegistry(out ScriptedInput input, out HeadlessPlatform platform, System.Action? buildMore = null)
+    {
+        platform = new HeadlessPlatform { BatteryLevel = 0.5f };
+        Engine engine = HeadlessEngine.Create(out input, platform: platform);
+        engine.Scenes.BeforeFirstSceneLoad(ServiceLocator.Init);
+        engine.Scenes.Register(0, "Stage", _ =>
+        {
+            new GameObject("Registry").AddComponent<ServiceLocator>();
+            buildMore?.Invoke();
+        });
+        engine.Scenes.LoadNow(0);
+        return engine;
+    }
+
+    [Fact]
+    public void One_back_press_only_counts_and_a_second_however_much_later_quits()
+    {
+        using Engine engine = WithRegistry(out ScriptedInput input, out _);
+        Assert.IsType<DeviceModule>(ServiceLocator.service.Get<IDevice>());
+        Assert.IsType<UtilityModule>(ServiceLocator.service.Get<IUtility>());
+        input.Tap(KeyCode.Escape);
+        engine.Step(1f / 60f);
+        Assert.False(engine.QuitRequested);
+        engine.StepSeconds(30f);
+        input.Hold(KeyCode.Escape);
+        engine.StepFrames(5); // held down counts once
+        Assert.True(engine.QuitRequested);
+    }
+
+    [Fact]
+    public void The_pause_button_pauses_and_shows_the_panel_and_resume_undoes_both()
+    {
+        UtilityManager manager = null!;
+        using Engine engine = WithRegistry(out _, out _, () =>
+        {
+            Canvas canvas = UIBuild.Canvas("Canvas");
+            Button Make(string n) => UIBuild.Button(UIBuild.Element(canvas.transform, n, new(50f, 50f)), Color.white);
+            manager = new GameObject("Utility").AddComponent<UtilityManager>();
+            manager.pauseB = Make("Pause");
+            manager.resumeB = Make("Resume");
+            manager.menuB = Make("Menu");
+            manager.pausePanel = new GameObject("Panel");
+            manager.pausePanel.SetActive(false);
+        });
+        engine.Step(1f / 60f);
+        Assert.Same(manager, ServiceLocator.service.Get<UtilityManager>());
+
+        manager.pauseB!.Press();
+        Assert.Equal(0f, engine.Time.timeScale);
+        Assert.True(manager.pausePanel!.activeSelf);
+        manager.resumeB!.Press();
+        Assert.Equal(1f, engine.Time.timeScale);
+        Assert.False(manager.pausePanel.activeSelf);
+
+        // The menu button reloads the active scene at the end of the frame, game time still paused.
+        UtilityManager old = manager;
+        old.pauseB.Press();
+        old.menuB!.Press();
+        engine.Step(1f / 60f);
+        Assert.True(old.IsDestroyed);
+        Assert.NotSame(old, manager);
+        Assert.Equal(0, engine.Scenes.ActiveScene.buildIndex);
+        Assert.Equal(0f, engine.Time.timeScale);
+    }
+
+    [Theory]
+    // battery level, platform -> battery label, platform label
+    [InlineData(0.5f, "Headless", "50%", "NaN")]
+    [InlineData(1f, "Android", "100%", "Android")]
+    [InlineData(-1f, "Linux", "-100%", "NaN")]
+    public void The_device_view_writes_battery_and_platform_once(float battery, string platformName, string batteryText, string platformText)
+    {
+        DeviceView view = null!;
+        using Engine engine = WithRegistry(out _, out HeadlessPlatform platform, () =>
+        {
+            Canvas canvas = UIBuild.Canvas("Canvas");
+            view = new GameObject("Device").AddComponent<DeviceView>();
+            view.batterFill = UIBuild.Image(UIBuild.Element(canvas.transform, "Fill", new(40f, 10f)), Color.green);
+            view.batteryTMP = UIBuild.Label(UIBuild.Element(canvas.transform, "B", new(40f, 10f)), "", 10f, Color.white);
+            view.platformTMP = UIBuild.Label(UIBuild.Element(canvas.transform, "P", new(40f, 10f)), "", 10f, Color.white);
+        });
+        platform.BatteryLevel = battery;
+        platform.PlatformName = platformName;
+        engine.Step(1f / 60f);
+        Assert.Equal((batteryText, platformText), (view.batteryTMP!.text, view.platformTMP!.text));
+        Assert.Equal(System.Math.Clamp(battery, 0f, 1f), view.batterFill!.fillAmount);
+        platform.BatteryLevel = 0.1f;
+        engine.StepFrames(3);
+        Assert.Equal(batteryText, view.batteryTMP.text);
+    }
+
+    [Fact]
+    public void The_device_manager_makes_its_module_on_first_read()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        DeviceManager m = new GameObject("D").AddComponent<DeviceManager>();
+        Assert.Null(m.deviceService);
+        IDevice d = m.DeviceService;
+        Assert.Same(d, m.DeviceService);
+    }
+}

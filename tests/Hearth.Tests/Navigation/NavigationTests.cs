@@ -1,0 +1,223 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Hearth.Navigation;
+
+namespace Hearth.Tests.Navigation;
+
+public sealed class NavigationTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "hearth-nav-" + Guid.NewGuid().ToString("N"));
+    private readonly Engine engine;
+
+    public NavigationTests()
+    {
+        engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false });
+        // The arena: 40 x 40 around the origin.
+        GameObject ground = new(engine, "ground");
+        ground.AddComponent<NavMeshSurface>().size = new Vector2(40, 40);
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private NavMeshAgent Agent(Vector3 position, float stoppingDistance = 0f)
+    {
+        GameObject go = new(engine, "enemy");
+        go.transform.position = position;
+        NavMeshAgent a = go.AddComponent<NavMeshAgent>();
+        a.stoppingDistance = stoppingDistance;
+        return a;
+    }
+
+    private void Run(float seconds)
+    {
+        for (int i = 0; i < (int)(seconds / Frame); i++) engine.Step(Frame);
+    }
+
+    private static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void Walks_to_the_destination_and_stands_at_the_stopping_distance(float stopping)
+    {
+        NavMeshAgent a = Agent(Vector3.Zero, stopping);
+        Vector3 goal = new(10, 0, 0);
+        Assert.True(a.SetDestination(goal));
+
+        engine.Step(Frame);
+        Assert.InRange(a.velocity.Length(), 0.01f, a.acceleration * Frame + 1e-4f); // speeds up, not at once
+
+        Run(3f);
+        Assert.True(a.velocity.Length() <= a.speed + 1e-3f);
+        Run(3f);
+        Assert.Equal(stopping, GroundDistance(a.transform.position, goal), 2);
+        Assert.Equal(Vector3.Zero, a.velocity);
+        Assert.Equal(stopping, a.remainingDistance, 2);
+
+        Vector3 rest = a.transform.position;
+        Run(1f);
+        Assert.Equal(rest, a.transform.position);
+    }
+
+    [Fact]
+    public void Turns_toward_its_motion()
+    {
+        NavMeshAgent a = Agent(Vector3.Zero);
+        a.SetDestination(new Vector3(10, 0, 0));
+        Run(2f);
+        Assert.True(Vector3.Dot(a.transform.forward, Vector3.UnitX) > 0.99f);
+    }
+
+    [Fact]
+    public void A_destination_off_the_walkable_ground_is_moved_onto_its_edge()
+    {
+        NavMeshAgent a = Agent(Vector3.Zero);
+        Assert.True(a.SetDestination(new Vector3(100, 0, 5)));
+        Assert.Equal(new Vector3(20, 0, 5), a.destination);
+        Run(10f);
+        Assert.Equal(20f, a.transform.position.X, 2);
+    }
+
+    [Fact]
+    public void An_agent_far_from_walkable_ground_is_not_on_it_and_does_not_move()
+    {
+        NavMeshAgent a = Agent(new Vector3(60, 0, 0));
+        Assert.False(a.isOnNavMesh);
+        Assert.False(a.SetDestination(Vector3.Zero));
+        Run(1f);
+        Assert.Equal(new Vector3(60, 0, 0), a.transform.position);
+    }
+
+    [Fact]
+    public void An_agent_enabled_just_off_the_edge_is_placed_onto_it()
+    {
+        NavMeshAgent a = Agent(new Vector3(21, 0, 3));
+        Assert.True(a.isOnNavMesh);
+        Assert.Equal(new Vector3(20, 0, 3), a.transform.position);
+    }
+
+    [Fact]
+    public void Two_agents_sent_to_the_same_point_keep_apart()
+    {
+        NavMeshAgent a = Agent(new Vector3(-5, 0, 0));
+        NavMeshAgent b = Agent(new Vector3(5, 0, 0.1f));
+        a.SetDestination(Vector3.Zero);
+        b.SetDestination(Vector3.Zero);
+        float closest = float.MaxValue;
+        for (int i = 0; i < 300; i++)
+        {
+            engine.Step(Frame);
+            closest = MathF.Min(closest, GroundDistance(a.transform.position, b.transform.position));
+        }
+        Assert.True(closest >= a.radius + b.radius - 0.01f, $"came within {closest}");
+        Assert.True(GroundDistance(a.transform.position, Vector3.Zero) < 1.5f);
+        Assert.True(GroundDistance(b.transform.position, Vector3.Zero) < 1.5f);
+    }
+
+    [Fact]
+    public void After_a_knock_back_the_agent_carries_on_from_where_it_was_put()
+    {
+        NavMeshAgent a = Agent(Vector3.Zero);
+        a.SetDestination(new Vector3(0, 0, 15));
+        Run(1f);
+        Vector3 pushed = a.transform.position + new Vector3(4, 0, -3);
+        a.transform.position = pushed;
+
+        engine.Step(Frame);
+        Vector3 p = a.transform.position;
+        Assert.True(GroundDistance(p, pushed) < a.speed * Frame + 1e-3f);
+        Assert.True(a.isOnNavMesh);
+
+        Run(8f);
+        Assert.Equal(0f, GroundDistance(a.transform.position, new Vector3(0, 0, 15)), 2);
+    }
+
+    [Fact]
+    public void A_knock_back_past_the_edge_is_held_at_the_edge()
+    {
+        NavMeshAgent a = Agent(new Vector3(18, 0, 0));
+        a.transform.position = new Vector3(25, 0, 0);
+        engine.Step(Frame);
+        Assert.Equal(20f, a.transform.position.X, 3);
+    }
+
+    [Fact]
+    public void Stands_still_while_game_time_is_paused_or_it_is_stopped()
+    {
+        NavMeshAgent a = Agent(Vector3.Zero);
+        a.SetDestination(new Vector3(10, 0, 0));
+        engine.Time.timeScale = 0f;
+        Run(1f);
+        Assert.Equal(Vector3.Zero, a.transform.position);
+
+        engine.Time.timeScale = 1f;
+        a.isStopped = true;
+        Run(1f);
+        Assert.Equal(Vector3.Zero, a.transform.position);
+
+        a.isStopped = false;
+        Run(1f);
+        Assert.True(a.transform.position.X > 1f);
+    }
+
+    [Fact]
+    public void Warp_moves_at_once_and_forgets_the_destination()
+    {
+        NavMeshAgent a = Agent(Vector3.Zero);
+        a.SetDestination(new Vector3(10, 0, 0));
+        Assert.True(a.Warp(new Vector3(-5, 0, -5)));
+        Assert.Equal(new Vector3(-5, 0, -5), a.transform.position);
+        Assert.False(a.hasPath);
+        Assert.False(a.Warp(new Vector3(500, 0, 0)));
+        Assert.False(a.isOnNavMesh);
+    }
+
+    [Fact]
+    public void Without_update_position_the_agent_only_simulates()
+    {
+        NavMeshAgent a = Agent(Vector3.Zero);
+        a.updatePosition = false;
+        a.SetDestination(new Vector3(5, 0, 0));
+        Run(1f);
+        Assert.Equal(Vector3.Zero, a.transform.position);
+        Assert.True(a.nextPosition.X > 1f);
+    }
+
+    [Fact]
+    public void A_surface_adds_its_ground_while_enabled()
+    {
+        NavigationWorld world = NavigationWorld.Of(engine);
+        GameObject island = new(engine, "island");
+        island.transform.position = new Vector3(100, 0, 0);
+        NavMeshSurface surface = island.AddComponent<NavMeshSurface>();
+        surface.size = new Vector2(4, 4);
+        Assert.True(world.IsWalkable(new Vector3(101, 0, 1)));
+
+        surface.enabled = false;
+        Assert.False(world.IsWalkable(new Vector3(101, 0, 1)));
+        Assert.True(world.IsWalkable(Vector3.Zero));
+    }
+
+    [Fact]
+    public void An_agent_enabled_before_its_ground_exists_steps_onto_it_later()
+    {
+        NavigationWorld.Of(engine).Clear();
+        NavMeshAgent a = Agent(Vector3.Zero);
+        Assert.False(a.isOnNavMesh);
+        NavigationWorld.Of(engine).AddRectangle(Vector2.Zero, new Vector2(10, 10));
+        engine.Step(Frame);
+        Assert.True(a.isOnNavMesh);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hearth.UI;
+
+namespace Hearth.Tests.UI;
+
+public class ScrollRectTests
+{
+    // A 200×300 view in the middle of the screen over a column of ten 100-unit rows (1000 tall).
+    private static (UiFixture, ScrollRect, RectTransform, Button) Make()
+    {
+        var f = new UiFixture();
+        RectTransform view = f.Box("View", Vector2.Zero, new Vector2(270f, 480f), new Vector2(200f, 300f));
+        UIBuild.Image(view, Color.gray);
+        view.gameObject.AddComponent<RectMask>();
+        RectTransform content = UIBuild.Element(view.transform, "Content", new Vector2(200f, 0f))
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f));
+        content.gameObject.AddComponent<VerticalLayoutGroup>().childControlWidth = true;
+        content.gameObject.AddComponent<ContentSizeFitter>();
+        Button first = null!;
+        for (int i = 0; i < 10; i++)
+        {
+            Button b = UIBuild.Button(UIBuild.Element(content.transform, "Row" + i, new Vector2(200f, 100f)), Color.white);
+            first ??= b;
+        }
+        ScrollRect s = view.gameObject.AddComponent<ScrollRect>();
+        s.content = content;
+        f.Frame();
+        return (f, s, content, first);
+    }
+
+    [Fact]
+    public void Dragging_moves_the_content_clamped_and_cancels_the_click()
+    {
+        (UiFixture f, ScrollRect s, RectTransform content, Button row) = Make();
+        using (f)
+        {
+            int clicks = 0;
+            row.onClick.AddListener(() => clicks++);
+            Assert.Equal(1f, s.verticalNormalizedPosition);
+
+            f.Input.TouchDown(new Vector2(270f, 380f)); // on the first row
+            f.Frame();
+            f.Input.TouchMove(new Vector2(270f, 300f)); // drag up 80 px: content moves up
+            f.Frame();
+            f.Input.TouchUp();
+            f.Frame();
+            Assert.Equal(0, clicks);
+            Assert.Equal(80f, content.anchoredPosition.Y, 2);
+
+            // Dragging far down stops at the top; far up stops at the bottom (1000 - 300 = 700).
+            f.Input.TouchDown(new Vector2(270f, 400f));
+            f.Frame();
+            f.Input.TouchMove(new Vector2(270f, 900f));
+            f.Frame();
+            Assert.Equal(0f, content.anchoredPosition.Y, 2);
+            f.Input.TouchMove(new Vector2(270f, -2000f));
+            f.Frame();
+            Assert.Equal(700f, content.anchoredPosition.Y, 2);
+            Assert.Equal(0f, s.verticalNormalizedPosition, 3);
+            f.Input.TouchUp();
+            f.Frame();
+        }
+    }
+
+    [Fact]
+    public void A_tap_still_clicks_a_row_and_the_wheel_scrolls()
+    {
+        (UiFixture f, ScrollRect s, RectTransform content, Button row) = Make();
+        using (f)
+        {
+            int clicks = 0;
+            row.onClick.AddListener(() => clicks++);
+            f.Tap(new Vector2(270f, 380f));
+            Assert.Equal(1, clicks);
+
+            f.Input.MousePosition = new Vector2(270f, 480f);
+            f.Input.Scroll = -1f; // towards the user: shows what is below
+            f.Frame();
+            Assert.Equal(s.scrollSensitivity, content.anchoredPosition.Y, 2);
+            s.verticalNormalizedPosition = 0.5f;
+            Assert.Equal(350f, content.anchoredPosition.Y, 2);
+        }
+    }
+}

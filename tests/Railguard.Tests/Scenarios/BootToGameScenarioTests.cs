@@ -1,0 +1,78 @@
+using System.Numerics;
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+using Hearth.UI;
+
+namespace Railguard.Tests.Scenarios;
+
+public class BootToGameScenarioTests
+{
+    private static GameObject Named(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
+
+    [Fact]
+    public void The_boot_scene_loads_the_game_scene_and_its_pause_button_works_by_touch()
+    {
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.BootScene);
+        Assert.Equal(GameSetup.BootScene, engine.Scenes.ActiveScene.buildIndex);
+
+        engine.StepSeconds(0.5f);
+        Assert.Equal("50%", Named("Percent").GetComponent<TextLabel>()!.text);
+        engine.StepSeconds(0.6f);
+        Assert.Equal(GameSetup.GameScene, engine.Scenes.ActiveScene.buildIndex);
+        Assert.Null(GameObject.Find("BootManager"));
+
+        // The registry survived and still serves the game scene.
+        engine.StepFrames(2);
+        Assert.Same(Named("UtilityManager").GetComponent<UtilityManager>(), ServiceLocator.service.Get<UtilityManager>());
+        Assert.Equal("NaN", Named("PlatformText").GetComponent<TextLabel>()!.text);
+        Assert.Equal("100%", Named("BatteryText").GetComponent<TextLabel>()!.text);
+
+        // The pause button sits in the top-right corner of the 540×960 window.
+        input.TouchDown(new Vector2(540f - 16f - 36f, 16f + 36f));
+        engine.Step(1f / 60f);
+        input.TouchUp();
+        engine.Step(1f / 60f);
+        Assert.Equal(0f, engine.Time.timeScale);
+        GameObject panel = Named("PausePanel");
+        Assert.True(panel.activeSelf);
+
+        // Resume is the first button of the panel; find it on screen from its placement.
+        RectTransform resume = Named("ResumeButton").GetComponent<RectTransform>()!;
+        Vector2 at = resume.screenPosition;
+        input.TouchDown(at);
+        engine.Step(1f / 60f);
+        input.TouchUp();
+        engine.Step(1f / 60f);
+        Assert.Equal(1f, engine.Time.timeScale);
+        Assert.False(panel.activeSelf);
+    }
+
+    [Fact]
+    public void A_drag_on_open_screen_steers_and_a_press_on_the_pause_button_does_not()
+    {
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.GameScene);
+        engine.StepFrames(2);
+        InputManager im = ServiceLocator.service.Get<InputManager>();
+
+        input.TouchDown(new Vector2(270f, 700f));
+        engine.Step(1f / 60f);
+        input.TouchMove(new Vector2(270f, 620f));
+        engine.Step(1f / 60f);
+        Assert.Equal(0.8f, im.GetDirection.Y, 3);
+        input.TouchUp();
+        engine.Step(1f / 60f);
+        Assert.Equal(Vector2.Zero, im.GetDirection);
+
+        input.TouchDown(new Vector2(488f, 52f));
+        engine.Step(1f / 60f);
+        input.TouchMove(new Vector2(488f, 200f));
+        engine.Step(1f / 60f);
+        Assert.Equal(Vector2.Zero, im.GetDirection);
+        Assert.True(UISystem.Of(engine).IsPointerOverUI(0));
+    }
+}
