@@ -125,8 +125,9 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
-    /// <summary>Draws an interface draw list now (for the benchmark's stress scene).</summary>
-    internal void DrawUI(ReadOnlySpan<Hearth.UI.UIDrawCommand> commands, int width, int height) => ui!.Draw(commands, width, height);
+    /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself).</summary>
+    internal bool Uncapped { get; set; }
+
 
     /// <inheritdoc/>
     public void Dispose()
@@ -180,7 +181,7 @@ public sealed class DesktopHost : IDisposable
 
     private void ApplyFrameRate(int target)
     {
-        int fps = FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        int fps = Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         if (fps == appliedFps) return;
         Raylib.SetTargetFPS(fps);
         appliedFps = fps;
