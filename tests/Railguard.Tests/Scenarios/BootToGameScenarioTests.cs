@@ -37,8 +37,6 @@ public class BootToGameScenarioTests
         // The registry survived and still serves the game scene.
         engine.StepFrames(2);
         Assert.Same(Named("UtilityManager").GetComponent<UtilityManager>(), ServiceLocator.service.Get<UtilityManager>());
-        Assert.Equal("NaN", Named("PlatformText").GetComponent<TextLabel>()!.text);
-        Assert.Equal("100%", Named("BatteryText").GetComponent<TextLabel>()!.text);
         EnterRun(engine, input);
 
         // The pause button sits in the top-right corner of the 540×960 window.
@@ -49,6 +47,9 @@ public class BootToGameScenarioTests
         Assert.Equal(0f, engine.Time.timeScale);
         GameObject panel = Named("PausePanel");
         Assert.True(panel.activeSelf);
+        // The device facts sit on the pause panel and are written when it first shows.
+        Assert.Equal("NaN", Named("PlatformText").GetComponent<TextLabel>()!.text);
+        Assert.Equal("100%", Named("BatteryText").GetComponent<TextLabel>()!.text);
 
         // Resume is the first button of the panel; find it on screen from its placement.
         RectTransform resume = Named("ResumeButton").GetComponent<RectTransform>()!;
