@@ -10,6 +10,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         RegistryObject.Ensure();
+        Transform cameraRig = WorldBuilder.Build();
         Canvas hud = UIBuild.Canvas("HudCanvas");
         // Back to front: the joystick's touch area lies under everything else, so buttons win their touches.
         JoystickBuilder.Build(hud);
@@ -17,5 +18,6 @@ public static class GameSceneBuilder
         PauseMenuBuilder.Build(hud);
         MenuBuilder.Build();
         TrackBuilder.Build();
+        TrainPreviewBuilder.Build(cameraRig);
     }
 }

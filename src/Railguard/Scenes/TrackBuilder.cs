@@ -1,14 +1,17 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Threading;
 using Forgekit;
 using Hearth;
+using Hearth.Rendering;
 using Hearth.Splines;
 
 namespace Railguard.Scenes;
 
 /// <summary>
 /// The track pieces the rooms are played on, the provider that picks them, the cave at the end of the
-/// track and the coin manager of the arena.
+/// track and the coin manager of the arena. Each piece carries its visible track (bed, sleepers, rails).
 /// </summary>
 /// <remarks>
 /// The train moves in spline parameter units, so a room's length in time is 1 / speed whatever the
@@ -53,11 +56,38 @@ public static class TrackBuilder
         model.AddComponent<CoinSpin>();
     });
 
-    private static Template Piece(string name, params Vector3[] knots) => new(name, root =>
+    /// <summary>Colour of the gravel bed.</summary>
+    public static readonly Color BedColor = Color.FromHex("#6E655C");
+
+    /// <summary>Colour of the sleepers.</summary>
+    public static readonly Color SleeperColor = Color.FromHex("#7A5232");
+
+    /// <summary>Colour of the rails.</summary>
+    public static readonly Color RailColor = Color.FromHex("#C3C9D1");
+
+    private static Template Piece(string name, params Vector3[] knots)
     {
-        SplineContainer container = root.AddComponent<SplineContainer>();
-        container.Spline = new Spline(knots);
-        Track track = root.AddComponent<Track>();
-        track.spline = container;
-    });
+        // The visible track is the same for every copy of a piece: built once, on first use.
+        var meshes = new Lazy<TrackMeshes>(() => TrackMeshes.Build(name, new Spline(knots)), LazyThreadSafetyMode.ExecutionAndPublication);
+        return new(name, root =>
+        {
+            SplineContainer container = root.AddComponent<SplineContainer>();
+            container.Spline = new Spline(knots);
+            Track track = root.AddComponent<Track>();
+            track.spline = container;
+            TrackMeshes m = meshes.Value;
+            Part(root.transform, "Bed", m.bed, BedColor);
+            Part(root.transform, "Sleepers", m.sleepers, SleeperColor);
+            Part(root.transform, "Rails", m.rails, RailColor);
+        });
+    }
+
+    private static void Part(Transform parent, string name, Mesh mesh, Color color)
+    {
+        var part = new GameObject(name);
+        part.transform.SetParent(parent, false);
+        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = new Material(color, name);
+    }
 }
