@@ -9,8 +9,8 @@ namespace Railguard;
 /// The run's train until the train itself arrives: lays the track of room 0 when the scene starts, parks
 /// the two cars at its start as scenery while the menu shows, and when the run starts puts both cars on
 /// the track (the lead car and its follower) at the cruising speed, so they ride the piece from start to
-/// end at the room's pace and hold at its end point. It also keeps the camera rig over the lead car,
-/// standing in for the camera that will follow the player.
+/// end at the room's pace; the locomotive stops at the end point, the wagon a gap behind it. It also
+/// keeps the camera rig over the lead car, standing in for the camera that will follow the player.
 /// </summary>
 public sealed class TrainPreview : Behaviour
 {
@@ -71,6 +71,14 @@ public sealed class TrainPreview : Behaviour
         follower.AddFollowTarget(lead);
         lead.SetTrainSpeed(cruisingSpeed);
         follower.SetTrainSpeed(cruisingSpeed);
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        // Where the gate will end the room, the locomotive stops; the wagon closes up to its gap behind it
+        // instead of running onto the locomotive's end point.
+        if (riding && lead!.distanceAlongSpline >= 1f && lead.moveSpeed != 0f) lead.SetTrainSpeed(0f);
     }
 
     /// <inheritdoc/>
