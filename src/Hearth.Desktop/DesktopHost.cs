@@ -12,7 +12,7 @@ namespace Hearth.Desktop;
 /// Frames are capped at the engine's target frame rate but never above the monitor's refresh rate
 /// (60 when the display reports none, as a virtual display does).
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed unsafe class DesktopHost : IDisposable
 {
     /// <summary>The window's width when it opens.</summary>
     public const int DefaultWidth = 540;
@@ -157,9 +157,16 @@ public sealed class DesktopHost : IDisposable
             log.Error($"Could not make the folder for the screenshot {path}: {ex.Message}");
             return false;
         }
-        Image image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        // Read the render size, not the window size LoadImageFromScreen would use: in full screen they differ.
+        int w = Math.Max(1, Raylib.GetRenderWidth()), h = Math.Max(1, Raylib.GetRenderHeight());
+        bool ok;
+        unsafe
+        {
+            byte* pixels = Rlgl.ReadScreenPixels(w, h);
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+        }
         if (ok) log.Info($"Screenshot saved to {path}.");
         else log.Error($"Could not save the screenshot to {path}.");
         return ok;
