@@ -51,8 +51,8 @@ public static class RenderBench
         using var bare = new BareLoop(scene);
         for (int i = 0; i < Warmup / 2; i++) bare.Frame();
 
-        var ours = new List<double>();
-        var theirs = new List<double>();
+        var ours = new List<double>(Blocks);
+        var theirs = new List<double>(Blocks);
         long allocated = 0;
         int allocFrames = 0;
         var sw = new Stopwatch();
@@ -61,8 +61,9 @@ public static class RenderBench
             long before = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             for (int i = 0; i < BlockFrames; i++) host.Frame();
-            ours.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
+            double ms = sw.Elapsed.TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            ours.Add(ms / BlockFrames);
             allocFrames += BlockFrames;
 
             sw.Restart();
