@@ -18,17 +18,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The audio of <paramref name="engine"/>, made on first use.</summary>
-    public static AudioSystem Of(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        AudioSystem? s = slot.Get(engine);
-        if (s is null)
-        {
-            s = new AudioSystem(engine);
-            slot.Set(engine, s);
-        }
-        return s;
-    }
+    public static AudioSystem Of(Engine engine) => slot.GetOrCreate(engine, static e => new AudioSystem(e));
 
     /// <summary>The audio of the current engine.</summary>
     public static AudioSystem Current => Of(Engine.Current);

@@ -21,17 +21,7 @@ public sealed class NavigationWorld
     }
 
     /// <summary>The navigation world of an engine, made on first use.</summary>
-    public static NavigationWorld Of(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        NavigationWorld? w = instance.Get(engine);
-        if (w is null)
-        {
-            w = new NavigationWorld();
-            instance.Set(engine, w);
-        }
-        return w;
-    }
+    public static NavigationWorld Of(Engine engine) => instance.GetOrCreate(engine, static e => new NavigationWorld());
 
     /// <summary>The navigation world of the current engine.</summary>
     public static NavigationWorld Current => Of(Engine.Current);

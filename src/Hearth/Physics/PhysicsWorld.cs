@@ -44,18 +44,12 @@ public sealed class PhysicsWorld : IFrameSystem
     private PhysicsWorld(Engine engine) => this.engine = engine;
 
     /// <summary>The contact world of an engine, made (and added to its frame) on first use.</summary>
-    public static PhysicsWorld Of(Engine engine)
+    public static PhysicsWorld Of(Engine engine) => instance.GetOrCreate(engine, static e =>
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        PhysicsWorld? w = instance.Get(engine);
-        if (w is null)
-        {
-            w = new PhysicsWorld(engine);
-            instance.Set(engine, w);
-            engine.AddSystem(FramePhase.Contacts, w);
-        }
-        return w;
-    }
+        var created = new PhysicsWorld(e);
+        e.AddSystem(FramePhase.Contacts, created);
+        return created;
+    });
 
     /// <summary>The contact world of an engine, or none if no volume was ever enabled there.</summary>
     public static PhysicsWorld? Find(Engine engine) => instance.Get(engine);

@@ -57,9 +57,14 @@ public sealed class AppPaths
     /// Makes sure the persistent data folder exists. A folder the game creates, or finds empty, gets the
     /// owner marker; a folder that already held other things does not, and is then never cleared.
     /// </summary>
-    public void EnsurePersistentFolder()
+    public void EnsurePersistentFolder() => EnsureOwnedFolder(PersistentDataPath);
+
+    /// <summary>
+    /// Makes sure <paramref name="dir"/> exists; a folder created here, or found empty, gets the owner
+    /// marker, so the game may clear it later. A folder that already held other things is left unmarked.
+    /// </summary>
+    public static void EnsureOwnedFolder(string dir)
     {
-        string dir = PersistentDataPath;
         if (!Directory.Exists(dir))
         {
             Directory.CreateDirectory(dir);

@@ -14,17 +14,7 @@ public sealed class Haptics
     private Haptics(Engine engine) => this.engine = engine;
 
     /// <summary>The vibration of <paramref name="engine"/>, made on first use.</summary>
-    public static Haptics Of(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        Haptics? h = slot.Get(engine);
-        if (h is null)
-        {
-            h = new Haptics(engine);
-            slot.Set(engine, h);
-        }
-        return h;
-    }
+    public static Haptics Of(Engine engine) => slot.GetOrCreate(engine, static e => new Haptics(e));
 
     /// <summary>The device that vibrates, or none (the default).</summary>
     public IHaptics? Backend { get; set; }

@@ -20,18 +20,12 @@ public sealed class DebugDraw : IFrameSystem
     private DebugDraw(Engine engine) => this.engine = engine;
 
     /// <summary>The debug lines of <paramref name="engine"/>, made (and hooked into its frame) on first use.</summary>
-    public static DebugDraw Of(Engine engine)
+    public static DebugDraw Of(Engine engine) => slot.GetOrCreate(engine, static e =>
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        DebugDraw? d = slot.Get(engine);
-        if (d is null)
-        {
-            d = new DebugDraw(engine);
-            slot.Set(engine, d);
-            engine.AddSystem(FramePhase.EarlyUpdate, d);
-        }
-        return d;
-    }
+        var created = new DebugDraw(e);
+        e.AddSystem(FramePhase.EarlyUpdate, created);
+        return created;
+    });
 
     /// <summary>Draws a line in the current engine for <paramref name="durationSeconds"/> real seconds (0: this frame only).</summary>
     public static void Line(Vector3 from, Vector3 to, Color color, float durationSeconds = 0f)

@@ -34,7 +34,7 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     /// <summary>Creates and registers the global services, in their fixed order.</summary>
     public void RegisterGlobal()
     {
-        // 1. the save store
+        service.Register<JsonDataManager>(new JsonDataManager());
         var deviceModule = new DeviceModule();
         device = deviceModule;
         service.Register<IDevice>(deviceModule);

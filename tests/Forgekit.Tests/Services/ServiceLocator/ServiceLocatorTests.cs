@@ -30,6 +30,26 @@ public class ServiceLocatorTests
     }
 
     [Fact]
+    public void The_global_services_register_in_their_fixed_order()
+    {
+        (Engine engine, LogCapture cap) = Boot();
+        using (engine)
+        {
+            var order = cap.Messages(LogLevel.Warning).FindAll(m => m.EndsWith(" is  registered!"));
+            Assert.Equal(new[]
+            {
+                "Service of type Forgekit.JsonDataManager is  registered!",
+                "Service of type Forgekit.IDevice is  registered!",
+                "Service of type Forgekit.IUtility is  registered!",
+                "Service of type Forgekit.IGameTime is  registered!",
+                "Service of type Forgekit.ITick is  registered!",
+                "Service of type Forgekit.IHint is  registered!",
+            }, order.GetRange(0, 6));
+            Assert.Same(EngineObject.FindObjectOfType<ServiceLocator>()!.device, ServiceLocator.service.Get<IDevice>());
+        }
+    }
+
+    [Fact]
     public void Registering_a_key_twice_keeps_the_second_object_and_warns_once()
     {
         using Engine engine = HeadlessEngine.Create();

@@ -72,6 +72,44 @@ public class DeviceAndUtilityTests
         Assert.Equal(0f, engine.Time.timeScale);
     }
 
+    [Fact]
+    public void Clearing_all_data_wipes_settings_and_saves_then_calls_back_or_reloads()
+    {
+        UtilityManager manager = null!;
+        using Engine engine = WithRegistry(out _, out _, () =>
+        {
+            Canvas canvas = UIBuild.Canvas("Canvas");
+            Button Make(string n) => UIBuild.Button(UIBuild.Element(canvas.transform, n, new(50f, 50f)), Color.white);
+            manager = new GameObject("Utility").AddComponent<UtilityManager>();
+            manager.pauseB = Make("Pause");
+            manager.resumeB = Make("Resume");
+            manager.menuB = Make("Menu");
+            manager.pausePanel = new GameObject("Panel");
+        });
+        engine.Step(1f / 60f);
+        var store = ServiceLocator.service.Get<JsonDataManager>();
+        store.SaveData(new Probe { value = 3 }, "probe");
+        engine.Settings.SetInt("SoundKey", 1);
+
+        int called = 0;
+        manager.ClearAllData(() => called++);
+        Assert.Equal(1, called);
+        Assert.False(store.HasFile("probe"));
+        Assert.False(engine.Settings.HasKey("SoundKey"));
+
+        store.SaveData(new Probe { value = 4 }, "probe");
+        UtilityManager old = manager;
+        old.ClearAllAndReload();
+        engine.Step(1f / 60f);
+        Assert.True(old.IsDestroyed);
+        Assert.False(store.HasFile("probe"));
+    }
+
+    public sealed class Probe
+    {
+        public int value;
+    }
+
     [Theory]
     // battery level, platform -> battery label, platform label
     [InlineData(0.5f, "Headless", "50%", "NaN")]

@@ -38,6 +38,20 @@ public sealed class UtilityManager : Behaviour
     /// <summary>Loads the active scene again.</summary>
     public void Reload() => service!.Reload();
 
+    /// <summary>Clears the settings and every saved file (see <see cref="DataCleaner"/>), then calls <paramref name="callback"/>.</summary>
+    public void ClearAllData(System.Action? callback)
+    {
+        DataCleaner.ClearAllPersistentData();
+        callback?.Invoke();
+    }
+
+    /// <summary>Clears the settings and every saved file, then reloads the scene so every owner starts from its defaults.</summary>
+    public void ClearAllAndReload()
+    {
+        DataCleaner.ClearAllPersistentData();
+        Reload();
+    }
+
     /// <summary>Loads the game scene (build index 1).</summary>
     public void Main() => service!.LoadScene(1);
 

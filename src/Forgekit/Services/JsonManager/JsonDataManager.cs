@@ -1,0 +1,253 @@
+using System;
+using System.IO;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Hearth;
+
+namespace Forgekit;
+
+/// <summary>
+/// The save store: every record that survives a restart is one <c>&lt;key&gt;.json</c> file in the
+/// persistent data folder, and this is the only code that touches those files.
+/// </summary>
+/// <remarks>
+/// Saves are atomic: the new text goes to a temporary file that is flushed and renamed over the record,
+/// and the previous content is kept as <c>&lt;key&gt;.json.bak</c>. A record file that cannot be read is
+/// moved aside (<c>&lt;key&gt;.json.damaged-STAMP</c>) rather than lost, and the last good copy is used.
+/// Deleting everything only ever happens in a folder the game made for itself.
+/// </remarks>
+public class JsonDataManager
+{
+    private const string Extension = ".json";
+
+    // Strict on read: a file that is not exactly what we write counts as damaged, not as "close enough".
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        MaxDepth = 64,
+        AllowTrailingCommas = false,
+        ReadCommentHandling = JsonCommentHandling.Disallow,
+        AllowDuplicateProperties = false,
+        NumberHandling = JsonNumberHandling.Strict,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    };
+
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly string saveFolderPath;
+    private readonly Logger log;
+    private readonly Func<DateTime> clock;
+
+    /// <summary>Creates the store on the current engine's persistent data folder, logging to the engine log.</summary>
+    public JsonDataManager()
+        : this(Engine.Current)
+    {
+    }
+
+    /// <summary>Creates the store on <paramref name="folder"/>; <paramref name="clock"/> stamps the names of damaged files.</summary>
+    public JsonDataManager(string folder, Logger log, Func<DateTime> clock)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(clock);
+        saveFolderPath = folder;
+        this.log = log;
+        this.clock = clock;
+        try
+        {
+            AppPaths.EnsureOwnedFolder(saveFolderPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"Could not create the save folder {saveFolderPath}: {e.Message}");
+        }
+    }
+
+    private JsonDataManager(Engine engine)
+        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow)
+    {
+    }
+
+    /// <summary>The folder that holds the record files.</summary>
+    public string SaveFolderPath => saveFolderPath;
+
+    /// <summary>The file of the record saved under <paramref name="fileName"/>.</summary>
+    public string GetPath(string fileName) => Path.Join(saveFolderPath, fileName + Extension);
+
+    /// <summary>
+    /// Whether a record is saved under <paramref name="fileName"/>: its file, or the last good copy of it
+    /// when a crash came between the two renames of a save.
+    /// </summary>
+    public bool HasFile(string fileName)
+    {
+        string path = GetPath(fileName);
+        return File.Exists(path) || File.Exists(AtomicFile.BackupPathFor(path));
+    }
+
+    /// <summary>
+    /// Writes <paramref name="data"/> as the record <paramref name="fileName"/>, replacing the previous one.
+    /// A failure is logged and leaves the previous file as it was.
+    /// </summary>
+    public void SaveData<T>(T data, string fileName)
+    {
+        try
+        {
+            if (data is null) throw new ArgumentNullException(nameof(data), "A record to save cannot be none.");
+            string path = GetPath(fileName);
+            // The whole text is made before the disk is touched, so a record that cannot be written
+            // (a NaN, an enum value outside its kind) never replaces a good file.
+            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(data, options);
+            string? problem = RecordCheck.FindUndefinedEnum(data, options);
+            if (problem is not null) throw new InvalidDataException(problem);
+            AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+            log.Info("Data saved successfully to: " + path);
+            log.Info("Saved JSON content: " + Encoding.UTF8.GetString(bytes));
+        }
+        catch (Exception e)
+        {
+            log.Error("Error saving data: " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Reads the record <paramref name="fileName"/>. No file gives a new <typeparamref name="T"/> silently;
+    /// a damaged file is logged and moved aside, and the last good copy is used when there is one.
+    /// </summary>
+    public T LoadData<T>(string fileName)
+        where T : new()
+    {
+        string path;
+        try
+        {
+            path = GetPath(fileName);
+        }
+        catch (Exception e)
+        {
+            log.Error("Error loading data: " + e.Message);
+            return new T();
+        }
+        string backup = AtomicFile.BackupPathFor(path);
+
+        if (File.Exists(path))
+        {
+            if (TryRead(path, out T? record, out string? text, out string? problem))
+            {
+                log.Info("Loaded JSON content: " + text);
+                return record;
+            }
+            log.Error("Error loading data: " + problem);
+            SetAside(path);
+            if (File.Exists(backup)) return LoadBackup<T>(backup, path);
+            return new T();
+        }
+
+        // The record file is gone but its last good copy is there: a save stopped between its renames.
+        if (File.Exists(backup))
+        {
+            if (TryRead(backup, out T? record, out string? text, out string? problem))
+            {
+                log.Warning($"The save file {path} is missing; loaded its last good copy {backup}.");
+                log.Info("Loaded JSON content: " + text);
+                return record;
+            }
+            log.Error("Error loading data: " + problem);
+            SetAside(backup);
+        }
+        return new T();
+    }
+
+    /// <summary>
+    /// Deletes every file and sub-folder in the save folder (the owner marker stays, so the folder can be
+    /// cleared again), then calls <paramref name="callback"/>. Refuses a folder the game did not make.
+    /// </summary>
+    public void DeleteAllData(Action? callback)
+    {
+        if (!Directory.Exists(saveFolderPath))
+        {
+            log.Warning("Save folder does not exist.");
+            return;
+        }
+        if (!AppPaths.IsClearable(saveFolderPath, out string reason))
+        {
+            log.Error($"Error deleting data: refusing to clear {saveFolderPath}: {reason}");
+            return;
+        }
+        try
+        {
+            foreach (string file in Directory.GetFiles(saveFolderPath))
+            {
+                if (Path.GetFileName(file) == AppPaths.OwnerMarkerName) continue;
+                File.Delete(file);
+            }
+            foreach (string dir in Directory.GetDirectories(saveFolderPath))
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            log.Info("All data deleted successfully.");
+        }
+        catch (Exception e)
+        {
+            log.Error("Error deleting data: " + e.Message);
+            return;
+        }
+        callback?.Invoke();
+    }
+
+    private T LoadBackup<T>(string backup, string path)
+        where T : new()
+    {
+        if (TryRead(backup, out T? record, out string? text, out string? problem))
+        {
+            log.Warning($"Loaded the last good copy {backup} in place of the damaged {path}.");
+            log.Info("Loaded JSON content: " + text);
+            return record;
+        }
+        log.Error($"Error loading data: the last good copy {backup} is damaged too: {problem}");
+        SetAside(backup);
+        return new T();
+    }
+
+    private void SetAside(string file)
+    {
+        string? aside = AtomicFile.SetAside(file, clock());
+        if (aside is null) log.Warning($"The damaged save file {file} could not be moved aside.");
+        else log.Warning($"The damaged save file {file} was moved to {aside}.");
+    }
+
+    private static bool TryRead<T>(string file, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? record, out string? text, out string? problem)
+    {
+        record = default;
+        text = null;
+        try
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            ReadOnlySpan<byte> span = bytes;
+            if (span.StartsWith("\uFEFF"u8)) span = span[3..];
+            text = strictUtf8.GetString(span);
+            T? value = JsonSerializer.Deserialize<T>(text, options);
+            if (value is null)
+            {
+                problem = $"{file} holds no record (null).";
+                return false;
+            }
+            string? undefined = RecordCheck.FindUndefinedEnum(value, options);
+            if (undefined is not null)
+            {
+                problem = $"{file}: {undefined}";
+                return false;
+            }
+            record = value;
+            problem = null;
+            return true;
+        }
+        catch (Exception e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+}
