@@ -125,6 +125,16 @@ public sealed unsafe class DesktopHost : IDisposable
         return ok;
     }
 
+    /// <summary>Whether an unchanged interface is reused from the last frame (on by default).</summary>
+    public bool CacheInterface
+    {
+        get => ui?.CacheUnchanged ?? true;
+        set { if (ui is not null) ui.CacheUnchanged = value; }
+    }
+
+    /// <summary>Frames whose interface came from the cache.</summary>
+    public int CachedInterfaceFrames => ui?.CachedFrames ?? 0;
+
     /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself).</summary>
     internal bool Uncapped { get; set; }
 
