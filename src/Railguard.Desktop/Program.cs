@@ -12,6 +12,9 @@ public static class Program
     {
         // Before any native memory is touched: the heap settings only help if they come first.
         GlibcHeap.Configure();
+        // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
+        bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
+        if (autoPlay) args = System.Array.FindAll(args, a => a != "--play");
         HostOptions options;
         try
         {
@@ -45,6 +48,7 @@ public static class Program
             host.Open("Railguard", withAudio: true, log: engine.Log);
             host.Attach(engine);
             GameSetup.Configure(engine);
+            if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             engine.Scenes.LoadNow(GameSetup.BootScene);
             code = host.Run();
             engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
