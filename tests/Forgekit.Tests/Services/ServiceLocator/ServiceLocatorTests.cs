@@ -113,6 +113,25 @@ public class ServiceLocatorTests
         Assert.True(cap.Has(LogLevel.Info, "Created new instance of Forgekit.SingletonTest singleton."));
     }
 
+    /// <summary>A singleton whose wake step leaves out the base one, so it is never recorded by itself.</summary>
+    public sealed class Unrecorded : Singleton<Unrecorded>
+    {
+        protected override void Awake() { }
+    }
+
+    [Fact]
+    public void Instance_records_an_unrecorded_component_of_the_scene_with_a_warning()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        using LogCapture cap = engine.Log.StartCapture();
+        Unrecorded placed = new GameObject("placed").AddComponent<Unrecorded>();
+        Assert.Same(placed, Unrecorded.Instance);
+        Assert.Same(placed, Unrecorded.Instance);
+        string name = typeof(Unrecorded).FullName!;
+        Assert.Equal(1, cap.Count(LogLevel.Warning, $"Found existing instance of {name} singleton."));
+        Assert.False(cap.Has(LogLevel.Info, $"Created new instance of {name} singleton."));
+    }
+
     [Fact]
     public void A_component_registers_on_wake_and_finds_itself_when_the_scene_starts()
     {
