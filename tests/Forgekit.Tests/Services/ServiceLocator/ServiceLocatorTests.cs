@@ -6,6 +6,12 @@ namespace Forgekit.Tests.Services.ServiceLocatorTests;
 
 public class ServiceLocatorTests
 {
+    private sealed class Counter : ITickable
+    {
+        public int ticks;
+        public void Tick(bool state) => ticks++;
+    }
+
     private static (Engine, LogCapture) Boot()
     {
         Engine engine = HeadlessEngine.Create();
@@ -92,12 +98,21 @@ public class ServiceLocatorTests
         {
             engine.Scenes.Register(1, "Game", _ => new GameObject("Registry2").AddComponent<ServiceLocator>());
             ServiceLocator original = EngineObject.FindObjectOfType<ServiceLocator>()!;
+            ITick tick = ServiceLocator.service.Get<ITick>();
             SceneManager.LoadScene(1);
             engine.Step(0.016f);
             engine.Step(0.016f);
             Assert.True(original.Exists());
             Assert.Null(GameObject.Find("Registry2"));
             Assert.True(cap.Has(LogLevel.Warning, "Another instance of Forgekit.ServiceLocator singleton already exists. Destroying this instance."));
+
+            // The one that went registered nothing: the services handed out are still the ones driven.
+            Assert.False(cap.Has(LogLevel.Warning, "Service of type Forgekit.ITick is already registered. Overwriting..."));
+            Assert.Same(tick, ServiceLocator.service.Get<ITick>());
+            var counter = new Counter();
+            tick.Add(counter);
+            engine.StepFrames(3);
+            Assert.Equal(3, counter.ticks);
         }
     }
 
