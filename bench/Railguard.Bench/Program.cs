@@ -21,9 +21,11 @@ public static class Program
                 return 0;
             case "tweens":
                 return TweenBench.Run();
+            case "render":
+                return RenderBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw, tweens");
+                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw, tweens, render");
                 return 2;
         }
     }

@@ -1,38 +1,59 @@
 using System;
 using Hearth;
-using Raylib_cs;
-using Color = Raylib_cs.Color;
+using Hearth.Desktop;
 
 namespace Railguard.Desktop;
 
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
-    /// <summary>Opens the window and runs frames until it closes.</summary>
+    /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
     {
-        int smokeFrames = -1;
-        for (int i = 0; i < args.Length - 1; i++)
+        // Before any native memory is touched: the heap settings only help if they come first.
+        GlibcHeap.Configure();
+        // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
+        bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
+        if (autoPlay) args = System.Array.FindAll(args, a => a != "--play");
+        HostOptions options;
+        try
         {
-            if (args[i] == "--smoke" && int.TryParse(args[i + 1], out int n)) smokeFrames = n;
+            options = HostOptions.Parse(args);
+        }
+        catch (HostOptionsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.Write(HostOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(HostOptions.Usage);
+            return 0;
         }
 
-        using var engine = new Engine(new EngineOptions { ConsoleLog = true });
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "Railguard");
-        Raylib.SetTargetFPS(60);
-        int frames = 0;
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && (smokeFrames < 0 || frames < smokeFrames))
+        var platform = new DesktopPlatform();
+        using var host = new DesktopHost(options);
+        int code;
+        using (var engine = new Engine(new EngineOptions
         {
-            engine.Step(Raylib.GetFrameTime());
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(30, 34, 44, 255));
-            Raylib.DrawText("Railguard", 20, 20, 40, Raylib_cs.Color.RayWhite);
-            Raylib.EndDrawing();
-            frames++;
+            Paths = options.DataDir is null ? AppPaths.Default() : AppPaths.UnderFolder(options.DataDir),
+            Seed = options.Seed,
+            Platform = platform,
+            Input = new DesktopInput(),
+            ConsoleLog = true,
+        }))
+        {
+            platform.Log = engine.Log;
+            host.Open("Railguard", withAudio: true, log: engine.Log);
+            host.Attach(engine);
+            GameSetup.Configure(engine);
+            if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
+            engine.Scenes.LoadNow(GameSetup.BootScene);
+            code = host.Run();
+            engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
         }
-        Raylib.CloseWindow();
         Console.Out.Flush();
-        return 0;
+        return code;
     }
 }

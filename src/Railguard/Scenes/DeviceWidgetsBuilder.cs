@@ -5,13 +5,12 @@ using Hearth.UI;
 
 namespace Railguard.Scenes;
 
-/// <summary>The small device widgets in the top-left corner: battery, platform and frame rate.</summary>
+/// <summary>The small device widgets in the top-left corner of the pause panel: battery, platform and frame rate.</summary>
 public static class DeviceWidgetsBuilder
 {
     /// <summary>Adds the widgets.</summary>
-    public static void Build(Canvas canvas)
+    public static void Build(Transform root)
     {
-        Transform root = canvas.transform;
         Vector2 topLeft = new(0f, 1f);
         RectTransform battery = UIBuild.Anchored(root, "Battery", topLeft, new Vector2(16f, -16f), new Vector2(44f, 20f));
         UIBuild.Image(battery, UiPalette.BarBack).raycastTarget = false;

@@ -14,7 +14,8 @@ public static class GameSceneBuilder
         // Back to front: the joystick's touch area lies under everything else, so buttons win their touches.
         JoystickBuilder.Build(hud);
         HudBarsBuilder.Build(hud);
-        DeviceWidgetsBuilder.Build(hud);
         PauseMenuBuilder.Build(hud);
+        MenuBuilder.Build();
+        TrackBuilder.Build();
     }
 }

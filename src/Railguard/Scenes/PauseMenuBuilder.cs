@@ -31,6 +31,8 @@ public static class PauseMenuBuilder
         column.childControlWidth = true;
         Button resume = UIBuild.Button(UIBuild.Element(buttons.transform, "ResumeButton", new Vector2(300f, 84f)), UiPalette.Button, "RESUME", 34f);
         Button menu = UIBuild.Button(UIBuild.Element(buttons.transform, "MenuButton", new Vector2(300f, 84f)), UiPalette.ButtonAlt, "MENU", 34f);
+        // Device facts and the frame rate are for the curious, so they live on the pause panel, not over the run.
+        DeviceWidgetsBuilder.Build(panel.transform);
         panel.gameObject.SetActive(false);
 
         UtilityManager manager = new GameObject("UtilityManager").AddComponent<UtilityManager>();

@@ -10,6 +10,16 @@ public class BootToGameScenarioTests
 {
     private static GameObject Named(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
 
+    // The game scene opens on its menu, which covers the in-run interface: press Play first.
+    private static void EnterRun(Engine engine, ScriptedInput input)
+    {
+        Button play = ServiceLocator.service.Get<Railguard.MainMenu>().menuData.play_b!;
+        input.TouchDown(play.GetComponent<RectTransform>()!.screenPosition);
+        engine.Step(1f / 60f);
+        input.TouchUp();
+        engine.StepFrames(2);
+    }
+
     [Fact]
     public void The_boot_scene_loads_the_game_scene_and_its_pause_button_works_by_touch()
     {
@@ -27,8 +37,7 @@ public class BootToGameScenarioTests
         // The registry survived and still serves the game scene.
         engine.StepFrames(2);
         Assert.Same(Named("UtilityManager").GetComponent<UtilityManager>(), ServiceLocator.service.Get<UtilityManager>());
-        Assert.Equal("NaN", Named("PlatformText").GetComponent<TextLabel>()!.text);
-        Assert.Equal("100%", Named("BatteryText").GetComponent<TextLabel>()!.text);
+        EnterRun(engine, input);
 
         // The pause button sits in the top-right corner of the 540×960 window.
         input.TouchDown(new Vector2(540f - 16f - 36f, 16f + 36f));
@@ -38,6 +47,9 @@ public class BootToGameScenarioTests
         Assert.Equal(0f, engine.Time.timeScale);
         GameObject panel = Named("PausePanel");
         Assert.True(panel.activeSelf);
+        // The device facts sit on the pause panel and are written when it first shows.
+        Assert.Equal("NaN", Named("PlatformText").GetComponent<TextLabel>()!.text);
+        Assert.Equal("100%", Named("BatteryText").GetComponent<TextLabel>()!.text);
 
         // Resume is the first button of the panel; find it on screen from its placement.
         RectTransform resume = Named("ResumeButton").GetComponent<RectTransform>()!;
@@ -57,6 +69,7 @@ public class BootToGameScenarioTests
         GameSetup.Configure(engine);
         engine.Scenes.LoadNow(GameSetup.GameScene);
         engine.StepFrames(2);
+        EnterRun(engine, input);
         InputManager im = ServiceLocator.service.Get<InputManager>();
 
         input.TouchDown(new Vector2(270f, 700f));

@@ -137,7 +137,7 @@ public class DeviceAndUtilityTests
     // battery level, platform -> battery label, platform label
     [InlineData(0.5f, "Headless", "50%", "NaN")]
     [InlineData(1f, "Android", "100%", "Android")]
-    [InlineData(-1f, "Linux", "-100%", "NaN")]
+    [InlineData(-1f, "Linux", "n/a", "NaN")] // no battery: not "-100%"
     public void The_device_view_writes_battery_and_platform_once(float battery, string platformName, string batteryText, string platformText)
     {
         DeviceView view = null!;

@@ -20,8 +20,10 @@ public sealed class DeviceView : Behaviour
     {
         IDevice device = ServiceLocator.service.Get<IDevice>();
         float level = device.GetBatteryPercentage;
-        batterFill!.fillAmount = level;
-        batteryTMP!.text = (level * 100f).ToString() + "%";
+        // A machine without a battery reports -1: say so instead of showing "-100%".
+        bool known = level >= 0f && float.IsFinite(level);
+        batterFill!.fillAmount = known ? level : 0f;
+        batteryTMP!.text = known ? (level * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%" : "n/a";
         platformTMP!.text = device.IsAndroid ? "Android" : "NaN";
     }
 }

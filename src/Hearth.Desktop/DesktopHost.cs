@@ -1,0 +1,189 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Hearth.Audio;
+using Raylib_cs;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// The desktop window around one engine: opens a resizable portrait window, feeds the engine real
+/// frame times, draws its world and interface, plays its sounds, and closes everything it opened.
+/// Frames are capped at the engine's target frame rate but never above the monitor's refresh rate
+/// (60 when the display reports none, as a virtual display does).
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The window's width when it opens.</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>The window's height when it opens.</summary>
+    public const int DefaultHeight = 960;
+
+    private readonly HostOptions options;
+    private WorldRenderer? world;
+    private UIRenderer? ui;
+    private RaylibAudio? audio;
+    private Engine? engine;
+    private int appliedFps = -1;
+    private bool windowOpen;
+    private bool disposed;
+
+    /// <summary>Creates the host; nothing opens until <see cref="Open"/>.</summary>
+    public DesktopHost(HostOptions options) => this.options = options ?? throw new ArgumentNullException(nameof(options));
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Milliseconds from the start of the process to the end of the first presented frame.</summary>
+    public double FirstFrameMilliseconds { get; private set; } = double.NaN;
+
+    /// <summary>The frame rate the window is capped at.</summary>
+    public int FrameRate => appliedFps;
+
+    /// <summary>Whether a sound device plays the sounds.</summary>
+    public bool SoundDeviceReady => audio?.DeviceReady ?? false;
+
+    /// <summary>Draw calls of the last world pass.</summary>
+    public int WorldDrawCalls => world?.DrawCalls ?? 0;
+
+    /// <summary>Opens the window and loads the renderers' shaders and fonts.</summary>
+    public void Open(string title = "Railguard", bool withAudio = true, Logger? log = null)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (windowOpen) return;
+        GlibcHeap.Configure();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        windowOpen = true;
+        Raylib.SetWindowMinSize(270, 480);
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        ApplyFrameRate(60);
+        world = new WorldRenderer();
+        if (!world.Ready) log?.Error("The world shaders did not compile; meshes will not show.");
+        ui = new UIRenderer(log);
+        if (withAudio) audio = new RaylibAudio(log);
+    }
+
+    /// <summary>Connects an engine: its screen size follows the window and its sounds go to the sound device.</summary>
+    public void Attach(Engine target)
+    {
+        engine = target ?? throw new ArgumentNullException(nameof(target));
+        if (audio is not null) AudioSystem.Of(target).Backend = audio;
+        UpdateScreen(target);
+        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
+    public int Run()
+    {
+        Engine e = engine ?? throw new InvalidOperationException("Attach an engine before running.");
+        int limit = options.SmokeFrames ?? int.MaxValue;
+        int code = 0;
+        while (!Raylib.WindowShouldClose() && !e.QuitRequested && FramesDrawn < limit)
+        {
+            bool last = FramesDrawn + 1 == limit;
+            string? shot = last ? options.ScreenshotPath : null;
+            if (!Frame(shot)) code = 1;
+        }
+        return code;
+    }
+
+    /// <summary>
+    /// One frame: window keys, screen size and frame rate, then the frame time read once, the engine's
+    /// step, drawing and presenting. With <paramref name="screenshotPath"/> the frame is also saved as a PNG;
+    /// false when that failed.
+    /// </summary>
+    public bool Frame(string? screenshotPath = null)
+    {
+        Engine e = engine ?? throw new InvalidOperationException("Attach an engine before drawing frames.");
+        HandleWindowKeys();
+        UpdateScreen(e);
+        ApplyFrameRate(e.Time.targetFrameRate);
+
+        float dt = Raylib.GetFrameTime();
+        e.Step(dt);
+        audio?.Update();
+
+        int w = e.Screen.width, h = e.Screen.height;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
+        world!.Draw(e, w, h);
+        ui!.Draw(e, w, h);
+        bool ok = true;
+        if (screenshotPath is not null) ok = SaveScreenshot(screenshotPath, e.Log);
+        Raylib.EndDrawing();
+        FramesDrawn++;
+        if (FramesDrawn == 1)
+        {
+            FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            e.Log.Info($"First frame after {FirstFrameMilliseconds:0} ms.");
+        }
+        return ok;
+    }
+
+    /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself).</summary>
+    internal bool Uncapped { get; set; }
+
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (engine is not null && audio is not null && ReferenceEquals(AudioSystem.Of(engine).Backend, audio))
+            AudioSystem.Of(engine).Backend = AudioSystem.Of(engine).Headless;
+        audio?.Dispose();
+        ui?.Dispose();
+        world?.Dispose();
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
+    }
+
+    private bool SaveScreenshot(string path, Logger log)
+    {
+        // Pending 2D drawing must reach the frame buffer before it is read back.
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            string? dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not make the folder for the screenshot {path}: {ex.Message}");
+            return false;
+        }
+        Image image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) log.Info($"Screenshot saved to {path}.");
+        else log.Error($"Could not save the screenshot to {path}.");
+        return ok;
+    }
+
+    private static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleFullscreen();
+    }
+
+    private static void UpdateScreen(Engine e)
+    {
+        // The render size, not the window size: in full screen they can differ.
+        e.Screen.width = Math.Max(1, Raylib.GetRenderWidth());
+        e.Screen.height = Math.Max(1, Raylib.GetRenderHeight());
+        e.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.FullscreenMode);
+    }
+
+    private void ApplyFrameRate(int target)
+    {
+        int fps = Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        if (fps == appliedFps) return;
+        Raylib.SetTargetFPS(fps);
+        appliedFps = fps;
+    }
+}

@@ -1,0 +1,106 @@
+using System;
+using System.Globalization;
+using System.IO;
+
+namespace Hearth.Desktop;
+
+/// <summary>The desktop program's command-line options.</summary>
+public sealed class HostOptions
+{
+    /// <summary>What <c>--help</c> prints.</summary>
+    public const string Usage =
+        "Usage: Railguard.Desktop [options]\n" +
+        "  --data-dir DIR      keep saves, settings and logs under DIR (DIR/saves, DIR/config, DIR/logs)\n" +
+        "  --seed N            seed the game's random numbers with the integer N\n" +
+        "  --smoke N           run N frames, then exit\n" +
+        "  --screenshot PATH   with --smoke: save the last frame as a PNG file at PATH\n" +
+        "  --fullscreen        start in full screen (F11 or Alt+Enter toggles it)\n" +
+        "  --help              show this text\n";
+
+    /// <summary>Folder for saves, settings and logs; none means the per-user folders.</summary>
+    public string? DataDir { get; private set; }
+
+    /// <summary>The random seed; none seeds from the clock.</summary>
+    public int? Seed { get; private set; }
+
+    /// <summary>Frames to run before exiting; none runs until the window closes.</summary>
+    public int? SmokeFrames { get; private set; }
+
+    /// <summary>Where to save the last frame (full path), or none.</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Whether to start in full screen.</summary>
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>Whether only the usage was asked for.</summary>
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Reads the options; fails with a <see cref="HostOptionsException"/> that says what is wrong.</summary>
+    public static HostOptions Parse(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var o = new HostOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--help" or "-h":
+                    o.ShowHelp = true;
+                    break;
+                case "--fullscreen":
+                    o.Fullscreen = true;
+                    break;
+                case "--data-dir":
+                    string dir = Value(args, ref i, a);
+                    if (dir.Trim().Length == 0) throw new HostOptionsException("--data-dir needs a folder name.");
+                    o.DataDir = FullPath(dir, a);
+                    break;
+                case "--seed":
+                    o.Seed = Integer(Value(args, ref i, a), a, int.MinValue);
+                    break;
+                case "--smoke":
+                    o.SmokeFrames = Integer(Value(args, ref i, a), a, 1);
+                    break;
+                case "--screenshot":
+                    string shot = Value(args, ref i, a);
+                    if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        throw new HostOptionsException($"--screenshot writes a PNG file; '{shot}' does not end in .png.");
+                    o.ScreenshotPath = FullPath(shot, a);
+                    break;
+                default:
+                    throw new HostOptionsException($"Unknown option '{a}'. Try --help.");
+            }
+        }
+        if (o.ScreenshotPath is not null && o.SmokeFrames is null)
+            throw new HostOptionsException("--screenshot needs --smoke N (the screenshot is of the last of N frames).");
+        return o;
+    }
+
+    private static string Value(string[] args, ref int i, string option)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new HostOptionsException($"{option} needs a value.");
+        return args[++i];
+    }
+
+    private static int Integer(string text, string option, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new HostOptionsException($"{option} needs a whole number; '{text}' is not one.");
+        if (n < min) throw new HostOptionsException($"{option} must be at least {min}; got {n}.");
+        return n;
+    }
+
+    private static string FullPath(string path, string option)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new HostOptionsException($"{option}: '{path}' is not a usable path ({e.Message}).");
+        }
+    }
+}

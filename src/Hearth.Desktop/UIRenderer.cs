@@ -1,0 +1,325 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Hearth.UI;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Draws the interface's draw list over the world: solid quads, generated icons, pixel sprites, texts
+/// and masks (scissor for rectangles, a discarding shader for holes). Fills cut quads and icons
+/// horizontally, vertically or as a pie.
+/// </summary>
+internal sealed unsafe class UIRenderer : IDisposable
+{
+    private readonly FontSet fonts;
+    private readonly TextLayouts layouts;
+    private readonly Dictionary<int, (Texture2D Texture, int Version)> textures = new();
+    private readonly Mask[] masks = new Mask[16];
+    private int maskDepth;
+    private Shader maskShader;
+    private readonly int holeLoc, holeEllipseLoc, screenHeightLoc;
+    private int screenHeight;
+    private bool shaderOn;
+    private bool scissorOn;
+
+    public UIRenderer(Logger? log)
+    {
+        fonts = new FontSet(log);
+        layouts = new TextLayouts(fonts);
+        maskShader = Raylib.LoadShaderFromMemory(Shaders.MaskVertex, Shaders.MaskFragment);
+        holeLoc = Raylib.GetShaderLocation(maskShader, "hole");
+        holeEllipseLoc = Raylib.GetShaderLocation(maskShader, "holeEllipse");
+        screenHeightLoc = Raylib.GetShaderLocation(maskShader, "screenHeight");
+    }
+
+    /// <summary>Which font file the texts use.</summary>
+    public string FontSource => fonts.Source;
+
+    /// <summary>Draws the engine's interface (nothing when it has none).</summary>
+    public void Draw(Engine engine, int width, int height)
+    {
+        UISystem? ui = engine.GetSystem<UISystem>();
+        if (ui is null) return;
+        Draw(ui.DrawList.AsSpan(), width, height);
+    }
+
+    /// <summary>Draws a list of interface commands.</summary>
+    public void Draw(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
+    {
+        screenHeight = height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        maskDepth = 0;
+        foreach (ref readonly UIDrawCommand cmd in commands)
+        {
+            switch (cmd.Kind)
+            {
+                case UIDrawKind.Quad:
+                    DrawShape(in cmd, null);
+                    break;
+                case UIDrawKind.Sprite:
+                    if (cmd.Sprite is { IsIcon: false } pixels) DrawPixels(in cmd, pixels);
+                    else DrawShape(in cmd, cmd.Sprite?.IconKind);
+                    break;
+                case UIDrawKind.Text:
+                    DrawText(in cmd);
+                    break;
+                case UIDrawKind.BeginMask:
+                case UIDrawKind.BeginInvertedMask:
+                    PushMask(in cmd);
+                    break;
+                case UIDrawKind.EndMask:
+                    if (maskDepth > 0) maskDepth--;
+                    ApplyMasks();
+                    break;
+            }
+        }
+        if (maskDepth > 0)
+        {
+            maskDepth = 0;
+            ApplyMasks();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        layouts.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        foreach ((Texture2D t, int _) in textures.Values) Raylib.UnloadTexture(t);
+        textures.Clear();
+        Raylib.UnloadShader(maskShader);
+        fonts.Dispose();
+    }
+
+    private void DrawShape(in UIDrawCommand cmd, IconKind? icon)
+    {
+        RlColor c = cmd.Color.ToRl();
+        if (c.A == 0) return;
+        var q = new QuadMap(cmd.TopLeft, cmd.TopRight, cmd.BottomLeft);
+        IconKind kind = icon ?? IconKind.Rectangle;
+        float f = Math.Clamp(cmd.FillAmount, 0f, 1f);
+        switch (cmd.Fill)
+        {
+            case FillMethod.None:
+                IconPainter.Draw(kind, q, c);
+                return;
+            case FillMethod.Horizontal or FillMethod.Vertical:
+            {
+                if (f <= 0f) return;
+                QuadMap part = cmd.Fill == FillMethod.Horizontal
+                    ? (cmd.FillOrigin == 1 ? q.Sub(1f - f, 0f, 1f, 1f) : q.Sub(0f, 0f, f, 1f))
+                    : (cmd.FillOrigin == 1 ? q.Sub(0f, 0f, 1f, f) : q.Sub(0f, 1f - f, 1f, 1f));
+                if (kind == IconKind.Rectangle)
+                {
+                    IconPainter.Draw(kind, part, c);
+                    return;
+                }
+                // Other shapes are cut by a scissor around the filled part.
+                WithClip(part, kind, q, c);
+                return;
+            }
+            case FillMethod.Radial360:
+            {
+                if (f <= 0f) return;
+                float start = cmd.FillOrigin switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f };
+                float sweep = 360f * f * (cmd.FillClockwise ? 1f : -1f);
+                if (kind is IconKind.Circle) q.Ellipse(0.5f, 0.5f, 0.5f, 0.5f, c, start, sweep);
+                else if (f >= 1f) IconPainter.Draw(kind, q, c);
+                else SquarePie(q, start, sweep, c);
+                return;
+            }
+        }
+    }
+
+    // Draws `kind` clipped to `part` when the element is upright; otherwise the part as a plain quad.
+    private void WithClip(QuadMap part, IconKind kind, QuadMap whole, RlColor c)
+    {
+        Vector2 a = part.P(0f, 0f), b = part.P(1f, 1f);
+        var clip = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        if (!Intersect(ref clip)) return;
+        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        IconPainter.Draw(kind, whole, c);
+        Rlgl.DrawRenderBatchActive();
+        scissorOn = true;
+        ApplyMasks();
+    }
+
+    private static void SquarePie(QuadMap q, float startDeg, float sweepDeg, RlColor c)
+    {
+        int steps = Math.Max(4, (int)(MathF.Abs(sweepDeg) / 6f));
+        Vector2 centre = q.P(0.5f, 0.5f);
+        Vector2 prev = SquarePoint(q, startDeg);
+        for (int i = 1; i <= steps; i++)
+        {
+            Vector2 next = SquarePoint(q, startDeg + sweepDeg * i / steps);
+            Raylib.DrawTriangle(centre, prev, next, c);
+            prev = next;
+        }
+    }
+
+    private static Vector2 SquarePoint(QuadMap q, float deg)
+    {
+        float a = deg * Mathf.Deg2Rad;
+        float dx = MathF.Cos(a), dy = MathF.Sin(a);
+        float t = 0.5f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
+        return q.P(0.5f + dx * t, 0.5f + dy * t);
+    }
+
+    private void DrawPixels(in UIDrawCommand cmd, Sprite sprite)
+    {
+        if (sprite.Pixels is null || sprite.width <= 0) return;
+        Texture2D tex = TextureOf(sprite);
+        var q = new QuadMap(cmd.TopLeft, cmd.TopRight, cmd.BottomLeft);
+        if (cmd.PreserveAspect && q.Width > 0f && q.Height > 0f)
+        {
+            float want = (float)sprite.width / sprite.height, have = q.Width / q.Height;
+            q = want > have
+                ? q.Sub(0f, 0.5f - have / want * 0.5f, 1f, 0.5f + have / want * 0.5f)
+                : q.Sub(0.5f - want / have * 0.5f, 0f, 0.5f + want / have * 0.5f, 1f);
+        }
+        float u0 = 0f, v0 = 0f, u1 = 1f, v1 = 1f, f = Math.Clamp(cmd.FillAmount, 0f, 1f);
+        if (cmd.Fill == FillMethod.Horizontal) { if (cmd.FillOrigin == 1) u0 = 1f - f; else u1 = f; }
+        else if (cmd.Fill == FillMethod.Vertical) { if (cmd.FillOrigin == 1) v1 = f; else v0 = 1f - f; }
+        RlColor c = cmd.Color.ToRl();
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(q, u0, v0);
+        Vertex(q, u0, v1);
+        Vertex(q, u1, v1);
+        Vertex(q, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(QuadMap q, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Vector2 p = q.P(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private Texture2D TextureOf(Sprite sprite)
+    {
+        if (textures.TryGetValue(sprite.Id, out (Texture2D Texture, int Version) have) && have.Version == sprite.Version) return have.Texture;
+        if (have.Texture.Id != 0) Raylib.UnloadTexture(have.Texture);
+        Texture2D tex;
+        fixed (byte* data = sprite.Pixels)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = sprite.width, Height = sprite.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        textures[sprite.Id] = (tex, sprite.Version);
+        return tex;
+    }
+
+    private void DrawText(in UIDrawCommand cmd)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0.5f) return;
+        RlColor c = cmd.Color.ToRl();
+        if (c.A == 0) return;
+        Vector2 tl = cmd.TopLeft, br = cmd.BottomRight;
+        float left = MathF.Min(tl.X, br.X), top = MathF.Min(tl.Y, br.Y);
+        float w = MathF.Abs(br.X - tl.X), h = MathF.Abs(br.Y - tl.Y);
+        float size = cmd.FontSize;
+        TextLayouts.Layout layout = layouts.Get(cmd.Text, size, cmd.Wrap ? w : 0f);
+        float lineHeight = size * 1.15f;
+        float total = layout.Lines.Length * lineHeight;
+        int column = (int)cmd.Alignment % 3, row = (int)cmd.Alignment / 3;
+        float y = row switch { 0 => top, 1 => top + (h - total) * 0.5f, _ => top + h - total };
+        float bold = cmd.Bold ? MathF.Max(1f, size * 0.045f) : 0f;
+        fixed (int* cps = layout.Codepoints)
+        {
+            foreach (TextLayouts.Line line in layout.Lines)
+            {
+                if (line.Length > 0)
+                {
+                    float x = column switch { 0 => left, 1 => left + (w - line.Width) * 0.5f, _ => left + w - line.Width };
+                    var pos = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) * 0.5f));
+                    Raylib.DrawTextCodepoints(layout.Font, cps + line.Start, line.Length, pos, size, layout.Spacing, c);
+                    if (bold > 0f) Raylib.DrawTextCodepoints(layout.Font, cps + line.Start, line.Length, pos + new Vector2(bold, 0f), size, layout.Spacing, c);
+                }
+                y += lineHeight;
+            }
+        }
+    }
+
+    private void PushMask(in UIDrawCommand cmd)
+    {
+        Vector2 a = Vector2.Min(Vector2.Min(cmd.TopLeft, cmd.TopRight), Vector2.Min(cmd.BottomLeft, cmd.BottomRight));
+        Vector2 b = Vector2.Max(Vector2.Max(cmd.TopLeft, cmd.TopRight), Vector2.Max(cmd.BottomLeft, cmd.BottomRight));
+        bool inverted = cmd.Kind == UIDrawKind.BeginInvertedMask;
+        bool ellipse = inverted && cmd.Sprite is { IsIcon: true, IconKind: IconKind.Circle or IconKind.Ring };
+        if (maskDepth < masks.Length) masks[maskDepth] = new Mask(inverted, ellipse, a, b);
+        maskDepth++;
+        ApplyMasks();
+    }
+
+    private void ApplyMasks()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var clip = new Rectangle(-1e6f, -1e6f, 2e6f, 2e6f);
+        bool anyRect = false;
+        int hole = -1;
+        for (int i = 0; i < Math.Min(maskDepth, masks.Length); i++)
+        {
+            Mask m = masks[i];
+            if (m.Inverted)
+            {
+                hole = i;
+                continue;
+            }
+            anyRect = true;
+            clip = Overlap(clip, new Rectangle(m.Min.X, m.Min.Y, m.Max.X - m.Min.X, m.Max.Y - m.Min.Y));
+        }
+        if (anyRect)
+        {
+            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
+            scissorOn = true;
+        }
+        else if (scissorOn)
+        {
+            Raylib.EndScissorMode();
+            scissorOn = false;
+        }
+        if (hole >= 0)
+        {
+            Mask m = masks[hole];
+            Vector2 centre = (m.Min + m.Max) * 0.5f, radii = (m.Max - m.Min) * 0.5f;
+            Raylib.SetShaderValue(maskShader, holeLoc, new Vector4(centre, radii.X, radii.Y), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(maskShader, holeEllipseLoc, m.Ellipse ? 1f : 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(maskShader, screenHeightLoc, (float)screenHeight, ShaderUniformDataType.Float);
+            if (!shaderOn) Raylib.BeginShaderMode(maskShader);
+            shaderOn = true;
+        }
+        else if (shaderOn)
+        {
+            Raylib.EndShaderMode();
+            shaderOn = false;
+        }
+    }
+
+    private bool Intersect(ref Rectangle r)
+    {
+        for (int i = 0; i < Math.Min(maskDepth, masks.Length); i++)
+        {
+            Mask m = masks[i];
+            if (!m.Inverted) r = Overlap(r, new Rectangle(m.Min.X, m.Min.Y, m.Max.X - m.Min.X, m.Max.Y - m.Min.Y));
+        }
+        return r.Width > 0f && r.Height > 0f;
+    }
+
+    private static Rectangle Overlap(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private readonly record struct Mask(bool Inverted, bool Ellipse, Vector2 Min, Vector2 Max);
+}

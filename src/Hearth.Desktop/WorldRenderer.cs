@@ -1,0 +1,363 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Hearth.Rendering;
+using Raylib_cs;
+using Color = Hearth.Color;
+using HMesh = Hearth.Rendering.Mesh;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Draws the world from the main camera: lit meshes (small meshes of the same shape in one instanced
+/// draw each), see-through meshes back to front, particles as camera-facing squares, then debug lines.
+/// The world is left-handed and OpenGL right-handed: the view matrix mirrors z, so meshes wound
+/// clockwise from outside arrive counter-clockwise, which is what the card culls by.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    /// <summary>Meshes up to this many vertices are drawn instanced when they repeat.</summary>
+    public const int InstanceVertexLimit = 400;
+
+    private static readonly Color DefaultLightColor = new(1f, 0.96f, 0.9f);
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
+
+    private readonly GpuMeshes meshes = new();
+    private readonly Dictionary<HMesh, Batch> batches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Batch> usedBatches = new(16);
+    private readonly Batch litParticles = new();
+    private readonly Batch glowParticles = new();
+    private Transparent[] transparent = new Transparent[64];
+    private int transparentCount;
+    private Shader lit;
+    private Shader instanced;
+    private RlMaterial litMaterial;
+    private RlMaterial instancedMaterial;
+    private readonly int litLightDir, litLightColor, litAmbient, litEmission;
+    private readonly int instLightDir, instLightColor, instAmbient, instUnlit;
+    private Vector3 lastEmission = new(float.NaN);
+    private bool disposed;
+
+    public WorldRenderer()
+    {
+        lit = Raylib.LoadShaderFromMemory(Shaders.LitVertex, Shaders.Fragment);
+        instanced = Raylib.LoadShaderFromMemory(Shaders.InstancedVertex, Shaders.Fragment);
+        instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
+        litLightDir = Raylib.GetShaderLocation(lit, "lightDir");
+        litLightColor = Raylib.GetShaderLocation(lit, "lightColor");
+        litAmbient = Raylib.GetShaderLocation(lit, "ambient");
+        litEmission = Raylib.GetShaderLocation(lit, "emission");
+        instLightDir = Raylib.GetShaderLocation(instanced, "lightDir");
+        instLightColor = Raylib.GetShaderLocation(instanced, "lightColor");
+        instAmbient = Raylib.GetShaderLocation(instanced, "ambient");
+        instUnlit = Raylib.GetShaderLocation(instanced, "unlit");
+        litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instanced;
+    }
+
+    /// <summary>Whether both shaders compiled.</summary>
+    public bool Ready => Raylib.IsShaderValid(lit) && Raylib.IsShaderValid(instanced);
+
+    /// <summary>Draw calls of the last frame (for the benchmark).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The colour to clear to: the main camera's background, or a dusk blue without a camera.</summary>
+    public static Color Background(Engine engine)
+        => RenderWorld.Of(engine).MainCamera?.backgroundColor ?? new Color(0.12f, 0.13f, 0.17f);
+
+    /// <summary>Draws the world of <paramref name="engine"/> into a target of the given size.</summary>
+    public void Draw(Engine engine, int width, int height)
+    {
+        DrawCalls = 0;
+        RenderWorld world = RenderWorld.Of(engine);
+        Camera? cam = world.MainCamera;
+        if (cam is null || width <= 0 || height <= 0) return;
+
+        Transform ct = cam.transform;
+        Vector3 camPos = ct.position, right = ct.right, up = ct.up, fwd = ct.forward;
+        float aspect = (float)width / height;
+        float near = MathF.Max(cam.nearClipPlane, 1e-3f);
+        float far = MathF.Max(cam.farClipPlane, near + 1e-2f);
+        Frustum frustum = Frustum.Of(cam, aspect, near, far);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Projection(cam, aspect, near, far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(View(camPos, right, up, fwd));
+        Rlgl.EnableDepthTest();
+
+        SetLights(world);
+        CollectMeshes(world, camPos, right, up, fwd, frustum);
+        DrawBatches();
+        DrawTransparent();
+        DrawParticles(world, ct.rotation, camPos, right, up, fwd, frustum);
+        DrawDebugLines(engine);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        meshes.Dispose();
+        // The materials' map arrays are ours; the shaders are unloaded once, here.
+        Raylib.MemFree(litMaterial.Maps);
+        Raylib.MemFree(instancedMaterial.Maps);
+        Raylib.UnloadShader(lit);
+        Raylib.UnloadShader(instanced);
+    }
+
+    private void SetLights(RenderWorld world)
+    {
+        Light? sun = world.MainLight;
+        Vector3 dir = sun is null ? DefaultLightDirection : sun.transform.forward.SafeNormalize();
+        if (dir == Vector3.Zero) dir = DefaultLightDirection;
+        Color lc = sun is null ? DefaultLightColor : sun.color;
+        float k = sun?.intensity ?? 1f;
+        var lightColor = new Vector3(lc.r * k, lc.g * k, lc.b * k);
+        Color a = world.ambientLight;
+        var ambient = new Vector3(a.r, a.g, a.b);
+        Raylib.SetShaderValue(lit, litLightDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, litLightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, litAmbient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, instLightDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, instLightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, instAmbient, ambient, ShaderUniformDataType.Vec3);
+        lastEmission = new Vector3(float.NaN);
+    }
+
+    private void CollectMeshes(RenderWorld world, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
+    {
+        transparentCount = 0;
+        foreach (MeshRenderer r in world.Renderers)
+        {
+            HMesh? mesh = r.mesh;
+            if (mesh is null) continue;
+            Matrix4x4 m = r.transform.localToWorldMatrix;
+            Vector3 centre = Vector3.Transform(mesh.bounds.center, m);
+            float radius = mesh.bounds.extents.Length() * MaxScale(m);
+            Vector3 d = centre - camPos;
+            var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
+            if (!frustum.Sees(v, radius)) continue;
+
+            Color c = r.drawColor;
+            Color e = r.drawEmission;
+            if (c.a < 0.999f)
+            {
+                if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
+                if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
+                transparent[transparentCount++] = new Transparent(v.Z, r, m);
+                continue;
+            }
+            if (e.r + e.g + e.b > 0f || mesh.vertexCount > InstanceVertexLimit)
+            {
+                DrawSingle(mesh, m, c, e);
+                continue;
+            }
+            if (!batches.TryGetValue(mesh, out Batch? batch))
+            {
+                batch = new Batch { Mesh = mesh };
+                batches.Add(mesh, batch);
+            }
+            if (batch.Count == 0) usedBatches.Add(batch);
+            batch.Add(m, c);
+        }
+    }
+
+    private void DrawBatches()
+    {
+        foreach (Batch b in usedBatches)
+        {
+            if (b.Count == 1)
+            {
+                DrawSingle(b.Mesh!, b.FirstWorld, b.FirstColor, Color.black);
+            }
+            else
+            {
+                Raylib.SetShaderValue(instanced, instUnlit, 0f, ShaderUniformDataType.Float);
+                fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(meshes.Get(b.Mesh!), instancedMaterial, p, b.Count);
+                DrawCalls++;
+            }
+            b.Count = 0;
+        }
+        usedBatches.Clear();
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparentCount == 0) return;
+        // Back to front; insertion sort, as there are few and it needs no delegate.
+        for (int i = 1; i < transparentCount; i++)
+        {
+            Transparent x = transparent[i];
+            int j = i - 1;
+            while (j >= 0 && transparent[j].Depth < x.Depth)
+            {
+                transparent[j + 1] = transparent[j];
+                j--;
+            }
+            transparent[j + 1] = x;
+        }
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < transparentCount; i++)
+        {
+            Transparent t = transparent[i];
+            DrawSingle(t.Renderer.mesh!, t.World, t.Renderer.drawColor, t.Renderer.drawEmission);
+            transparent[i] = default;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParticles(RenderWorld world, Quaternion camRot, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
+    {
+        foreach (ParticleSystem ps in world.ParticleSystems)
+        {
+            Batch into = ps.unlit ? glowParticles : litParticles;
+            foreach (Particle p in ps.particles)
+            {
+                if (p.color.a <= 0.004f || p.size <= 0f) continue;
+                Vector3 d = p.position - camPos;
+                var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
+                if (!frustum.Sees(v, p.size)) continue;
+                Matrix4x4 m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateFromQuaternion(camRot) * Matrix4x4.CreateTranslation(p.position);
+                into.Add(m, p.color);
+            }
+        }
+        if (litParticles.Count + glowParticles.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        RlMesh quad = meshes.Get(HMesh.quad);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Batch b = pass == 0 ? litParticles : glowParticles;
+            if (b.Count == 0) continue;
+            Raylib.SetShaderValue(instanced, instUnlit, pass == 0 ? 0f : 1f, ShaderUniformDataType.Float);
+            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(quad, instancedMaterial, p, b.Count);
+            DrawCalls++;
+            b.Count = 0;
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawDebugLines(Engine engine)
+    {
+        ReadOnlySpan<DebugLine> lines = DebugDraw.Of(engine).Lines;
+        if (lines.Length == 0) return;
+        foreach (DebugLine l in lines) Raylib.DrawLine3D(l.From, l.To, l.Color.ToRl());
+        Rlgl.DrawRenderBatchActive();
+        DrawCalls++;
+    }
+
+    private void DrawSingle(HMesh mesh, Matrix4x4 world, Color color, Color emission)
+    {
+        var em = new Vector3(emission.r, emission.g, emission.b);
+        if (em != lastEmission)
+        {
+            Raylib.SetShaderValue(lit, litEmission, em, ShaderUniformDataType.Vec3);
+            lastEmission = em;
+        }
+        litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRl();
+        Raylib.DrawMesh(meshes.Get(mesh), litMaterial, Matrix4x4.Transpose(world));
+        DrawCalls++;
+    }
+
+    private static float MaxScale(Matrix4x4 m)
+    {
+        float sx = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float sy = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+    }
+
+    // Raylib's matrices are column-vector matrices stored row by row: the transpose of System.Numerics'.
+    private static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
+        => new(
+            r.X, r.Y, r.Z, -Vector3.Dot(r, p),
+            u.X, u.Y, u.Z, -Vector3.Dot(u, p),
+            -f.X, -f.Y, -f.Z, Vector3.Dot(f, p),
+            0f, 0f, 0f, 1f);
+
+    private static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
+    {
+        if (cam.orthographic)
+        {
+            float h = MathF.Max(cam.orthographicSize, 1e-3f), w = h * aspect;
+            return new Matrix4x4(
+                1f / w, 0f, 0f, 0f,
+                0f, 1f / h, 0f, 0f,
+                0f, 0f, -2f / (far - near), -(far + near) / (far - near),
+                0f, 0f, 0f, 1f);
+        }
+        float t = 1f / MathF.Tan(Math.Clamp(cam.fieldOfView, 1e-3f, 179f) * 0.5f * Mathf.Deg2Rad);
+        return new Matrix4x4(
+            t / aspect, 0f, 0f, 0f,
+            0f, t, 0f, 0f,
+            0f, 0f, (far + near) / (near - far), 2f * far * near / (near - far),
+            0f, 0f, -1f, 0f);
+    }
+
+    private sealed class Batch
+    {
+        public HMesh? Mesh;
+        public Matrix4x4[] Transforms = new Matrix4x4[64];
+        public int Count;
+        public Matrix4x4 FirstWorld;
+        public Color FirstColor;
+
+        public void Add(Matrix4x4 world, Color c)
+        {
+            if (Count == 0)
+            {
+                FirstWorld = world;
+                FirstColor = c;
+            }
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Transforms.Length * 2);
+            Matrix4x4 t = Matrix4x4.Transpose(world);
+            t.M41 = c.r;
+            t.M42 = c.g;
+            t.M43 = c.b;
+            t.M44 = c.a;
+            Transforms[Count++] = t;
+        }
+    }
+
+    private readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World);
+
+    // The view volume in camera space (x right, y up, z forward), for culling spheres.
+    private readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
+    {
+        public static Frustum Of(Camera cam, float aspect, float near, float far)
+        {
+            if (cam.orthographic)
+            {
+                float h = cam.orthographicSize;
+                return new Frustum(true, near, far, h * aspect, h, 1f, 1f);
+            }
+            float ty = MathF.Tan(Math.Clamp(cam.fieldOfView, 1e-3f, 179f) * 0.5f * Mathf.Deg2Rad), tx = ty * aspect;
+            return new Frustum(false, near, far, tx, ty, MathF.Sqrt(1f + tx * tx), MathF.Sqrt(1f + ty * ty));
+        }
+
+        public bool Sees(Vector3 v, float radius)
+        {
+            if (v.Z + radius < Near || v.Z - radius > Far) return false;
+            if (Ortho) return MathF.Abs(v.X) - radius <= Tx && MathF.Abs(v.Y) - radius <= Ty;
+            return MathF.Abs(v.X) - radius * Kx <= v.Z * Tx && MathF.Abs(v.Y) - radius * Ky <= v.Z * Ty;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+
+namespace Hearth.Rendering;
+
+/// <summary>
+/// What one engine has to draw: its enabled mesh renderers, cameras, lights and particle systems, and
+/// the ambient light. Components add themselves when enabled and leave when disabled, so the renderer
+/// walks short lists every frame instead of searching the scene.
+/// </summary>
+public sealed class RenderWorld
+{
+    private static readonly EngineStatic<RenderWorld?> slot = new(null);
+    private readonly List<MeshRenderer> renderers = new(256);
+    private readonly List<Camera> cameras = new(4);
+    private readonly List<Light> lights = new(4);
+    private readonly List<ParticleSystem> particleSystems = new(32);
+
+    private RenderWorld() { }
+
+    /// <summary>The render world of <paramref name="engine"/>, made on first use.</summary>
+    public static RenderWorld Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        RenderWorld? w = slot.Get(engine);
+        if (w is null)
+        {
+            w = new RenderWorld();
+            slot.Set(engine, w);
+        }
+        return w;
+    }
+
+    /// <summary>The light that reaches everything from all sides.</summary>
+    public Color ambientLight { get; set; } = new(0.42f, 0.44f, 0.50f);
+
+    /// <summary>The enabled mesh renderers, in no particular order.</summary>
+    public ReadOnlySpan<MeshRenderer> Renderers => CollectionsMarshal.AsSpan(renderers);
+
+    /// <summary>The enabled cameras, in the order they were enabled.</summary>
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+
+    /// <summary>The enabled lights, in the order they were enabled.</summary>
+    public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
+
+    /// <summary>The enabled particle systems, in no particular order.</summary>
+    public ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(particleSystems);
+
+    /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (Camera c in cameras)
+            {
+                if (c.CompareTag(Camera.MainCameraTag)) return c;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The first enabled directional light, or none.</summary>
+    public Light? MainLight
+    {
+        get
+        {
+            foreach (Light l in lights)
+            {
+                if (l.type == LightType.Directional) return l;
+            }
+            return null;
+        }
+    }
+
+    internal void Add(MeshRenderer r)
+    {
+        if (r.worldSlot >= 0) return;
+        r.worldSlot = renderers.Count;
+        renderers.Add(r);
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        int i = r.worldSlot;
+        if (i < 0) return;
+        int last = renderers.Count - 1;
+        if (i != last)
+        {
+            renderers[i] = renderers[last];
+            renderers[i].worldSlot = i;
+        }
+        renderers.RemoveAt(last);
+        r.worldSlot = -1;
+    }
+
+    internal void Add(ParticleSystem p)
+    {
+        if (p.worldSlot >= 0) return;
+        p.worldSlot = particleSystems.Count;
+        particleSystems.Add(p);
+    }
+
+    internal void Remove(ParticleSystem p)
+    {
+        int i = p.worldSlot;
+        if (i < 0) return;
+        int last = particleSystems.Count - 1;
+        if (i != last)
+        {
+            particleSystems[i] = particleSystems[last];
+            particleSystems[i].worldSlot = i;
+        }
+        particleSystems.RemoveAt(last);
+        p.worldSlot = -1;
+    }
+
+    internal void Add(Camera c)
+    {
+        if (!cameras.Contains(c)) cameras.Add(c);
+    }
+
+    internal void Remove(Camera c) => cameras.Remove(c);
+
+    internal void Add(Light l)
+    {
+        if (!lights.Contains(l)) lights.Add(l);
+    }
+
+    internal void Remove(Light l) => lights.Remove(l);
+}

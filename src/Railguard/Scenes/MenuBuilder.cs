@@ -1,0 +1,154 @@
+using System.Numerics;
+using Forgekit;
+using Hearth;
+using Hearth.Audio;
+using Hearth.UI;
+
+namespace Railguard.Scenes;
+
+/// <summary>
+/// The game scene's four screens and the components behind them: the state machine, the wallet, the
+/// level provider and its strip, the clear-all-data button, the sound, music and vibration toggles, and
+/// the publisher reports. The menu, win and lose screens sit on a canvas above the in-run interface so
+/// they take every touch while shown.
+/// </summary>
+public static class MenuBuilder
+{
+    /// <summary>Canvas order of the menu and result screens (above the in-run interface).</summary>
+    public const int ScreensOrder = 10;
+
+    /// <summary>Adds the screens and their components; returns the state machine.</summary>
+    public static MainMenu Build()
+    {
+        Canvas screens = UIBuild.Canvas("ScreensCanvas", ScreensOrder);
+        Canvas run = UIBuild.Canvas("RunCanvas", 1);
+
+        var mainMenu = new GameObject("MainMenu").AddComponent<MainMenu>();
+        MainMenu.MenuData data = mainMenu.menuData;
+
+        RectTransform strip = BuildMenuScreen(screens.transform, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration);
+        HudBuilder.Build(run.transform, data, out TextLabel waveLabel);
+        ResultScreensBuilder.Build(screens.transform, data);
+
+        var services = new GameObject("RunServices");
+        LevelProvider provider = services.AddComponent<LevelProvider>();
+        provider.themes = LevelContent.LoadFolder(LevelContent.DefaultFolder, Engine.Current.Log);
+        provider.waveTMP = waveLabel;
+
+        LevelView levelView = services.AddComponent<LevelView>();
+        levelView.levelViewItemPrefab = LevelItemTemplate;
+        levelView.parent = strip.transform;
+
+        services.AddComponent<EconomyManager>();
+        services.AddComponent<JsonManager>();
+        services.AddComponent<PublisherEvents>();
+
+        var audio = new GameObject("Audio");
+        AudioSource source = audio.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        AudioManager audioManager = audio.AddComponent<AudioManager>();
+        audioManager.audioButton = sound;
+        audioManager.source = source;
+        BackroundMusicService musicService = audio.AddComponent<BackroundMusicService>();
+        musicService.audioButton = music;
+        musicService.bagroundMusicPrefab = MusicTemplate;
+        VibrationManager vibrationManager = audio.AddComponent<VibrationManager>();
+        vibrationManager.vibrationButton = vibration;
+
+        // The state machine shows the menu itself; the other screens start hidden.
+        data.p_layout!.SetActive(false);
+        data.w_layout!.SetActive(false);
+        data.l_layout!.SetActive(false);
+        return mainMenu;
+    }
+
+    /// <summary>One number of the level strip: a frame, the number and a marker under the selected one.</summary>
+    public static readonly Template LevelItemTemplate = new("LevelViewItem", root =>
+    {
+        RectTransform rt = root.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(46f, 72f);
+        RectTransform frame = UIBuild.Anchored(root.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(44f, 44f), new Vector2(0.5f, 1f));
+        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        TextLabel number = UIBuild.ChildLabel(frame, "Number", "0", 24f, UiPalette.Text);
+        number.bold = true;
+        RectTransform marker = UIBuild.Anchored(root.transform, "Selection", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(30f, 8f), new Vector2(0.5f, 0f));
+        UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        marker.gameObject.SetActive(false);
+
+        LevelViewItem item = root.AddComponent<LevelViewItem>();
+        item.levelNumberTMP = number;
+        item.selectionOBJ = marker.gameObject;
+        item.frameOBJ = frame.gameObject;
+    });
+
+    /// <summary>The music object: a looping source with the music clip and its controller.</summary>
+    public static readonly Template MusicTemplate = new("BackgroundMusic", root =>
+    {
+        AudioSource music = root.AddComponent<AudioSource>();
+        music.clip = AudioClips.MusicLoop;
+        music.playOnAwake = false;
+        root.AddComponent<BagroundMusicController>();
+    });
+
+    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration)
+    {
+        RectTransform layout = UIBuild.Element(canvas, "MenuLayout", Vector2.Zero).Stretch();
+        UIBuild.Image(layout, Color.FromHex("#1B2432")); // also keeps touches off the joystick below
+        data.m_layout = layout.gameObject;
+
+        RectTransform gems = UIBuild.Anchored(layout.transform, "Gems", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(156f, 64f));
+        UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        RectTransform gemIcon = UIBuild.Anchored(gems.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
+        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(IconKind.Gem)).raycastTarget = false;
+        RectTransform gemText = UIBuild.Anchored(gems.transform, "Count", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 56f), new Vector2(1f, 0.5f));
+        data.m_GemTMP = UIBuild.Label(gemText, "0", 36f, UiPalette.Text, TextAnchor.MiddleRight);
+        data.m_GemTMP.bold = true;
+
+        TextLabel title = UIBuild.Label(UIBuild.Anchored(layout.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), "RAILGUARD", 68f, UiPalette.Text);
+        title.bold = true;
+        UIBuild.Label(UIBuild.Anchored(layout.transform, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), "Guard the train to the gate", 26f, Color.FromHex("#B8C4D6"));
+
+        UIBuild.Label(UIBuild.Anchored(layout.transform, "LevelsCaption", new Vector2(0.5f, 0.5f), new Vector2(0f, 175f), new Vector2(300f, 44f)), "LEVEL", 30f, Color.FromHex("#B8C4D6")).bold = true;
+        RectTransform strip = UIBuild.Anchored(layout.transform, "LevelStrip", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(520f, 72f));
+        HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 5f;
+        row.childAlignment = TextAnchor.MiddleCenter;
+
+        RectTransform playRt = UIBuild.Anchored(layout.transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(320f, 112f));
+        data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
+
+        RectTransform toggles = UIBuild.Anchored(layout.transform, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
+        HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
+        toggleRow.spacing = 24f;
+        toggleRow.childAlignment = TextAnchor.MiddleCenter;
+        sound = Toggle(toggles.transform, "SoundToggle", PresistantButton.SoundKey, IconKind.SoundOn, IconKind.SoundOff);
+        music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, IconKind.MusicOn, IconKind.MusicOff);
+        vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, IconKind.VibrationOn, IconKind.VibrationOff);
+
+        RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
+        data.clearAllData_b = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
+        return strip;
+    }
+
+    private static PresistantButton Toggle(Transform parent, string name, string key, IconKind onIcon, IconKind offIcon)
+    {
+        RectTransform rt = UIBuild.Element(parent, name, new Vector2(84f, 84f));
+        Button button = UIBuild.Button(rt, UiPalette.Button);
+        RectTransform iconRt = UIBuild.Element(rt.transform, "Icon", Vector2.Zero).Stretch(16f);
+        Image icon = UIBuild.Image(iconRt, Color.white);
+        icon.raycastTarget = false;
+
+        // Fields first, then the component: the toggle reads its key and wires its button on wake.
+        var holder = new GameObject(name + "State");
+        holder.SetActive(false);
+        holder.transform.SetParent(rt.transform, false);
+        PresistantButton toggle = holder.AddComponent<PresistantButton>();
+        toggle.Key = key;
+        toggle.on = Sprite.Icon(onIcon);
+        toggle.off = Sprite.Icon(offIcon);
+        toggle.image = icon;
+        toggle.button = button;
+        holder.SetActive(true);
+        return toggle;
+    }
+}

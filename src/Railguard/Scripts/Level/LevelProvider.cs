@@ -1,0 +1,123 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Forgekit;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard;
+
+/// <summary>
+/// Keeps the player's level record (which theme comes next, which number the player sees, which level
+/// definition is played) and hands out the level definitions of the run's theme.
+/// </summary>
+/// <remarks>
+/// Starts before the wallet: the wallet's start step initialises the menu, whose play state reads the
+/// level number that this component loads.
+/// </remarks>
+[ExecutionOrder(-100)]
+public sealed class LevelProvider : Behaviour
+{
+    private const int ThemeCount = 3;
+
+    /// <summary>The record, set by <see cref="Load"/>.</summary>
+    public LevelData data = new();
+
+    private readonly string key = "levelData";
+
+    /// <summary>One entry per theme (from the level content files).</summary>
+    public List<ThemeData> themes = new();
+
+    /// <summary>The entry of this run's theme, set by <see cref="Load"/>.</summary>
+    public ThemeData? currentThemeData;
+
+    /// <summary>Room counter of the in-run interface.</summary>
+    public TextLabel? waveTMP;
+
+    /// <summary>Theme label (scene content; no code writes it).</summary>
+    public TextLabel? themeNameTMP;
+
+    /// <summary>Level label (scene content; no code writes it).</summary>
+    public TextLabel? levelNumberTMP;
+
+    private JsonDataManager? jsonDataManager;
+    private LevelView? levelView;
+    private bool clampLevelIncrement;
+
+    /// <inheritdoc/>
+    protected override void Awake() => ServiceLocator.service.Register(this);
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        jsonDataManager = ServiceLocator.service.Get<JsonDataManager>();
+        levelView = ServiceLocator.service.Get<LevelView>();
+        Load();
+        levelView.Init(data.levelNumber);
+    }
+
+    /// <summary>Reads the record (a new player gets {0, 1, 0}, saved at once) and picks this run's theme.</summary>
+    public void Load()
+    {
+        JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
+        if (store.HasFile(key))
+        {
+            data = store.LoadData<LevelData>(key);
+        }
+        else
+        {
+            data = new LevelData(0, 1, 0);
+            Save();
+        }
+        int cycle = ((data.themeCycle % ThemeCount) + ThemeCount) % ThemeCount;
+        currentThemeData = GetThemeData((Themes)cycle);
+    }
+
+    /// <summary>Writes the record.</summary>
+    public void Save() => (jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>()).SaveData(data, key);
+
+    /// <summary>The first entry of <see cref="themes"/> for <paramref name="theme"/>, or none.</summary>
+    public ThemeData? GetThemeData(Themes theme)
+    {
+        for (int i = 0; i < themes.Count; i++)
+        {
+            if (themes[i].theme == theme) return themes[i];
+        }
+        return null;
+    }
+
+    /// <summary>The level definitions of a theme.</summary>
+    public List<LevelSO> GetLevelSO(Themes theme) => GetThemeData(theme)!.levels;
+
+    /// <summary>Entry <paramref name="index"/> of this run's theme; none (with a warning) when the theme has no levels.</summary>
+    public LevelSO? GetLevelSO(int index)
+    {
+        if (currentThemeData!.levels.Count > 0) return GetThemeData(currentThemeData.theme)!.levels[index];
+        Log.Warning("No level data!");
+        return null;
+    }
+
+    /// <summary>Shows the room counter, e.g. "Wave: 1/5" for the first of five rooms.</summary>
+    public void SetWaveTMP(int currentIndex, int totalRooms)
+    {
+        if (waveTMP is null) return;
+        waveTMP.text = "Wave: " + string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentIndex + 1, totalRooms);
+    }
+
+    /// <summary>
+    /// Advances the record after a won level: the next number, the next theme, the next level definition
+    /// (a random one once the theme's list is used up). At most once per scene lifetime.
+    /// </summary>
+    public void IncrementLevel()
+    {
+        if (clampLevelIncrement) return;
+        data.levelIndex += 1;
+        data.levelNumber += 1;
+        data.themeCycle += 1;
+        if (data.themeCycle >= ThemeCount) data.themeCycle = 0;
+        int n = currentThemeData?.levels.Count ?? 0;
+        if (data.levelIndex >= n) data.levelIndex = Rand.Range(0, n);
+        Log.Info("Level Incremented!");
+        Save();
+        clampLevelIncrement = true;
+    }
+}

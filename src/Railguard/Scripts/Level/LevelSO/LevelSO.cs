@@ -1,0 +1,26 @@
+using System.Collections.Generic;
+using Hearth;
+
+namespace Railguard;
+
+/// <summary>A level definition: its theme and its rooms in play order (loaded from the level content files).</summary>
+public sealed class LevelSO
+{
+    /// <summary>A name for messages (the content file and entry it came from).</summary>
+    public string name = string.Empty;
+
+    /// <summary>The level's theme; a boss room brings the boss of this theme.</summary>
+    public Themes theme;
+
+    /// <summary>The rooms in play order; room 0 is played first.</summary>
+    public List<RoomData> roomList = new();
+
+    /// <summary>Number of rooms.</summary>
+    public int GetTotalRooms => roomList.Count;
+
+    /// <summary>Draws once: whether an enemy spawned in room <paramref name="waveIndex"/> is an elite.</summary>
+    public bool CanPickElite(int waveIndex) => Rand.value <= roomList[waveIndex].elitePickFreq;
+
+    /// <inheritdoc/>
+    public override string ToString() => name;
+}

@@ -1,0 +1,161 @@
+using System;
+using System.Globalization;
+using Forgekit;
+using Hearth;
+
+namespace Railguard;
+
+/// <summary>
+/// The wallet: gold for the current run (never carried over) and gems kept between runs, saved as
+/// <c>Currencies.json</c>. Its start step also initialises the game state machine, and the continue
+/// buttons of the result screens credit gems through it and reload the scene.
+/// </summary>
+/// <remarks>
+/// Starts after the level provider (order -100), whose level number the menu's play state reads.
+/// </remarks>
+public sealed class EconomyManager : Behaviour
+{
+    /// <summary>The wallet, set by <see cref="Load"/>.</summary>
+    public CurrencyData data = new();
+
+    private readonly string currencyKey = "Currencies";
+
+    /// <summary>Name given to the gold currency.</summary>
+    public string goldCoinKEY = "goldCoin";
+
+    /// <summary>Name given to the gem currency.</summary>
+    public string gemKEY = "gem";
+
+    /// <summary>Gems of a new wallet.</summary>
+    public int initalGems = 10;
+
+    /// <summary>Raised after loading and after every gem change.</summary>
+    public event Action? OnEconomyChangedEVENT;
+
+    /// <summary>The state machine (looked up when the scene starts).</summary>
+    public MainMenu? mainMenu;
+
+    /// <summary>Reloads the scene after a result button.</summary>
+    public UtilityManager? utilityManager;
+
+    /// <summary>The save store.</summary>
+    public JsonDataManager? jsonDataManager;
+
+    private bool subscribedToCoins;
+
+    /// <summary>Gems held.</summary>
+    public int GetGemCount => data.gems?.Amount ?? 0;
+
+    /// <summary>Gold held.</summary>
+    public int GetGoldCount => data.gold?.Amount ?? 0;
+
+    /// <inheritdoc/>
+    protected override void Awake() => ServiceLocator.service.Register(this);
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        mainMenu = ServiceLocator.service.Get<MainMenu>();
+        utilityManager = ServiceLocator.service.Get<UtilityManager>();
+        jsonDataManager = ServiceLocator.service.Get<JsonDataManager>();
+        Load();
+        mainMenu.Init();
+        mainMenu.menuData.win_b?.onClick.AddListener(() => OnLastParticle(10));
+        mainMenu.menuData.lose_b?.onClick.AddListener(() => OnLastParticle(5));
+        Coin.OnCloseToPlayerEVENT += OnCoinCollected;
+        subscribedToCoins = true;
+        ShowGold();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        // The coin event is static and outlives the scene: a wallet of a reloaded scene must not keep counting.
+        if (subscribedToCoins) Coin.OnCloseToPlayerEVENT -= OnCoinCollected;
+        subscribedToCoins = false;
+    }
+
+    /// <summary>
+    /// Reads the wallet (gems kept, gold back to 0) or makes a new one with <see cref="initalGems"/>;
+    /// saves it at once and announces it.
+    /// </summary>
+    /// <remarks>
+    /// A file that exists but could not be read (the save store has already moved it aside and tried its
+    /// last good copy) comes back without a gem currency. We then start the wallet at 0 gems with a
+    /// warning, and never hand out the new-player gems over a damaged file: the set-aside copy keeps
+    /// what the player had, for support to restore.
+    /// </remarks>
+    public void Load()
+    {
+        JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
+        if (store.HasFile(currencyKey))
+        {
+            data = store.LoadData<CurrencyData>(currencyKey);
+            if (data.gems is null)
+            {
+                Log.Warning($"The wallet file {store.GetPath(currencyKey)} could not be read; the gems start at 0.");
+                data.gems = new Currency(gemKEY, 0);
+            }
+            data.gold = new Currency(goldCoinKEY, 0);
+        }
+        else
+        {
+            data = new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, initalGems));
+        }
+        Save();
+        OnEconomyChangedEVENT?.Invoke();
+    }
+
+    /// <summary>Writes the wallet.</summary>
+    public void Save() => (jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>()).SaveData(data, currencyKey);
+
+    /// <summary>Whether the player has at least <paramref name="cost"/> gems.</summary>
+    public bool Has(int cost) => GetGemCount >= cost;
+
+    /// <summary>Whether the player has at least <paramref name="cost"/> gold.</summary>
+    public bool HasGold(int cost) => GetGoldCount >= cost;
+
+    /// <summary>Adds gold (floored at 0) and shows it; not saved, not announced.</summary>
+    public void AddGold(int value)
+    {
+        (data.gold ??= new Currency(goldCoinKEY, 0)).Add(value);
+        ShowGold();
+    }
+
+    /// <summary>Takes gold (floored at 0) and shows it; not saved, not announced.</summary>
+    public void SubGold(int value)
+    {
+        (data.gold ??= new Currency(goldCoinKEY, 0)).Sub(value);
+        ShowGold();
+    }
+
+    /// <summary>Adds gems (floored at 0), announces and saves.</summary>
+    public void AddGem(int value)
+    {
+        (data.gems ??= new Currency(gemKEY, 0)).Add(value);
+        OnEconomyChangedEVENT?.Invoke();
+        Save();
+    }
+
+    /// <summary>Takes gems (floored at 0), announces and saves.</summary>
+    public void SubGem(int value)
+    {
+        (data.gems ??= new Currency(gemKEY, 0)).Sub(value);
+        OnEconomyChangedEVENT?.Invoke();
+        Save();
+    }
+
+    /// <summary>Credits the run's gems and reloads the scene for the next run.</summary>
+    public void OnLastParticle(int amount)
+    {
+        AddGem(amount);
+        utilityManager!.Reload();
+    }
+
+    private void OnCoinCollected() => AddGold(1);
+
+    private void ShowGold()
+    {
+        if (mainMenu?.menuData.p_CoinsTMP is { } label) label.text = GetGoldCount.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,49 @@
+using System.IO;
+using Hearth.Desktop;
+
+namespace Hearth.Desktop.Tests;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen" });
+        Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal(30, o.SmokeFrames);
+        Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
+        Assert.True(o.Fullscreen);
+        Assert.False(o.ShowHelp);
+    }
+
+    [Fact]
+    public void No_options_run_the_game_normally_and_help_is_recognised()
+    {
+        HostOptions none = HostOptions.Parse(System.Array.Empty<string>());
+        Assert.Null(none.DataDir);
+        Assert.Null(none.Seed);
+        Assert.Null(none.SmokeFrames);
+        Assert.False(none.Fullscreen);
+        Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
+        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--help" })
+            Assert.Contains(option, HostOptions.Usage);
+    }
+
+    // arguments, a piece of the message that says what is wrong
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--seed", "abc" }, "'abc' is not one")]
+    [InlineData(new[] { "--seed", "99999999999" }, "is not one")]
+    [InlineData(new[] { "--smoke", "0" }, "--smoke must be at least 1")]
+    [InlineData(new[] { "--smoke", "--fullscreen" }, "--smoke needs a value")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--smoke", "5", "--screenshot", "shot.jpg" }, "does not end in .png")]
+    [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --smoke")]
+    public void Bad_command_lines_say_what_is_wrong(string[] args, string message)
+    {
+        HostOptionsException e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));
+        Assert.Contains(message, e.Message);
+    }
+}

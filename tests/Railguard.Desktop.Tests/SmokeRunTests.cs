@@ -1,0 +1,58 @@
+using System;
+using System.IO;
+
+namespace Railguard.Desktop.Tests;
+
+public sealed class SmokeRunTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-smoke-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void A_bad_command_line_exits_with_2_and_says_why_before_any_window_opens()
+    {
+        (int code, string output) = GameProcess.Run(false, "--smoke", "soon");
+        Assert.Equal(2, code);
+        Assert.Contains("--smoke needs a whole number; 'soon' is not one.", output);
+        Assert.Contains("Usage: Railguard.Desktop", output);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_0()
+    {
+        (int code, string output) = GameProcess.Run(false, "--help");
+        Assert.Equal(0, code);
+        Assert.Contains("--data-dir DIR", output);
+        Assert.Contains("--screenshot PATH", output);
+    }
+
+    [DisplayFact]
+    public void The_boot_and_game_scenes_come_out_on_screen_and_differ()
+    {
+        string data = Path.Combine(folder, "data");
+        string bootPng = Path.Combine(folder, "boot.png");
+        string gamePng = Path.Combine(folder, "shots", "game.png");
+
+        // Ten frames in, the loading bar is on its way; after 150 frames (2.5 s) the game scene shows.
+        (int bootCode, string bootLog) = GameProcess.Run(true, "--data-dir", data, "--seed", "1", "--smoke", "10", "--screenshot", bootPng);
+        Assert.True(bootCode == 0, bootLog);
+        Assert.Contains("Screenshot saved to", bootLog);
+        (int gameCode, string gameLog) = GameProcess.Run(true, "--data-dir", data, "--seed", "1", "--smoke", "150", "--screenshot", gamePng);
+        Assert.True(gameCode == 0, gameLog);
+
+        Screenshot boot = Screenshot.Load(bootPng), game = Screenshot.Load(gamePng);
+        foreach ((string name, Screenshot shot) in new[] { ("boot", boot), ("game", game) })
+        {
+            Assert.Equal((540, 960), (shot.Width, shot.Height));
+            (int colours, double commonest) = shot.Variety();
+            Assert.True(colours >= 8 && commonest < 0.995, $"the {name} shot looks blank: {colours} colours, the commonest covers {commonest:P1}");
+        }
+        double difference = boot.DifferenceFrom(game);
+        Assert.True(difference > 0.005, $"the boot and game shots are nearly the same ({difference:P2} of pixels differ)");
+        Assert.True(Directory.Exists(Path.Combine(data, "logs")), "--data-dir must hold the logs");
+    }
+}

@@ -1,0 +1,101 @@
+using System.IO;
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+using Hearth.UI;
+using Railguard;
+
+namespace Railguard.Tests.Level;
+
+public class LevelProviderTests
+{
+    private static LevelProvider MakeProvider(int levelsPerTheme = 2)
+    {
+        var go = new GameObject("Provider");
+        go.SetActive(false);
+        LevelProvider provider = go.AddComponent<LevelProvider>();
+        foreach (Themes t in new[] { Themes.Forest, Themes.Egypt, Themes.Dungeon })
+        {
+            var data = new ThemeData { theme = t };
+            for (int i = 0; i < levelsPerTheme; i++) data.levels.Add(new LevelSO { theme = t, name = $"{t}{i}" });
+            provider.themes.Add(data);
+        }
+        LevelView view = go.AddComponent<LevelView>();
+        view.count = 0;
+        go.SetActive(true);
+        return provider;
+    }
+
+    [Fact]
+    public void Three_won_levels_rotate_forest_egypt_dungeon_and_come_back_to_forest()
+    {
+        string folder = HeadlessEngine.NewFolder("rotation");
+        var seen = new System.Collections.Generic.List<Themes>();
+        for (int run = 0; run < 4; run++)
+        {
+            using Engine engine = TestGame.WithRegistry(folder);
+            LevelProvider provider = MakeProvider();
+            engine.Step(1f / 60f);
+            seen.Add(provider.currentThemeData!.theme);
+            if (run < 3) provider.IncrementLevel();
+            else Assert.Equal(4, provider.data.levelNumber);
+        }
+        Assert.Equal(new[] { Themes.Forest, Themes.Egypt, Themes.Dungeon, Themes.Forest }, seen);
+        string text = File.ReadAllText(Path.Combine(folder, "saves", "levelData.json"));
+        Assert.Contains("\"themeCycle\": 0", text);
+    }
+
+    [Fact]
+    public void A_second_increment_in_the_same_scene_changes_nothing_and_logs_nothing()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        LevelProvider provider = MakeProvider();
+        engine.Step(1f / 60f);
+        using LogCapture cap = engine.Log.StartCapture();
+
+        provider.IncrementLevel();
+        provider.IncrementLevel();
+
+        Assert.Equal(1, cap.Count(LogLevel.Info, "Level Incremented!"));
+        Assert.Equal((1, 2, 1), (provider.data.levelIndex, provider.data.levelNumber, provider.data.themeCycle));
+    }
+
+    [Fact]
+    public void The_level_index_wraps_to_a_random_level_of_the_played_theme_once_its_list_is_used_up()
+    {
+        string folder = HeadlessEngine.NewFolder("wrap");
+        var seen = new System.Collections.Generic.HashSet<int>();
+        for (int seed = 0; seed < 12; seed++)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "saves"));
+            File.WriteAllText(Path.Combine(folder, "saves", "levelData.json"), "{ \"levelIndex\": 1, \"levelNumber\": 2, \"themeCycle\": 1 }");
+            using Engine engine = TestGame.WithRegistry(folder, seed);
+            LevelProvider provider = MakeProvider(levelsPerTheme: 2);
+            engine.Step(1f / 60f);
+            provider.IncrementLevel(); // index 2 is past the last of two levels
+            Assert.InRange(provider.data.levelIndex, 0, 1);
+            seen.Add(provider.data.levelIndex);
+        }
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
+    public void Lookups_of_level_definitions_wave_text_and_an_empty_theme()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        using LogCapture cap = engine.Log.StartCapture();
+        LevelProvider provider = MakeProvider();
+        provider.waveTMP = new GameObject("Wave").AddComponent<TextLabel>();
+        engine.Step(1f / 60f);
+
+        Assert.Equal("Forest0", provider.GetLevelSO(0)!.name);
+        Assert.Equal(2, provider.GetLevelSO(Themes.Dungeon).Count);
+        Assert.Null(new LevelProvider().GetThemeData(Themes.Egypt));
+        provider.SetWaveTMP(0, 5);
+        Assert.Equal("Wave: 1/5", provider.waveTMP.text);
+
+        provider.currentThemeData!.levels.Clear();
+        Assert.Null(provider.GetLevelSO(0));
+        Assert.True(cap.Has(LogLevel.Warning, "No level data!"));
+    }
+}

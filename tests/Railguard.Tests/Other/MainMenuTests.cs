@@ -1,0 +1,68 @@
+using Forgekit;
+using Hearth;
+using Hearth.Audio;
+using Hearth.Testing;
+using Railguard;
+using Railguard.Scenes;
+
+namespace Railguard.Tests.Other;
+
+public class MainMenuTests
+{
+    private static (Engine, MainMenu, HeadlessAudioBackend) Game()
+    {
+        Engine engine = HeadlessEngine.Create(out _);
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.GameScene);
+        engine.StepFrames(2);
+        return (engine, ServiceLocator.service.Get<MainMenu>(), AudioSystem.Of(engine).Headless);
+    }
+
+    [Fact]
+    public void Entering_a_state_again_hides_and_shows_its_screen_repeats_its_enter_and_raises_the_event()
+    {
+        (Engine engine, MainMenu menu, HeadlessAudioBackend audio) = Game();
+        using (engine)
+        {
+            int changes = 0;
+            menu.OnStateChangedEVENT += () => changes++;
+            menu.ChangeStateTo(menu.win!);
+            Assert.Equal(0f, engine.Time.timeScale);
+            Assert.True(menu.menuData.w_layout!.activeSelf);
+            Assert.False(menu.menuData.m_layout!.activeSelf);
+            int winClips = audio.PlayCount(AudioClips.Win.name);
+            Assert.Equal(1, winClips);
+
+            engine.Time.timeScale = 1f;
+            menu.ChangeStateTo(menu.win!);
+            Assert.True(menu.menuData.w_layout.activeSelf);
+            Assert.Equal(0f, engine.Time.timeScale);
+            Assert.Equal(2, audio.PlayCount(AudioClips.Win.name));
+            Assert.Equal(2, changes);
+
+            menu.ChangeStateTo(menu.lose!);
+            Assert.False(menu.menuData.w_layout.activeSelf);
+            Assert.True(menu.menuData.l_layout!.activeSelf);
+            Assert.Equal(1, audio.PlayCount(AudioClips.Fail.name));
+            Assert.Same(menu.lose, menu.current);
+        }
+    }
+
+    [Fact]
+    public void A_gem_change_in_the_menu_shows_at_once_and_a_silenced_game_plays_no_clip()
+    {
+        (Engine engine, MainMenu menu, HeadlessAudioBackend audio) = Game();
+        using (engine)
+        {
+            EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
+            wallet.SubGem(3);
+            Assert.Equal("7", menu.menuData.m_GemTMP!.text);
+
+            ServiceLocator.service.Get<AudioManager>().audioButton!.SetIndex(1);
+            ServiceLocator.service.Get<AudioManager>().UpdatedButton();
+            menu.ChangeStateTo(menu.win!);
+            Assert.Equal(0, audio.PlayCount(AudioClips.Win.name));
+            Assert.Equal(0f, engine.Time.timeScale);
+        }
+    }
+}

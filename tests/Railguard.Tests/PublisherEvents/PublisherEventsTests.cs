@@ -1,0 +1,53 @@
+using System.IO;
+using Forgekit;
+using Hearth;
+using Railguard;
+
+namespace Railguard.Tests.PublisherEventsTests;
+
+public class PublisherEventsTests
+{
+    [Fact]
+    public void Reports_are_logged_with_the_publisher_prefix_and_appended_as_json_lines_beside_the_logs()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        using LogCapture cap = engine.Log.StartCapture();
+        PublisherEvents events = new GameObject("Publisher").AddComponent<PublisherEvents>();
+
+        Assert.Same(events, ServiceLocator.service.Get<PublisherEvents>());
+        Assert.True(cap.Has(LogLevel.Info, "Brightsail : InitNewSdk"));
+
+        events.OnLevelStarted(3);
+        events.OnLevelEnd(true, 10, 3);
+        events.OnLevelEnd(false, 5.5f, 4);
+
+        Assert.True(cap.Has(LogLevel.Info, "Brightsail : OnLevelStarted (3)"));
+        Assert.True(cap.Has(LogLevel.Info, "Brightsail : OnGameFinished (completed: True,score: 10,levelNumber: 3)"));
+        Assert.True(cap.Has(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5.5,levelNumber: 4)"));
+
+        string file = Path.Combine(engine.Paths.LogFolder, "analytics.jsonl");
+        Assert.Equal(file, events.Sdk!.FilePath);
+        string[] lines = File.ReadAllLines(file);
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("\"event\":\"game_started\",\"levelNumber\":3", lines[0]);
+        Assert.Contains("\"event\":\"game_finished\",\"completed\":true,\"score\":10,\"levelNumber\":3", lines[1]);
+        Assert.Contains("\"completed\":false,\"score\":5.5,\"levelNumber\":4", lines[2]);
+    }
+
+    [Fact]
+    public void An_unwritable_report_file_warns_once_and_the_game_goes_on()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        using LogCapture cap = engine.Log.StartCapture();
+        // A folder where the file should be makes every append fail.
+        Directory.CreateDirectory(Path.Combine(engine.Paths.LogFolder, "analytics.jsonl"));
+        PublisherEvents events = new GameObject("Publisher").AddComponent<PublisherEvents>();
+
+        events.OnLevelStarted(1);
+        events.OnLevelEnd(false, 5, 1);
+
+        Assert.Single(cap.Messages(LogLevel.Warning).FindAll(m => m.StartsWith("Analytics reports cannot be written")));
+        Assert.True(cap.Has(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5,levelNumber: 1)"));
+        Assert.Equal(2, events.Sdk!.ReportCount);
+    }
+}

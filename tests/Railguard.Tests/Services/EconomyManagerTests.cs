@@ -1,0 +1,77 @@
+using System.IO;
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+using Railguard;
+
+namespace Railguard.Tests.Services;
+
+public class EconomyManagerTests
+{
+    private static Engine Game(string folder, out LogCapture cap)
+    {
+        Engine engine = HeadlessEngine.Create(out _, folder);
+        cap = engine.Log.StartCapture();
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.GameScene);
+        engine.StepFrames(2);
+        return engine;
+    }
+
+    private static string WalletFile(string folder) => Path.Combine(folder, "saves", "Currencies.json");
+
+    [Fact]
+    public void Gems_floor_at_zero_and_save_gold_changes_only_the_label()
+    {
+        string folder = HeadlessEngine.NewFolder("wallet");
+        using Engine engine = Game(folder, out LogCapture cap);
+        using (cap)
+        {
+            EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
+            int events = 0;
+            wallet.OnEconomyChangedEVENT += () => events++;
+            string before = File.ReadAllText(WalletFile(folder));
+            wallet.AddGold(1);
+            wallet.AddGold(1);
+            wallet.AddGold(1);
+            wallet.SubGold(5);
+            Assert.Equal(0, wallet.GetGoldCount);
+            wallet.AddGold(3);
+            Assert.Equal("3", ServiceLocator.service.Get<MainMenu>().menuData.p_CoinsTMP!.text);
+            Assert.Equal(before, File.ReadAllText(WalletFile(folder)));
+            Assert.Equal(0, events);
+            Assert.True(wallet.HasGold(3) && !wallet.HasGold(4));
+
+            wallet.SubGem(7);
+            wallet.SubGem(5);
+            Assert.Equal(0, wallet.GetGemCount);
+            Assert.Contains("\"Amount\": 0", File.ReadAllText(WalletFile(folder)));
+            Assert.Equal(2, events);
+            Assert.True(wallet.Has(0) && !wallet.Has(1));
+        }
+    }
+
+    // Each row: what the wallet file holds at start, and the gems the player then has.
+    [Theory]
+    [InlineData("{ \"gold\": { \"Name\": \"goldCoin\", \"Amount\": 12 }, \"gems\": { \"Name\": \"gem\", \"Amount\": 37 } }", 37)]
+    [InlineData("{ \"gold\": { \"Name\": \"goldCoin\", \"Amount\": 12 } }", 0)]
+    [InlineData("{ this is not json", 0)]
+    public void A_restart_keeps_saved_gems_drops_gold_and_never_credits_new_player_gems_over_a_damaged_file(string file, int gems)
+    {
+        string folder = HeadlessEngine.NewFolder("wallet-file");
+        Directory.CreateDirectory(Path.Combine(folder, "saves"));
+        File.WriteAllText(WalletFile(folder), file);
+        using Engine engine = Game(folder, out LogCapture cap);
+        using (cap)
+        {
+            EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
+            Assert.Equal(gems, wallet.GetGemCount);
+            Assert.Equal(0, wallet.GetGoldCount);
+            Assert.Equal(gems.ToString(), ServiceLocator.service.Get<MainMenu>().menuData.m_GemTMP!.text);
+            Assert.Equal(gems == 0, cap.HasPrefix(LogLevel.Warning, "The wallet file "));
+            string saved = File.ReadAllText(WalletFile(folder));
+            Assert.Contains("\"Name\": \"gem\"", saved);
+            Assert.Contains("\"Name\": \"goldCoin\",\n    \"Amount\": 0", saved.Replace("\r\n", "\n"));
+        }
+    }
+}
