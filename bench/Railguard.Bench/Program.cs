@@ -11,6 +11,8 @@ public static class Program
         string name = args.Length > 0 ? args[0] : "";
         switch (name)
         {
+            case "gamescene":
+                return GameSceneBench.Run();
             case "frameloop":
                 FrameLoopBench.Run();
                 return 0;
@@ -25,7 +27,7 @@ public static class Program
                 return RenderBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: frameloop, contacts, debugdraw, tweens, render");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render");
                 return 2;
         }
     }

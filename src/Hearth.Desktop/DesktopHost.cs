@@ -12,7 +12,7 @@ namespace Hearth.Desktop;
 /// Frames are capped at the engine's target frame rate but never above the monitor's refresh rate
 /// (60 when the display reports none, as a virtual display does).
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed unsafe class DesktopHost : IDisposable
 {
     /// <summary>The window's width when it opens.</summary>
     public const int DefaultWidth = 540;
@@ -125,6 +125,16 @@ public sealed class DesktopHost : IDisposable
         return ok;
     }
 
+    /// <summary>Whether an unchanged interface is reused from the last frame (on by default).</summary>
+    public bool CacheInterface
+    {
+        get => ui?.CacheUnchanged ?? true;
+        set { if (ui is not null) ui.CacheUnchanged = value; }
+    }
+
+    /// <summary>Frames whose interface came from the cache.</summary>
+    public int CachedInterfaceFrames => ui?.CachedFrames ?? 0;
+
     /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself).</summary>
     internal bool Uncapped { get; set; }
 
@@ -157,9 +167,16 @@ public sealed class DesktopHost : IDisposable
             log.Error($"Could not make the folder for the screenshot {path}: {ex.Message}");
             return false;
         }
-        Image image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        // Read the render size, not the window size LoadImageFromScreen would use: in full screen they differ.
+        int w = Math.Max(1, Raylib.GetRenderWidth()), h = Math.Max(1, Raylib.GetRenderHeight());
+        bool ok;
+        unsafe
+        {
+            byte* pixels = Rlgl.ReadScreenPixels(w, h);
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+        }
         if (ok) log.Info($"Screenshot saved to {path}.");
         else log.Error($"Could not save the screenshot to {path}.");
         return ok;

@@ -47,8 +47,7 @@ internal readonly struct QuadMap
     /// <summary>An ellipse (a circle in pixels when the radii are given per axis) or a pie slice of it.</summary>
     public void Ellipse(float cu, float cv, float ru, float rv, RlColor c, float startDeg = 0f, float sweepDeg = 360f)
     {
-        int steps = Math.Max(3, (int)(Math.Max(Width * ru, Height * rv) * MathF.Abs(sweepDeg) / 360f * 0.5f));
-        steps = Math.Min(steps, 48);
+        int steps = Steps(Math.Max(Width * ru, Height * rv), sweepDeg);
         Vector2 centre = P(cu, cv);
         float a0 = startDeg * Mathf.Deg2Rad, da = sweepDeg * Mathf.Deg2Rad / steps;
         Vector2 prev = P(cu + MathF.Cos(a0) * ru, cv + MathF.Sin(a0) * rv);
@@ -68,7 +67,7 @@ internal readonly struct QuadMap
     public void Arc(float cu, float cv, float rOuter, float rInner, float startDeg, float sweepDeg, RlColor c)
     {
         float wo = rOuter * Min, wi = rInner * Min;
-        int steps = Math.Clamp((int)(wo * MathF.Abs(sweepDeg) / 360f * 0.6f), 6, 48);
+        int steps = Steps(wo, sweepDeg);
         float a0 = startDeg * Mathf.Deg2Rad, da = sweepDeg * Mathf.Deg2Rad / steps;
         for (int i = 0; i < steps; i++)
         {
@@ -96,6 +95,10 @@ internal readonly struct QuadMap
             Raylib.DrawTriangle(cc, P(a.X, a.Y), P(b.X, b.Y), c);
         }
     }
+
+    // Enough segments that a circle's edge looks round at its size in pixels.
+    private static int Steps(float radiusPixels, float sweepDeg)
+        => Math.Clamp((int)(MathF.Sqrt(MathF.Max(radiusPixels, 1f)) * 5f * MathF.Abs(sweepDeg) / 360f), 3, 72);
 
     private float Min => MathF.Max(1e-3f, MathF.Min(Width, Height));
 

@@ -46,8 +46,101 @@ internal sealed unsafe class UIRenderer : IDisposable
         Draw(ui.DrawList.AsSpan(), width, height);
     }
 
+    /// <summary>
+    /// Whether a frame whose interface did not change reuses the last drawn interface from a render
+    /// texture instead of drawing every quad and glyph again (most frames of a menu or a HUD).
+    /// </summary>
+    public bool CacheUnchanged { get; set; } = true;
+
+    /// <summary>Frames whose interface was drawn from the cache (for the benchmark).</summary>
+    public int CachedFrames { get; private set; }
+
     /// <summary>Draws a list of interface commands.</summary>
     public void Draw(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
+    {
+        if (commands.Length == 0)
+        {
+            layouts.EndFrame();
+            return;
+        }
+        if (!CacheUnchanged)
+        {
+            DrawLive(commands, width, height);
+            return;
+        }
+        ulong hash = Hash(commands, width, height);
+        if (!cacheValid || hash != cachedHash || cache.Texture.Width != width || cache.Texture.Height != height)
+        {
+            if (cache.Texture.Width != width || cache.Texture.Height != height)
+            {
+                if (cache.Id != 0) Raylib.UnloadRenderTexture(cache);
+                cache = Raylib.LoadRenderTexture(width, height);
+            }
+            Raylib.BeginTextureMode(cache);
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            // Colour blends as usual; alpha accumulates as coverage, so the texture holds premultiplied colour.
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawLive(commands, width, height);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            cachedHash = hash;
+            cacheValid = true;
+        }
+        else
+        {
+            CachedFrames++;
+            layouts.EndFrame();
+        }
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // Render textures are stored upside down.
+        Raylib.DrawTexturePro(cache.Texture, new Rectangle(0f, 0f, width, -height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, RlColor.White);
+        Raylib.EndBlendMode();
+    }
+
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private RenderTexture2D cache;
+    private ulong cachedHash;
+    private bool cacheValid;
+
+    // Everything a command draws from, folded into 64 bits (texts by content, sprites by id and version).
+    internal static ulong Hash(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
+    {
+        ulong h = 1469598103934665603UL;
+        h = Mix(h, (uint)width);
+        h = Mix(h, (uint)height);
+        foreach (ref readonly UIDrawCommand c in commands)
+        {
+            h = Mix(h, (uint)c.Kind | (uint)c.Fill << 4 | (uint)c.Alignment << 8 | (uint)(c.FillOrigin & 0xff) << 16 | (c.FillClockwise ? 1u << 24 : 0u) | (c.Wrap ? 1u << 25 : 0u) | (c.Bold ? 1u << 26 : 0u) | (c.PreserveAspect ? 1u << 27 : 0u));
+            h = Mix(h, c.TopLeft);
+            h = Mix(h, c.TopRight);
+            h = Mix(h, c.BottomRight);
+            h = Mix(h, c.BottomLeft);
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.r));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.g));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.b));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.a));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.FillAmount));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.FontSize));
+            if (c.Sprite is { } sp)
+            {
+                h = Mix(h, (uint)sp.Id);
+                h = Mix(h, (uint)sp.Version);
+            }
+            if (c.Text is { } t)
+            {
+                h = Mix(h, (uint)t.Length);
+                foreach (char ch in t) h = Mix(h, ch);
+            }
+        }
+        return h;
+    }
+
+    private static ulong Mix(ulong h, Vector2 v) => Mix(Mix(h, BitConverter.SingleToUInt32Bits(v.X)), BitConverter.SingleToUInt32Bits(v.Y));
+
+    private static ulong Mix(ulong h, uint v) => (h ^ v) * 1099511628211UL;
+
+    private void DrawLive(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
     {
         screenHeight = height;
         Rlgl.DrawRenderBatchActive();
@@ -91,6 +184,8 @@ internal sealed unsafe class UIRenderer : IDisposable
     {
         foreach ((Texture2D t, int _) in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
+        if (cache.Id != 0) Raylib.UnloadRenderTexture(cache);
+        cache = default;
         Raylib.UnloadShader(maskShader);
         fonts.Dispose();
     }

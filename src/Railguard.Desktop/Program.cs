@@ -7,6 +7,8 @@ namespace Railguard.Desktop;
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
+    private const string GameUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n";
+
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
     {
@@ -23,12 +25,12 @@ public static class Program
         catch (HostOptionsException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.Write(HostOptions.Usage);
+            Console.Error.Write(HostOptions.Usage + GameUsage);
             return 2;
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(HostOptions.Usage);
+            Console.Out.Write(HostOptions.Usage + GameUsage);
             return 0;
         }
 

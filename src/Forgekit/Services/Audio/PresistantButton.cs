@@ -6,7 +6,7 @@ namespace Forgekit;
 
 /// <summary>
 /// An on/off toggle button whose state is kept in the key-value settings under <see cref="Key"/>:
-/// 0 (or nothing stored) is on, 1 is off. It shows <see cref="on"/> or <see cref="off"/> on <see cref="image"/>.
+/// 0 (or nothing stored) is on, 1 (or any other value) is off. It shows <see cref="on"/> or <see cref="off"/> on <see cref="image"/>.
 /// </summary>
 public sealed class PresistantButton : Behaviour
 {
@@ -76,13 +76,6 @@ public sealed class PresistantButton : Behaviour
         if (image is not null) image.sprite = index != 0 ? off : on;
     }
 
-    private int ReadStored()
-    {
-        int stored = Engine.Settings.GetInt(Key, 0);
-        if (stored is 0 or 1) return stored;
-        // A hand-edited or damaged settings file: treat it as on, and mend it so it reads cleanly next time.
-        Engine.Log.Warning($"The toggle setting '{Key}' held {stored}, which is neither 0 (on) nor 1 (off); it reads as on and was reset to 0.");
-        Engine.Settings.SetInt(Key, 0);
-        return 0;
-    }
+    // Anything but 0 is off, for the picture and for the services alike; a click turns any of it on.
+    private int ReadStored() => Engine.Settings.GetInt(Key, 0);
 }

@@ -7,6 +7,7 @@ namespace Forgekit;
 public sealed class FpsView : Behaviour
 {
     private string? shownFps;
+    private string? shownPrefix;
 
     /// <summary>The label.</summary>
     public TextLabel? m_FpsTMP;
@@ -25,8 +26,9 @@ public sealed class FpsView : Behaviour
     {
         string fps = fpsService!.GetFps;
         // The module hands back the same text while the number holds, so steady frames build no strings.
-        if (ReferenceEquals(fps, shownFps)) return;
+        if (ReferenceEquals(fps, shownFps) && ReferenceEquals(prefix, shownPrefix)) return;
         shownFps = fps;
+        shownPrefix = prefix;
         m_FpsTMP!.text = prefix + fps;
     }
 }

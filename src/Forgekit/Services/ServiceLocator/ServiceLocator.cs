@@ -48,7 +48,13 @@ public sealed class ServiceLocator : Singleton<ServiceLocator>
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => RegisterGlobal();
+    protected override void OnEnable()
+    {
+        // A second registry object that woke in a later scene destroys itself at the end of the frame,
+        // but its enable step still comes: were it to register, the registry would hand out its tick
+        // and device services, which nobody drives once it is gone.
+        if (ReferenceEquals(instance, this)) RegisterGlobal();
+    }
 
     /// <inheritdoc/>
     protected override void Update()

@@ -215,7 +215,7 @@ public class AudioAndVibrationTests
     }
 
     [Fact]
-    public void A_damaged_toggle_value_reads_as_on_and_is_mended_with_a_warning()
+    public void A_stored_value_other_than_0_reads_as_off_and_a_click_turns_it_on()
     {
         string folder = HeadlessEngine.NewFolder("audio");
         using (Engine seed = HeadlessEngine.Create(folder))
@@ -224,16 +224,21 @@ public class AudioAndVibrationTests
             seed.Settings.Save();
         }
         using var menu = new Menu(folder);
+        Assert.Equal(7, menu.Sound.index);
+        Assert.Same(SoundOff, menu.Sound.image!.sprite);
+        Assert.False(menu.Audio.canUse);
+        Assert.Equal(7, menu.Engine.Settings.GetInt(PresistantButton.SoundKey));
+
+        menu.Sound.button!.Press();
         Assert.Equal(0, menu.Sound.index);
-        Assert.Same(SoundOn, menu.Sound.image!.sprite);
+        Assert.Same(SoundOn, menu.Sound.image.sprite);
         Assert.True(menu.Audio.canUse);
         Assert.Equal(0, menu.Engine.Settings.GetInt(PresistantButton.SoundKey));
-        Assert.Equal(1, menu.Log.Count(LogLevel.Warning,
-            "The toggle setting 'SoundKey' held 7, which is neither 0 (on) nor 1 (off); it reads as on and was reset to 0."));
 
         // SetIndex stores without touching the shown state; the next read picks it up.
         menu.Sound.SetIndex(1);
         Assert.Equal(0, menu.Sound.index);
+        Assert.Same(SoundOn, menu.Sound.image.sprite);
         Assert.Equal(1, menu.Sound.GetIndex());
     }
 

@@ -19,5 +19,10 @@ public class FpsViewTests
         Assert.NotEqual("FPS: 60", label.text); // still climbing down from the first frames
         engine.StepFrames(300);
         Assert.Equal("FPS: 60", label.text);
+
+        // A new prefix shows on the next frame, though the number holds.
+        view.prefix = "Rate ";
+        engine.Step(1f / 60f);
+        Assert.Equal("Rate 60", label.text);
     }
 }

@@ -48,7 +48,7 @@ public class WeightedRandomTests
     {
         var picker = new WeightedRandom<int>(seed: 1);
         var e = Assert.Throws<ArgumentException>(() => picker.AddItem(1, weight));
-        Assert.StartsWith("Weight must be greater than 0.", e.Message);
+        Assert.Equal("Weight must be greater than 0.", e.Message);
         Assert.Equal(0, picker.Count);
     }
 

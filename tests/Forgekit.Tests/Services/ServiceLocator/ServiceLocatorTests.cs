@@ -6,6 +6,12 @@ namespace Forgekit.Tests.Services.ServiceLocatorTests;
 
 public class ServiceLocatorTests
 {
+    private sealed class Counter : ITickable
+    {
+        public int ticks;
+        public void Tick(bool state) => ticks++;
+    }
+
     private static (Engine, LogCapture) Boot()
     {
         Engine engine = HeadlessEngine.Create();
@@ -92,12 +98,21 @@ public class ServiceLocatorTests
         {
             engine.Scenes.Register(1, "Game", _ => new GameObject("Registry2").AddComponent<ServiceLocator>());
             ServiceLocator original = EngineObject.FindObjectOfType<ServiceLocator>()!;
+            ITick tick = ServiceLocator.service.Get<ITick>();
             SceneManager.LoadScene(1);
             engine.Step(0.016f);
             engine.Step(0.016f);
             Assert.True(original.Exists());
             Assert.Null(GameObject.Find("Registry2"));
             Assert.True(cap.Has(LogLevel.Warning, "Another instance of Forgekit.ServiceLocator singleton already exists. Destroying this instance."));
+
+            // The one that went registered nothing: the services handed out are still the ones driven.
+            Assert.False(cap.Has(LogLevel.Warning, "Service of type Forgekit.ITick is already registered. Overwriting..."));
+            Assert.Same(tick, ServiceLocator.service.Get<ITick>());
+            var counter = new Counter();
+            tick.Add(counter);
+            engine.StepFrames(3);
+            Assert.Equal(3, counter.ticks);
         }
     }
 
@@ -111,6 +126,25 @@ public class ServiceLocatorTests
         Assert.Same(made, SingletonTest.Instance);
         Assert.Equal(engine.Scenes.Persistent, made.gameObject.scene);
         Assert.True(cap.Has(LogLevel.Info, "Created new instance of Forgekit.SingletonTest singleton."));
+    }
+
+    /// <summary>A singleton whose wake step leaves out the base one, so it is never recorded by itself.</summary>
+    public sealed class Unrecorded : Singleton<Unrecorded>
+    {
+        protected override void Awake() { }
+    }
+
+    [Fact]
+    public void Instance_records_an_unrecorded_component_of_the_scene_with_a_warning()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        using LogCapture cap = engine.Log.StartCapture();
+        Unrecorded placed = new GameObject("placed").AddComponent<Unrecorded>();
+        Assert.Same(placed, Unrecorded.Instance);
+        Assert.Same(placed, Unrecorded.Instance);
+        string name = typeof(Unrecorded).FullName!;
+        Assert.Equal(1, cap.Count(LogLevel.Warning, $"Found existing instance of {name} singleton."));
+        Assert.False(cap.Has(LogLevel.Info, $"Created new instance of {name} singleton."));
     }
 
     [Fact]

@@ -36,6 +36,29 @@ public class DeviceAndUtilityTests
         Assert.True(engine.QuitRequested);
     }
 
+    private sealed class QuitWatcher : ITickable
+    {
+        public readonly System.Collections.Generic.List<bool> seen = new();
+        public Engine? engine;
+        public void Tick(bool state) => seen.Add(engine!.QuitRequested);
+    }
+
+    [Fact]
+    public void Each_frame_the_registry_ticks_before_the_back_key_is_checked()
+    {
+        using Engine engine = WithRegistry(out ScriptedInput input, out _);
+        var watcher = new QuitWatcher { engine = engine };
+        ServiceLocator.service.Get<ITick>().Add(watcher);
+        input.Tap(KeyCode.Escape);
+        engine.Step(1f / 60f);
+        engine.Step(1f / 60f); // the key is up again
+        input.Tap(KeyCode.Escape);
+        engine.Step(1f / 60f); // the quitting press: this frame's tick came first
+        Assert.True(engine.QuitRequested);
+        engine.Step(1f / 60f);
+        Assert.Equal(new[] { false, false, false, true }, watcher.seen);
+    }
+
     [Fact]
     public void The_pause_button_pauses_and_shows_the_panel_and_resume_undoes_both()
     {

@@ -26,7 +26,8 @@ public sealed class WeightedRandom<T>
     /// <summary>Adds an entry; the same item may be added again and its chances add up.</summary>
     public void AddItem(T item, int weight)
     {
-        if (weight <= 0) throw new ArgumentException("Weight must be greater than 0.", nameof(weight));
+        // No parameter name: .NET would append it to the message, and the log should show the message as it is.
+        if (weight <= 0) throw new ArgumentException("Weight must be greater than 0.");
         items.Add(item);
         weights.Add(weight);
     }
