@@ -80,7 +80,7 @@ public class LevelProviderTests
     }
 
     [Fact]
-    public void Lookups_of_level_definitions_wave_text_and_an_empty_theme()
+    public void Lookups_of_level_definitions_wave_texts_and_an_empty_theme()
     {
         using Engine engine = TestGame.WithRegistry();
         using LogCapture cap = engine.Log.StartCapture();
@@ -93,6 +93,13 @@ public class LevelProviderTests
         Assert.Null(new LevelProvider().GetThemeData(Themes.Egypt));
         provider.SetWaveTMP(0, 5);
         Assert.Equal("Wave: 1/5", provider.waveTMP.text);
+
+        // The older readout: "LVL: " and the number, the wave with no offset.
+        WaveView view = new GameObject("WaveView").AddComponent<WaveView>();
+        view.levelNumbTMP = new GameObject("Lvl").AddComponent<TextLabel>();
+        view.waveNumbTMP = new GameObject("Wv").AddComponent<TextLabel>();
+        view.GetBuilder().SetLevelTMP(3).SetWaveTMP(0, 5);
+        Assert.Equal(("LVL: 3", "0/5"), (view.levelNumbTMP.text, view.waveNumbTMP.text));
 
         provider.currentThemeData!.levels.Clear();
         Assert.Null(provider.GetLevelSO(0));
