@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Forgekit;
 using Hearth;
@@ -102,5 +103,32 @@ public class CoinTests
             Assert.True(new Vector2(p.X - spawn.X, p.Z - spawn.Z).Length() <= 3f + 1e-4f);
             Assert.Same(manager.transform, c.transform.parent);
         }
+    }
+
+    // The model's heading in degrees about y, read from its forward direction (no Euler ambiguity).
+    private static float Heading(Transform t) => MathF.Atan2(t.forward.X, t.forward.Z) * 180f / MathF.PI;
+
+    [Fact]
+    public void The_coin_model_turns_once_a_second_starts_each_turn_afresh_pauses_on_request_and_stops_when_disabled()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        CoinSpin spin = new GameObject("Model").AddComponent<CoinSpin>();
+        engine.Step(0f); // starts the spin
+        Assert.NotNull(spin.turnSeq);
+        for (int i = 0; i < 15; i++) engine.Step(1f / 60f);
+        Assert.Equal(90f, Heading(spin.transform), 0);
+        for (int i = 0; i < 52; i++) engine.Step(1f / 60f); // 1.1167 s: 0.1167 s into the second turn
+        Assert.Equal(42f, Heading(spin.transform), 0);
+
+        spin.ToggleAnimation(false);
+        float held = Heading(spin.transform);
+        engine.StepFrames(10);
+        Assert.Equal(held, Heading(spin.transform));
+        spin.ToggleAnimation(true);
+        engine.StepFrames(10);
+        Assert.NotEqual(held, Heading(spin.transform));
+
+        spin.gameObject.SetActive(false);
+        Assert.Null(spin.turnSeq);
     }
 }

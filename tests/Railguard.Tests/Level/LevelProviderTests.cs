@@ -80,7 +80,7 @@ public class LevelProviderTests
     }
 
     [Fact]
-    public void Lookups_of_level_definitions_wave_text_and_an_empty_theme()
+    public void Lookups_of_level_definitions_wave_texts_and_an_empty_theme()
     {
         using Engine engine = TestGame.WithRegistry();
         using LogCapture cap = engine.Log.StartCapture();
@@ -94,8 +94,38 @@ public class LevelProviderTests
         provider.SetWaveTMP(0, 5);
         Assert.Equal("Wave: 1/5", provider.waveTMP.text);
 
+        // The older readout: "LVL: " and the number, the wave with no offset.
+        WaveView view = new GameObject("WaveView").AddComponent<WaveView>();
+        view.levelNumbTMP = new GameObject("Lvl").AddComponent<TextLabel>();
+        view.waveNumbTMP = new GameObject("Wv").AddComponent<TextLabel>();
+        view.GetBuilder().SetLevelTMP(3).SetWaveTMP(0, 5);
+        Assert.Equal(("LVL: 3", "0/5"), (view.levelNumbTMP.text, view.waveNumbTMP.text));
+
         provider.currentThemeData!.levels.Clear();
         Assert.Null(provider.GetLevelSO(0));
         Assert.True(cap.Has(LogLevel.Warning, "No level data!"));
+    }
+
+    // Each row: what levelData.json holds at start, the level number and theme of the run, and whether it warns.
+    [Theory]
+    [InlineData("{ \"levelIndex\": 1, \"levelNumber\": 2, \"themeCycle\": 1 }", 2, Themes.Egypt, false)]
+    [InlineData("{ \"levelIndex\": 0, \"levelNumber\": 7, \"themeCycle\": 5 }", 7, Themes.Dungeon, false)]
+    [InlineData("{ this is not json", 1, Themes.Forest, true)]
+    [InlineData("{ }", 1, Themes.Forest, true)]
+    public void A_saved_record_sets_the_run_and_a_damaged_one_restarts_at_level_one_not_zero(string file, int number, Themes theme, bool warns)
+    {
+        string folder = HeadlessEngine.NewFolder("level-file");
+        string path = Path.Combine(folder, "saves", "levelData.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, file);
+        using Engine engine = TestGame.WithRegistry(folder);
+        using LogCapture cap = engine.Log.StartCapture();
+        LevelProvider provider = MakeProvider();
+        engine.Step(1f / 60f);
+
+        Assert.Equal(number, provider.data.levelNumber);
+        Assert.Equal(theme, provider.currentThemeData!.theme);
+        Assert.Equal(warns, cap.HasPrefix(LogLevel.Warning, "The level file "));
+        if (warns) Assert.Contains("\"levelNumber\": 1", File.ReadAllText(path));
     }
 }

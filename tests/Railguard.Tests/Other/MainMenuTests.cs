@@ -1,7 +1,9 @@
+using System.IO;
 using Forgekit;
 using Hearth;
 using Hearth.Audio;
 using Hearth.Testing;
+using Hearth.UI;
 using Railguard;
 using Railguard.Scenes;
 
@@ -64,5 +66,31 @@ public class MainMenuTests
             Assert.Equal(0, audio.PlayCount(AudioClips.Win.name));
             Assert.Equal(0f, engine.Time.timeScale);
         }
+    }
+
+    [Fact]
+    public void The_level_provider_starts_before_the_wallet_even_when_made_after_it_so_play_shows_the_saved_level()
+    {
+        string folder = HeadlessEngine.NewFolder("start-order");
+        Directory.CreateDirectory(Path.Combine(folder, "saves"));
+        File.WriteAllText(Path.Combine(folder, "saves", "levelData.json"), "{ \"levelIndex\": 0, \"levelNumber\": 4, \"themeCycle\": 0 }");
+        using Engine engine = TestGame.WithRegistry(folder);
+
+        // Made in the wrong order on purpose: the wallet (which builds the menu's states) first.
+        var wallet = new GameObject("Wallet");
+        wallet.AddComponent<EconomyManager>();
+        MainMenu menu = wallet.AddComponent<MainMenu>();
+        menu.menuData.p_LevelNumberTMP = new GameObject("Level").AddComponent<TextLabel>();
+        new GameObject("Utility").AddComponent<UtilityManager>().enabled = false;
+        new GameObject("Audio").AddComponent<AudioManager>().enabled = false;
+        var run = new GameObject("Run");
+        run.SetActive(false);
+        run.AddComponent<LevelProvider>();
+        run.AddComponent<LevelView>().count = 0;
+        run.SetActive(true);
+        engine.Step(1f / 60f);
+
+        Assert.Same(menu.menu, menu.current);
+        Assert.Equal("4", menu.menuData.p_LevelNumberTMP.text);
     }
 }

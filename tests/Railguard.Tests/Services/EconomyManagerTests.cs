@@ -74,4 +74,29 @@ public class EconomyManagerTests
             Assert.Contains("\"Name\": \"goldCoin\",\n    \"Amount\": 0", saved.Replace("\r\n", "\n"));
         }
     }
+
+    // Each row: the result screen's continue button and the gems it credits before the scene reloads.
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 15)]
+    public void A_result_button_credits_its_gems_saves_and_reloads_the_scene(bool won, int gems)
+    {
+        string folder = HeadlessEngine.NewFolder("result");
+        using Engine engine = Game(folder, out LogCapture cap);
+        using (cap)
+        {
+            MainMenu menu = ServiceLocator.service.Get<MainMenu>();
+            EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
+            menu.ChangeStateTo(won ? menu.win! : menu.lose!);
+            (won ? menu.menuData.win_b! : menu.menuData.lose_b!).onClick.Invoke();
+
+            Assert.Equal(gems, wallet.GetGemCount);
+            Assert.Contains($"\"Amount\": {gems}", File.ReadAllText(WalletFile(folder)));
+            engine.StepFrames(2);
+            EconomyManager reloaded = ServiceLocator.service.Get<EconomyManager>();
+            Assert.NotSame(wallet, reloaded);
+            Assert.Equal(gems, reloaded.GetGemCount);
+            Assert.Equal(gems.ToString(), ServiceLocator.service.Get<MainMenu>().menuData.m_GemTMP!.text);
+        }
+    }
 }

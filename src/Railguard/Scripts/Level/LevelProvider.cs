@@ -56,12 +56,23 @@ public sealed class LevelProvider : Behaviour
     }
 
     /// <summary>Reads the record (a new player gets {0, 1, 0}, saved at once) and picks this run's theme.</summary>
+    /// <remarks>
+    /// A file that exists but could not be read comes back as an empty record, level number 0. We do
+    /// not show "level 0" and report it to the publisher: the player restarts from level 1 with a
+    /// warning, and the new record is saved (the save store has already set the damaged file aside).
+    /// </remarks>
     public void Load()
     {
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
         if (store.HasFile(key))
         {
             data = store.LoadData<LevelData>(key);
+            if (data.levelNumber < 1)
+            {
+                Log.Warning($"The level file {store.GetPath(key)} could not be read or holds no level; the player starts again at level 1.");
+                data = new LevelData(0, 1, 0);
+                Save();
+            }
         }
         else
         {
