@@ -39,12 +39,20 @@ public static class TrackBuilder
         return provider;
     }
 
-    /// <summary>The track pieces: a straight run, a long S bend and a wide curve, each heading +z.</summary>
+    /// <summary>The knots of the track pieces (in their own space, as laid): a straight run, a long S bend and a wide curve, each heading +z.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<Vector3>> PieceKnots = new[]
+    {
+        Array.AsReadOnly(new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 35f), new Vector3(0f, 0f, 70f), new Vector3(0f, 0f, 100f) }),
+        Array.AsReadOnly(new[] { new Vector3(0f, 0f, 0f), new Vector3(6f, 0f, 25f), new Vector3(-6f, 0f, 55f), new Vector3(5f, 0f, 80f), new Vector3(0f, 0f, 100f) }),
+        Array.AsReadOnly(new[] { new Vector3(0f, 0f, 0f), new Vector3(-4f, 0f, 30f), new Vector3(-10f, 0f, 60f), new Vector3(-8f, 0f, 85f), new Vector3(-2f, 0f, 100f) }),
+    };
+
+    /// <summary>The track pieces, one per entry of <see cref="PieceKnots"/>.</summary>
     public static readonly IReadOnlyList<Template> Pieces = new[]
     {
-        Piece("Track_Straight", new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 35f), new Vector3(0f, 0f, 70f), new Vector3(0f, 0f, 100f)),
-        Piece("Track_SBend", new Vector3(0f, 0f, 0f), new Vector3(6f, 0f, 25f), new Vector3(-6f, 0f, 55f), new Vector3(5f, 0f, 80f), new Vector3(0f, 0f, 100f)),
-        Piece("Track_Curve", new Vector3(0f, 0f, 0f), new Vector3(-4f, 0f, 30f), new Vector3(-10f, 0f, 60f), new Vector3(-8f, 0f, 85f), new Vector3(-2f, 0f, 100f)),
+        Piece("Track_Straight", PieceKnots[0]),
+        Piece("Track_SBend", PieceKnots[1]),
+        Piece("Track_Curve", PieceKnots[2]),
     };
 
     /// <summary>A gold coin that spins.</summary>
@@ -65,7 +73,7 @@ public static class TrackBuilder
     /// <summary>Colour of the rails.</summary>
     public static readonly Color RailColor = Color.FromHex("#C3C9D1");
 
-    private static Template Piece(string name, params Vector3[] knots)
+    private static Template Piece(string name, IReadOnlyList<Vector3> knots)
     {
         // The visible track is the same for every copy of a piece: built once, on first use.
         var meshes = new Lazy<TrackMeshes>(() => TrackMeshes.Build(name, new Spline(knots)), LazyThreadSafetyMode.ExecutionAndPublication);
