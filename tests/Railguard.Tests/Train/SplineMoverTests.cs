@@ -107,4 +107,24 @@ public class SplineMoverTests
         Assert.Equal(0f, stuck.distanceAlongSpline);
         Assert.Equal(turned, flat.transform.rotation);
     }
+
+    [Fact]
+    public void A_follower_whose_lead_was_destroyed_stays_where_it_is()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        SplineContainer track = Straight();
+        SplineMover lead = Car("Lead", true, 0.5f);
+        SplineMover follower = Car("Follower", false, 0.5f);
+        engine.Step(Dt);
+        lead.Init(null, track);
+        follower.Init(null, track);
+        follower.AddFollowTarget(lead);
+        engine.StepFrames(10, Dt);
+        float t = follower.distanceAlongSpline;
+        Assert.True(t > 0f);
+
+        EngineObject.Destroy(lead.gameObject);
+        engine.StepFrames(10, Dt);
+        Assert.Equal(t, follower.distanceAlongSpline);
+    }
 }

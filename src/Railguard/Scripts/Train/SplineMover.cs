@@ -55,9 +55,9 @@ public sealed class SplineMover : Behaviour
     public void AddFollowTarget(SplineMover? lead)
     {
         followTarget = lead;
-        if (lead is null || IsLead) return;
+        if (!lead.Exists() || IsLead) return;
         distanceAlongSpline = MathF.Max(0f, lead.distanceAlongSpline - followDistance);
-        if (spline is not null) transform.position = spline.EvaluatePosition(distanceAlongSpline);
+        if (spline.Exists()) transform.position = spline.EvaluatePosition(distanceAlongSpline);
     }
 
     /// <summary>Sets the speed.</summary>
@@ -66,7 +66,7 @@ public sealed class SplineMover : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (spline is null || spline.IsDestroyed) return;
+        if (!spline.Exists()) return;
         float dt = Time.deltaTime;
         if (IsLead) MoveLead(dt);
         else MoveFollower(dt);
@@ -82,7 +82,7 @@ public sealed class SplineMover : Behaviour
 
     private void MoveFollower(float dt)
     {
-        if (followTarget is null) return;
+        if (!followTarget.Exists()) return; // a destroyed lead counts as none: the car stays
         float goal = MathF.Max(0f, followTarget.distanceAlongSpline - followDistance);
         float step = (goal - distanceAlongSpline) * dt * 3f;
         float cap = moveSpeed * dt * 2f;
