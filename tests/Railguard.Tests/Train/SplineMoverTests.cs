@@ -120,10 +120,11 @@ public class SplineMoverTests
         follower.Init(null, track);
         follower.AddFollowTarget(lead);
         engine.StepFrames(10, Dt);
+        EngineObject.Destroy(lead.gameObject);
+        engine.Step(Dt); // the lead goes at the end of this frame
         float t = follower.distanceAlongSpline;
         Assert.True(t > 0f);
 
-        EngineObject.Destroy(lead.gameObject);
         engine.StepFrames(10, Dt);
         Assert.Equal(t, follower.distanceAlongSpline);
     }
