@@ -11,12 +11,13 @@ public static class GameSceneBuilder
     {
         RegistryObject.Ensure();
         Transform cameraRig = WorldBuilder.Build();
-        Canvas hud = UIBuild.Canvas("HudCanvas");
-        // Back to front: the joystick's touch area lies under everything else, so buttons win their touches.
-        JoystickBuilder.Build(hud);
-        HudBarsBuilder.Build(hud);
-        PauseMenuBuilder.Build(hud);
-        MenuBuilder.Build();
+        MainMenu menu = MenuBuilder.Build();
+        // The in-run interface is the play layout: it shows only while a run is on, and the pause
+        // panel, added last, covers the rest of it.
+        Transform run = menu.menuData.p_layout!.transform;
+        JoystickBuilder.Build(run);
+        HudBarsBuilder.Build(run);
+        PauseMenuBuilder.Build(run);
         TrackBuilder.Build();
         TrainPreviewBuilder.Build(cameraRig);
     }

@@ -9,9 +9,9 @@ namespace Railguard.Scenes;
 public static class HudBarsBuilder
 {
     /// <summary>Adds the health bar and returns it.</summary>
-    public static FillValueBar Build(Canvas canvas)
+    public static FillValueBar Build(Transform parent)
     {
-        RectTransform bar = UIBuild.Anchored(canvas.transform, "HealthBar", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 34f));
+        RectTransform bar = UIBuild.Anchored(parent, "HealthBar", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 34f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), UiPalette.BarFill, Sprite.Icon(IconKind.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;

@@ -8,10 +8,12 @@ namespace Railguard.Scenes;
 /// <summary>The on-screen joystick over the whole screen, and the input manager that owns it.</summary>
 public static class JoystickBuilder
 {
-    /// <summary>Adds the joystick to the canvas and returns the input manager.</summary>
-    public static InputManager Build(Canvas canvas)
+    /// <summary>Adds the joystick behind everything else under <paramref name="parent"/> and returns the input manager.</summary>
+    public static InputManager Build(Transform parent)
     {
-        RectTransform area = UIBuild.Element(canvas.transform, "Joystick", Vector2.Zero).Stretch();
+        RectTransform area = UIBuild.Element(parent, "Joystick", Vector2.Zero).Stretch();
+        // The touch area lies under everything else, so buttons and panels win their touches.
+        area.transform.SetAsFirstSibling();
         // Transparent, but it catches the touches that start on open screen.
         UIBuild.Image(area, Color.clear);
         RectTransform background = UIBuild.Element(area.transform, "Background", new Vector2(200f, 200f));

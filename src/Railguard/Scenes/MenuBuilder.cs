@@ -93,7 +93,7 @@ public static class MenuBuilder
     private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration)
     {
         RectTransform layout = UIBuild.Element(canvas, "MenuLayout", Vector2.Zero).Stretch();
-        UIBuild.Image(layout, Color.FromHex("#1B2432")); // also keeps touches off the joystick below
+        UIBuild.Image(layout, Color.FromHex("#1B2432B8")); // the parked train shows through // also keeps touches off the joystick below
         data.m_layout = layout.gameObject;
 
         RectTransform gems = UIBuild.Anchored(layout.transform, "Gems", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(156f, 64f));

@@ -9,9 +9,8 @@ namespace Railguard.Scenes;
 public static class PauseMenuBuilder
 {
     /// <summary>Adds the pause interface and returns its manager.</summary>
-    public static UtilityManager Build(Canvas canvas)
+    public static UtilityManager Build(Transform root)
     {
-        Transform root = canvas.transform;
         RectTransform pauseRt = UIBuild.Anchored(root, "PauseButton", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(72f, 72f));
         Button pause = UIBuild.Button(pauseRt, UiPalette.Button);
         RectTransform pauseIcon = UIBuild.Element(pauseRt.transform, "Icon", Vector2.Zero).Stretch(18f);

@@ -63,6 +63,26 @@ public class BootToGameScenarioTests
     }
 
     [Fact]
+    public void The_in_run_interface_shows_only_during_a_run_and_the_pause_panel_covers_it()
+    {
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.GameScene);
+        engine.StepFrames(2);
+        // Hidden objects are not found: the menu shows no pause button or joystick.
+        Assert.Null(GameObject.Find("PauseButton"));
+        Assert.Null(GameObject.Find("Joystick"));
+
+        EnterRun(engine, input);
+        Assert.True(Named("PauseButton").activeInHierarchy);
+        Assert.True(Named("Joystick").activeInHierarchy);
+        Named("PauseButton").GetComponent<Button>()!.Press();
+        engine.Step(1f / 60f);
+        Transform panel = Named("PausePanel").transform;
+        Assert.Equal(panel.parent!.childCount - 1, panel.GetSiblingIndex()); // drawn over the labels and bars
+    }
+
+    [Fact]
     public void A_drag_on_open_screen_steers_and_a_press_on_the_pause_button_does_not()
     {
         using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
