@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using Hearth.Audio;
 using Raylib_cs;
 
@@ -23,14 +24,45 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio(Logger? log)
     {
-        Raylib.InitAudioDevice();
-        DeviceReady = Raylib.IsAudioDeviceReady();
+        // Asking ALSA for a device on a machine without one fills the terminal with its complaints,
+        // so look first whether there can be one at all.
+        DeviceReady = MayHaveSoundDevice();
+        if (DeviceReady)
+        {
+            Raylib.InitAudioDevice();
+            DeviceReady = Raylib.IsAudioDeviceReady();
+        }
         if (!DeviceReady)
         {
             log?.Warning("No sound device: the game runs silently.");
             return;
         }
         foreach (AudioClip clip in AudioClips.All) Load(clip.name);
+    }
+
+    /// <summary>
+    /// False only when a Linux machine plainly has no way to play sound: no sound card listed, no sound
+    /// server socket and no ALSA configuration (which may define a device of its own). Elsewhere true.
+    /// </summary>
+    internal static bool MayHaveSoundDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        try
+        {
+            const string cards = "/proc/asound/cards";
+            if (File.Exists(cards) && !File.ReadAllText(cards).Contains("no soundcards", StringComparison.Ordinal)) return true;
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+            string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+            if (!string.IsNullOrEmpty(runtime)
+                && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+                return true;
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return File.Exists(Path.Combine(home, ".asoundrc")) || File.Exists("/etc/asound.conf");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Whether sounds are really heard.</summary>
