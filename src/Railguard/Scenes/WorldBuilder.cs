@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
@@ -22,7 +23,7 @@ public static class WorldBuilder
     public const float LookAhead = 5f;
 
     /// <summary>Ground colours: forest green, egypt sand, dungeon stone (indexed by theme).</summary>
-    public static readonly Color[] GroundColors = { Color.FromHex("#5E9A45"), Color.FromHex("#D8BC7E"), Color.FromHex("#6F727B") };
+    public static readonly IReadOnlyList<Color> GroundColors = new[] { Color.FromHex("#5E9A45"), Color.FromHex("#D8BC7E"), Color.FromHex("#6F727B") };
 
     private static readonly Color TrunkColor = Color.FromHex("#6B4A2E"), LeafColor = Color.FromHex("#2F6B35"),
         StoneColor = Color.FromHex("#C9A45E"), CactusColor = Color.FromHex("#5C8F3E"),
