@@ -51,9 +51,20 @@ public static class Program
             host.Attach(engine);
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
-            engine.Scenes.LoadNow(GameSetup.BootScene);
-            code = host.Run();
-            engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
+            try
+            {
+                engine.Scenes.LoadNow(GameSetup.BootScene);
+                code = host.Run();
+                engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
+            }
+            catch (Exception e)
+            {
+                // Saves are written whole or not at all, so stopping here loses nothing already saved;
+                // say where the log is so the player can send it with a report.
+                engine.Log.Error($"The game stopped because of an error it could not recover from: {e}");
+                Console.Error.WriteLine($"Railguard stopped because of an error. The log is in {engine.Paths.LogFolder}.");
+                code = 1;
+            }
         }
         Console.Out.Flush();
         return code;
