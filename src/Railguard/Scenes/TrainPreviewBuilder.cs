@@ -55,19 +55,19 @@ public static class TrainPreviewBuilder
     private static void Locomotive(Transform body)
     {
         Wheels(body, 0.85f);
-        Part(body, Mesh.cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.26f, 2.6f), DarkColor);
-        Part(body, Mesh.cylinder, new Vector3(0f, 1.1f, 0.45f), new Vector3(0.9f, 1.6f, 0.9f), LocoColor, Quat.Euler(90f, 0f, 0f));
-        Part(body, Mesh.cube, new Vector3(0f, 1.2f, -0.75f), new Vector3(1.2f, 1.05f, 0.95f), CabinColor);
-        Part(body, Mesh.cube, new Vector3(0f, 1.78f, -0.75f), new Vector3(1.35f, 0.1f, 1.05f), RoofColor);
-        Part(body, Mesh.cylinder, new Vector3(0f, 1.75f, 0.95f), new Vector3(0.3f, 0.55f, 0.3f), DarkColor);
+        ModelParts.Add(body, Mesh.cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.26f, 2.6f), DarkColor);
+        ModelParts.Add(body, Mesh.cylinder, new Vector3(0f, 1.1f, 0.45f), new Vector3(0.9f, 1.6f, 0.9f), LocoColor, Quat.Euler(90f, 0f, 0f));
+        ModelParts.Add(body, Mesh.cube, new Vector3(0f, 1.2f, -0.75f), new Vector3(1.2f, 1.05f, 0.95f), CabinColor);
+        ModelParts.Add(body, Mesh.cube, new Vector3(0f, 1.78f, -0.75f), new Vector3(1.35f, 0.1f, 1.05f), RoofColor);
+        ModelParts.Add(body, Mesh.cylinder, new Vector3(0f, 1.75f, 0.95f), new Vector3(0.3f, 0.55f, 0.3f), DarkColor);
     }
 
     private static void Wagon(Transform body)
     {
         Wheels(body, 0.65f);
-        Part(body, Mesh.cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.26f, 2.2f), DarkColor);
-        Part(body, Mesh.cube, new Vector3(0f, 1.05f, 0f), new Vector3(1.25f, 0.75f, 2.05f), WagonColor);
-        Part(body, Mesh.cube, new Vector3(0f, 1.52f, 0.35f), new Vector3(0.8f, 0.35f, 0.75f), CargoColor);
+        ModelParts.Add(body, Mesh.cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.26f, 2.2f), DarkColor);
+        ModelParts.Add(body, Mesh.cube, new Vector3(0f, 1.05f, 0f), new Vector3(1.25f, 0.75f, 2.05f), WagonColor);
+        ModelParts.Add(body, Mesh.cube, new Vector3(0f, 1.52f, 0.35f), new Vector3(0.8f, 0.35f, 0.75f), CargoColor);
     }
 
     // Four wheels on the rails, axles across the track.
@@ -78,20 +78,8 @@ public static class TrainPreviewBuilder
         {
             for (int end = -1; end <= 1; end += 2)
             {
-                Part(body, Mesh.cylinder, new Vector3(side * TrackMeshes.Gauge * 0.5f, 0.28f, end * axle), new Vector3(0.56f, 0.12f, 0.56f), DarkColor, across);
+                ModelParts.Add(body, Mesh.cylinder, new Vector3(side * TrackMeshes.Gauge * 0.5f, 0.28f, end * axle), new Vector3(0.56f, 0.12f, 0.56f), DarkColor, across);
             }
         }
-    }
-
-    private static void Part(Transform body, Mesh mesh, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
-    {
-        var part = new GameObject(mesh.name);
-        part.transform.SetParent(body, false);
-        part.transform.localPosition = position;
-        part.transform.localRotation = rotation ?? Quaternion.Identity;
-        part.transform.localScale = size;
-        MeshRenderer renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = new Material(color, mesh.name);
     }
 }

@@ -135,34 +135,23 @@ public static class WorldBuilder
         switch (theme)
         {
             case Themes.Forest:
-                Shape(parent, Mesh.cylinder, at + new Vector3(0f, 0.6f, 0f) * size, new Vector3(0.35f, 1.2f, 0.35f) * size, TrunkColor);
-                Shape(parent, Mesh.cone, at + new Vector3(0f, 2.1f, 0f) * size, new Vector3(2f, 2.4f, 2f) * size, LeafColor);
+                ModelParts.Add(parent, Mesh.cylinder, at + new Vector3(0f, 0.6f, 0f) * size, new Vector3(0.35f, 1.2f, 0.35f) * size, TrunkColor);
+                ModelParts.Add(parent, Mesh.cone, at + new Vector3(0f, 2.1f, 0f) * size, new Vector3(2f, 2.4f, 2f) * size, LeafColor);
                 break;
             case Themes.Egypt when pick < 0.35f:
-                Shape(parent, Pyramid.Value, at + new Vector3(0f, 1.5f, 0f) * size, new Vector3(4f, 3f, 4f) * size, StoneColor);
+                ModelParts.Add(parent, Pyramid.Value, at + new Vector3(0f, 1.5f, 0f) * size, new Vector3(4f, 3f, 4f) * size, StoneColor);
                 break;
             case Themes.Egypt:
-                Shape(parent, Mesh.cylinder, at + new Vector3(0f, 0.9f, 0f) * size, new Vector3(0.4f, 1.8f, 0.4f) * size, CactusColor);
-                Shape(parent, Mesh.cylinder, at + new Vector3(0.35f, 1.1f, 0f) * size, new Vector3(0.25f, 0.7f, 0.25f) * size, CactusColor);
+                ModelParts.Add(parent, Mesh.cylinder, at + new Vector3(0f, 0.9f, 0f) * size, new Vector3(0.4f, 1.8f, 0.4f) * size, CactusColor);
+                ModelParts.Add(parent, Mesh.cylinder, at + new Vector3(0.35f, 1.1f, 0f) * size, new Vector3(0.25f, 0.7f, 0.25f) * size, CactusColor);
                 break;
             default:
-                if (pick < 0.4f) Shape(parent, Mesh.cylinder, at + new Vector3(0f, 1f, 0f) * size, new Vector3(0.9f, 2f, 0.9f) * size, PillarColor);
-                else Shape(parent, Mesh.cube, at + new Vector3(0f, 0.4f, 0f) * size, new Vector3(1.3f, 0.8f, 1.1f) * size, RockColor, Quat.Euler(0f, pick * 90f, 8f));
+                if (pick < 0.4f) ModelParts.Add(parent, Mesh.cylinder, at + new Vector3(0f, 1f, 0f) * size, new Vector3(0.9f, 2f, 0.9f) * size, PillarColor);
+                else ModelParts.Add(parent, Mesh.cube, at + new Vector3(0f, 0.4f, 0f) * size, new Vector3(1.3f, 0.8f, 1.1f) * size, RockColor, Quat.Euler(0f, pick * 90f, 8f));
                 break;
         }
     }
 
-    private static void Shape(Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
-    {
-        var shape = new GameObject(mesh.name);
-        shape.transform.SetParent(parent, false);
-        shape.transform.localPosition = position;
-        shape.transform.localRotation = rotation ?? Quaternion.Identity;
-        shape.transform.localScale = size;
-        MeshRenderer renderer = shape.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = new Material(color, mesh.name);
-    }
 
     // A number in [0, 1) that looks random but is fixed for each n.
     private static float Hash(int n)

@@ -21,6 +21,20 @@ public class DeviceAndUtilityTests
         return engine;
     }
 
+    // A utility manager with its three buttons and a hidden pause panel, as the game scene has them.
+    private static UtilityManager BuildUtility()
+    {
+        Canvas canvas = UIBuild.Canvas("Canvas");
+        Button Make(string n) => UIBuild.Button(UIBuild.Element(canvas.transform, n, new(50f, 50f)), Color.white);
+        UtilityManager manager = new GameObject("Utility").AddComponent<UtilityManager>();
+        manager.pauseB = Make("Pause");
+        manager.resumeB = Make("Resume");
+        manager.menuB = Make("Menu");
+        manager.pausePanel = new GameObject("Panel");
+        manager.pausePanel.SetActive(false);
+        return manager;
+    }
+
     [Fact]
     public void One_back_press_only_counts_and_a_second_however_much_later_quits()
     {
@@ -63,17 +77,7 @@ public class DeviceAndUtilityTests
     public void The_pause_button_pauses_and_shows_the_panel_and_resume_undoes_both()
     {
         UtilityManager manager = null!;
-        using Engine engine = WithRegistry(out _, out _, () =>
-        {
-            Canvas canvas = UIBuild.Canvas("Canvas");
-            Button Make(string n) => UIBuild.Button(UIBuild.Element(canvas.transform, n, new(50f, 50f)), Color.white);
-            manager = new GameObject("Utility").AddComponent<UtilityManager>();
-            manager.pauseB = Make("Pause");
-            manager.resumeB = Make("Resume");
-            manager.menuB = Make("Menu");
-            manager.pausePanel = new GameObject("Panel");
-            manager.pausePanel.SetActive(false);
-        });
+        using Engine engine = WithRegistry(out _, out _, () => manager = BuildUtility());
         engine.Step(1f / 60f);
         Assert.Same(manager, ServiceLocator.service.Get<UtilityManager>());
 
@@ -99,16 +103,7 @@ public class DeviceAndUtilityTests
     public void Clearing_all_data_wipes_settings_and_saves_then_calls_back_or_reloads()
     {
         UtilityManager manager = null!;
-        using Engine engine = WithRegistry(out _, out _, () =>
-        {
-            Canvas canvas = UIBuild.Canvas("Canvas");
-            Button Make(string n) => UIBuild.Button(UIBuild.Element(canvas.transform, n, new(50f, 50f)), Color.white);
-            manager = new GameObject("Utility").AddComponent<UtilityManager>();
-            manager.pauseB = Make("Pause");
-            manager.resumeB = Make("Resume");
-            manager.menuB = Make("Menu");
-            manager.pausePanel = new GameObject("Panel");
-        });
+        using Engine engine = WithRegistry(out _, out _, () => manager = BuildUtility());
         engine.Step(1f / 60f);
         var store = ServiceLocator.service.Get<JsonDataManager>();
         store.SaveData(new Probe { value = 3 }, "probe");
