@@ -10,9 +10,11 @@ namespace Hearth.Navigation;
 /// <see cref="radius"/> apart from other agents. It steers in its own Update, on game time. Each frame
 /// it continues from where its object stands, so a position set from outside (a knock-back) holds.
 /// </summary>
-public sealed class NavMeshAgent : Behaviour
+public sealed class NavMeshAgent : Behaviour, ISlotted
 {
     internal int worldSlot = -1;
+
+    int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
     private NavigationWorld? world;
     private bool placed;
     private bool hasDestination;
@@ -221,7 +223,7 @@ public sealed class NavMeshAgent : Behaviour
     // Moves the agent out of every other agent it overlaps on the ground.
     private Vector3 Separate(Vector3 p)
     {
-        System.Collections.Generic.List<NavMeshAgent> list = World.agents;
+        SlotList<NavMeshAgent> list = World.agents;
         for (int i = 0; i < list.Count; i++)
         {
             NavMeshAgent o = list[i];

@@ -14,7 +14,7 @@ public sealed class NavigationWorld
     private static readonly EngineStatic<NavigationWorld?> instance = new(null);
 
     private readonly List<WalkableArea> areas = new();
-    internal readonly List<NavMeshAgent> agents = new(64);
+    internal readonly SlotList<NavMeshAgent> agents = new(64);
 
     private NavigationWorld()
     {
@@ -102,21 +102,7 @@ public sealed class NavigationWorld
         return dx * dx + dz * dz <= maxDistance * maxDistance;
     }
 
-    internal void AddAgent(NavMeshAgent agent)
-    {
-        if (agent.worldSlot >= 0) return;
-        agent.worldSlot = agents.Count;
-        agents.Add(agent);
-    }
+    internal void AddAgent(NavMeshAgent agent) => agents.Add(agent);
 
-    internal void RemoveAgent(NavMeshAgent agent)
-    {
-        int slot = agent.worldSlot;
-        if (slot < 0 || slot >= agents.Count || agents[slot] != agent) return;
-        NavMeshAgent last = agents[^1];
-        agents[slot] = last;
-        last.worldSlot = slot;
-        agents.RemoveAt(agents.Count - 1);
-        agent.worldSlot = -1;
-    }
+    internal void RemoveAgent(NavMeshAgent agent) => agents.Remove(agent);
 }

@@ -8,11 +8,13 @@ namespace Hearth.Rendering;
 /// first use, so a damage flash changes only this object; <see cref="sharedMaterials"/> and
 /// <see cref="sharedMaterial"/> are the materials as assigned, possibly shared with other renderers.
 /// </summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, ISlotted
 {
     private readonly List<Material> slots = new(1);
     private bool ownCopies;
     internal int worldSlot = -1;
+
+    int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
 
     /// <summary>The mesh to draw; none draws nothing.</summary>
     public Mesh? mesh { get; set; }

@@ -8,7 +8,7 @@ namespace Hearth.Rendering;
 /// paused). Particles live in a fixed pool of <see cref="maxParticles"/>; the renderer reads
 /// <see cref="particles"/> and draws each as a camera-facing square.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, ISlotted
 {
     /// <summary>The acceleration of gravity, scaled by <see cref="gravityModifier"/>.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
@@ -52,6 +52,8 @@ public sealed class ParticleSystem : Behaviour
     private float cycleTime;
     private float emitDebt;
     internal int worldSlot = -1;
+
+    int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
 
     /// <summary>The most particles alive at once; changing it keeps as many live ones as fit.</summary>
     public int maxParticles

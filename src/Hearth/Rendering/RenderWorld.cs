@@ -12,31 +12,21 @@ namespace Hearth.Rendering;
 public sealed class RenderWorld
 {
     private static readonly EngineStatic<RenderWorld?> slot = new(null);
-    private readonly List<MeshRenderer> renderers = new(256);
+    private readonly SlotList<MeshRenderer> renderers = new(256);
     private readonly List<Camera> cameras = new(4);
     private readonly List<Light> lights = new(4);
-    private readonly List<ParticleSystem> particleSystems = new(32);
+    private readonly SlotList<ParticleSystem> particleSystems = new(32);
 
     private RenderWorld() { }
 
     /// <summary>The render world of <paramref name="engine"/>, made on first use.</summary>
-    public static RenderWorld Of(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        RenderWorld? w = slot.Get(engine);
-        if (w is null)
-        {
-            w = new RenderWorld();
-            slot.Set(engine, w);
-        }
-        return w;
-    }
+    public static RenderWorld Of(Engine engine) => slot.GetOrCreate(engine, static _ => new RenderWorld());
 
     /// <summary>The light that reaches everything from all sides.</summary>
     public Color ambientLight { get; set; } = new(0.42f, 0.44f, 0.50f);
 
     /// <summary>The enabled mesh renderers, in no particular order.</summary>
-    public ReadOnlySpan<MeshRenderer> Renderers => CollectionsMarshal.AsSpan(renderers);
+    public ReadOnlySpan<MeshRenderer> Renderers => renderers.AsSpan();
 
     /// <summary>The enabled cameras, in the order they were enabled.</summary>
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
@@ -45,7 +35,7 @@ public sealed class RenderWorld
     public ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(lights);
 
     /// <summary>The enabled particle systems, in no particular order.</summary>
-    public ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(particleSystems);
+    public ReadOnlySpan<ParticleSystem> ParticleSystems => particleSystems.AsSpan();
 
     /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
     public Camera? MainCamera
@@ -73,47 +63,13 @@ public sealed class RenderWorld
         }
     }
 
-    internal void Add(MeshRenderer r)
-    {
-        if (r.worldSlot >= 0) return;
-        r.worldSlot = renderers.Count;
-        renderers.Add(r);
-    }
+    internal void Add(MeshRenderer r) => renderers.Add(r);
 
-    internal void Remove(MeshRenderer r)
-    {
-        int i = r.worldSlot;
-        if (i < 0) return;
-        int last = renderers.Count - 1;
-        if (i != last)
-        {
-            renderers[i] = renderers[last];
-            renderers[i].worldSlot = i;
-        }
-        renderers.RemoveAt(last);
-        r.worldSlot = -1;
-    }
+    internal void Remove(MeshRenderer r) => renderers.Remove(r);
 
-    internal void Add(ParticleSystem p)
-    {
-        if (p.worldSlot >= 0) return;
-        p.worldSlot = particleSystems.Count;
-        particleSystems.Add(p);
-    }
+    internal void Add(ParticleSystem p) => particleSystems.Add(p);
 
-    internal void Remove(ParticleSystem p)
-    {
-        int i = p.worldSlot;
-        if (i < 0) return;
-        int last = particleSystems.Count - 1;
-        if (i != last)
-        {
-            particleSystems[i] = particleSystems[last];
-            particleSystems[i].worldSlot = i;
-        }
-        particleSystems.RemoveAt(last);
-        p.worldSlot = -1;
-    }
+    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
 
     internal void Add(Camera c)
     {
