@@ -126,8 +126,32 @@ public static class MenuBuilder
         vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, IconKind.VibrationOn, IconKind.VibrationOff);
 
         RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
-        data.clearAllData_b = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
+        Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
+        data.clearAllData_b = ClearDataConfirm(layout.transform, askClear);
         return strip;
+    }
+
+    // Clearing wipes every gem and level for good, so one stray tap must not do it: the menu's button
+    // only asks, and the wallet and level records go when the player confirms.
+    private static Button ClearDataConfirm(Transform menu, Button ask)
+    {
+        RectTransform panel = UIBuild.Element(menu, "ClearDataConfirm", Vector2.Zero).Stretch();
+        UIBuild.Image(panel, UiPalette.Dim);
+        RectTransform box = UIBuild.Element(panel.transform, "Box", new Vector2(440f, 330f));
+        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle));
+        UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(400f, 56f)),
+            "CLEAR ALL DATA?", 36f, UiPalette.Text).bold = true;
+        UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
+            "Your gems, levels and upgrades will be lost.", 24f, Color.FromHex("#B8C4D6"));
+        Button confirm = UIBuild.Button(UIBuild.Anchored(box.transform, "ConfirmClearButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.ButtonAlt, "CLEAR", 30f);
+        Button keep = UIBuild.Button(UIBuild.Anchored(box.transform, "KeepDataButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.Button, "KEEP", 30f);
+        GameObject shown = panel.gameObject;
+        ask.onClick.AddListener(() => shown.SetActive(true));
+        keep.onClick.AddListener(() => shown.SetActive(false));
+        shown.SetActive(false);
+        return confirm;
     }
 
     private static PresistantButton Toggle(Transform parent, string name, string key, IconKind onIcon, IconKind offIcon)

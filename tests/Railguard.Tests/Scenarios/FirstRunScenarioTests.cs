@@ -93,6 +93,13 @@ public class FirstRunScenarioTests
             menu.ChangeStateTo(menu.menu!);
             ServiceLocator.service.Get<EconomyManager>().AddGem(7);
             File.WriteAllText(Path.Combine(saves, "stray.txt"), "x");
+            // The menu's button only asks; keeping the data closes the question and loses nothing.
+            Button ask = GameObject.Find("ClearDataButton")!.GetComponent<Button>()!;
+            Tap(engine, input, ask);
+            Tap(engine, input, GameObject.Find("KeepDataButton")!.GetComponent<Button>()!);
+            Assert.Null(GameObject.Find("ClearDataConfirm"));
+            Assert.True(File.Exists(Path.Combine(saves, "stray.txt")));
+            Tap(engine, input, ask);
             Tap(engine, input, menu.menuData.clearAllData_b!);
 
             Assert.True(cap.Has(LogLevel.Info, "All data deleted successfully."));
