@@ -47,6 +47,7 @@ public static class Program
         }))
         {
             platform.Log = engine.Log;
+            Haptics.Of(engine).Backend = new GamepadHaptics();
             host.Open("Railguard", withAudio: true, log: engine.Log);
             host.Attach(engine);
             GameSetup.Configure(engine);

@@ -63,15 +63,25 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
     {
         writer?.Dispose();
         writer = null;
-        for (int i = Keep - 1; i >= 1; i--)
+        try
         {
-            string from = $"{path}.{i}";
-            if (File.Exists(from)) File.Move(from, $"{path}.{i + 1}", true);
+            for (int i = Keep - 1; i >= 1; i--)
+            {
+                string from = $"{path}.{i}";
+                if (File.Exists(from)) File.Move(from, $"{path}.{i + 1}", true);
+            }
+            if (File.Exists(path))
+            {
+                if (Keep > 0) File.Move(path, $"{path}.1", true);
+                else File.Delete(path);
+            }
+            string oldest = $"{path}.{Keep + 1}";
+            if (File.Exists(oldest)) File.Delete(oldest);
         }
-        if (Keep > 0) File.Move(path, $"{path}.1", true);
-        else File.Delete(path);
-        string oldest = $"{path}.{Keep + 1}";
-        if (File.Exists(oldest)) File.Delete(oldest);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Someone moved or locked the old files: keep logging into a fresh file all the same.
+        }
         Open();
     }
 }
