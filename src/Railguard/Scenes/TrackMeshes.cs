@@ -23,6 +23,10 @@ public sealed class TrackMeshes
     public const float SleeperSpacing = 1.25f;
 
     // Curves are smooth at this sampling: the tightest bend of the pieces turns by a few degrees per step.
+    /// <summary>How far the track runs on straight past the end of its spline, into the cave, in metres.</summary>
+    /// <remarks>A train that stops with its middle on the end point still stands on rails.</remarks>
+    public const float EndRunout = 4f;
+
     private const float SampleSpacing = 2f;
     private const float BedTop = 0.12f, BedHalfTop = 1.05f, BedHalfFoot = 1.4f;
     private const float SleeperTop = 0.2f, SleeperHalfLength = 0.85f, SleeperHalfDepth = 0.13f;
@@ -52,9 +56,13 @@ public sealed class TrackMeshes
         if (!(length > 0f)) throw new ArgumentException($"The spline of '{name}' has no length to lay a track on.", nameof(spline));
 
         int segments = Math.Max(2, (int)MathF.Ceiling(length / SampleSpacing));
-        var centres = new Vector3[segments + 1];
-        var sides = new Vector3[segments + 1];
+        var centres = new Vector3[segments + 2];
+        var sides = new Vector3[segments + 2];
         for (int i = 0; i <= segments; i++) Frame(spline, (float)i / segments, out centres[i], out sides[i]);
+        // The straight runout past the end, along the end's direction.
+        Vector3 endAlong = Vector3.Cross(sides[segments], Vector3.UnitY);
+        centres[segments + 1] = centres[segments] + endAlong * EndRunout;
+        sides[segments + 1] = sides[segments];
 
         var bed = new MeshBuilder();
         // Flat top and sloped shoulders; the ends are hidden in the ground and the cave.
@@ -78,6 +86,10 @@ public sealed class TrackMeshes
         {
             Frame(spline, (k + 0.5f) / count, out Vector3 at, out Vector3 side);
             Sleeper(sleepers, at, side);
+        }
+        for (float d = SleeperSpacing * 0.5f; d < EndRunout; d += SleeperSpacing)
+        {
+            Sleeper(sleepers, centres[segments] + endAlong * d, sides[segments]);
         }
 
         return new TrackMeshes(bed.ToMesh(name + " Bed"), sleepers.ToMesh(name + " Sleepers"), rails.ToMesh(name + " Rails"));

@@ -19,8 +19,11 @@ public class TrackMeshesTests
             GameObject first = EngineObject.Instantiate(piece);
             GameObject second = EngineObject.Instantiate(piece);
             SplineContainer spline = first.GetComponent<SplineContainer>()!;
-            Vector3[] path = new Vector3[201];
-            for (int i = 0; i < path.Length; i++) path[i] = spline.EvaluatePosition(i / 200f);
+            // The curve, then the straight runout past its end.
+            Vector3[] path = new Vector3[201 + 10];
+            for (int i = 0; i <= 200; i++) path[i] = spline.EvaluatePosition(i / 200f);
+            Vector3 endAlong = spline.EvaluateTangent(1f).Flat().SafeNormalize();
+            for (int i = 1; i <= 10; i++) path[200 + i] = path[200] + endAlong * (TrackMeshes.EndRunout * i / 10f);
 
             System.Collections.Generic.List<MeshRenderer> parts = first.GetComponentsInChildren<MeshRenderer>();
             Assert.Equal(3, parts.Count);
@@ -37,10 +40,10 @@ public class TrackMeshesTests
                     Assert.True(NearestFlatDistance(path, v) < 1.5f, $"{mesh.name} has a vertex {v} away from the track");
                 }
             }
-            // The track reaches both ends of the piece.
+            // The track reaches the start of the piece and runs on past its end.
             Mesh rails = first.transform.Find("Rails")!.GetComponent<MeshRenderer>()!.mesh!;
             Assert.True(rails.bounds.min.Z < path[0].Z + 0.1f);
-            Assert.True(rails.bounds.max.Z > path[^1].Z - 0.1f);
+            Assert.True(rails.bounds.max.Z > path[200].Z + TrackMeshes.EndRunout * 0.9f);
         }
     }
 
