@@ -48,7 +48,15 @@ public static class Program
         {
             platform.Log = engine.Log;
             Haptics.Of(engine).Backend = new GamepadHaptics();
-            host.Open("Railguard", withAudio: true, log: engine.Log);
+            try
+            {
+                host.Open("Railguard", withAudio: true, log: engine.Log);
+            }
+            catch (WindowUnavailableException e)
+            {
+                engine.Log.Error(e.Message); // the console log shows it on standard error
+                return 1;
+            }
             host.Attach(engine);
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());

@@ -17,7 +17,12 @@ internal static class GameProcess
     public const string NoDisplayReason = "No DISPLAY is set and xvfb-run is not installed (apt-get install xvfb), so no window can open.";
 
     /// <summary>Runs the game with <paramref name="args"/>; gives the exit code and everything it printed.</summary>
-    public static (int Code, string Output) Run(bool needsWindow, params string[] args)
+    public static (int Code, string Output) Run(bool needsWindow, params string[] args) => Run(needsWindow, false, args);
+
+    /// <summary>Runs the game with no display at all (DISPLAY removed, no xvfb-run).</summary>
+    public static (int Code, string Output) RunWithoutDisplay(params string[] args) => Run(false, true, args);
+
+    private static (int Code, string Output) Run(bool needsWindow, bool noDisplay, string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Railguard.Desktop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -36,6 +41,7 @@ internal static class GameProcess
         }
         psi.ArgumentList.Add(dll);
         foreach (string a in args) psi.ArgumentList.Add(a);
+        if (noDisplay) psi.Environment.Remove("DISPLAY");
         var output = new StringBuilder();
         using var p = new Process { StartInfo = psi };
         p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };

@@ -22,6 +22,14 @@ public sealed class SmokeRunTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_1_instead_of_crashing()
+    {
+        (int code, string output) = GameProcess.RunWithoutDisplay("--smoke", "5", "--data-dir", folder);
+        Assert.Equal(1, code);
+        Assert.Contains("Could not open a window: no display is set", output);
+    }
+
+    [Fact]
     public void Help_lists_the_options_and_exits_0()
     {
         (int code, string output) = GameProcess.Run(false, "--help");
