@@ -55,6 +55,7 @@ public sealed class HostOptions
                     string dir = Value(args, ref i, a);
                     if (dir.Trim().Length == 0) throw new HostOptionsException("--data-dir needs a folder name.");
                     o.DataDir = FullPath(dir, a);
+                    if (File.Exists(o.DataDir)) throw new HostOptionsException($"--data-dir needs a folder; '{dir}' is a file.");
                     break;
                 case "--seed":
                     o.Seed = Integer(Value(args, ref i, a), a, int.MinValue);

@@ -46,4 +46,19 @@ public sealed class HostOptionsTests
         HostOptionsException e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));
         Assert.Contains(message, e.Message);
     }
+
+    [Fact]
+    public void A_data_dir_that_is_a_file_is_refused()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(new[] { "--data-dir", file }));
+            Assert.Equal($"--data-dir needs a folder; '{file}' is a file.", e.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }
