@@ -7,6 +7,15 @@ namespace Railguard.Desktop;
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
+    /// <summary>The game's name: the window title and the first word of its messages.</summary>
+    public const string AppName = "Railguard";
+
+    /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
+    public const string LockFileName = "railguard.lock";
+
+    /// <summary>What a second copy says before it exits with code 1.</summary>
+    public const string AlreadyRunning = AppName + " is already running with this data folder.";
+
     private const string GameUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n";
 
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
@@ -34,23 +43,35 @@ public static class Program
             return 0;
         }
 
+        AppPaths paths = options.DataDir is null ? AppPaths.Default() : AppPaths.UnderFolder(options.DataDir);
+        // Two copies on one set of folders would overwrite each other's saves and settings: the first holds
+        // the lock for as long as it runs.
+        using InstanceLock? held = InstanceLock.TryAcquire(paths.ConfigFolder, LockFileName, out bool heldElsewhere, out string? lockProblem);
         var platform = new DesktopPlatform();
         using var host = new DesktopHost(options);
         int code;
         using (var engine = new Engine(new EngineOptions
         {
-            Paths = options.DataDir is null ? AppPaths.Default() : AppPaths.UnderFolder(options.DataDir),
+            Paths = paths,
             Seed = options.Seed,
             Platform = platform,
             Input = new DesktopInput(),
             ConsoleLog = true,
+            ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Error,
         }))
         {
+            if (heldElsewhere)
+            {
+                engine.Log.Error(AlreadyRunning); // the console shows it too
+                return 1;
+            }
+            if (lockProblem is not null)
+                engine.Log.Warning($"Could not take the lock file in {paths.ConfigFolder} ({lockProblem}); a second copy on these folders would not be stopped.");
             platform.Log = engine.Log;
             Haptics.Of(engine).Backend = new GamepadHaptics();
             try
             {
-                host.Open("Railguard", withAudio: true, log: engine.Log);
+                host.Open(AppName, withAudio: true, log: engine.Log);
             }
             catch (WindowUnavailableException e)
             {
@@ -71,7 +92,7 @@ public static class Program
                 // Saves are written whole or not at all, so stopping here loses nothing already saved;
                 // say where the log is so the player can send it with a report.
                 engine.Log.Error($"The game stopped because of an error it could not recover from: {e}");
-                Console.Error.WriteLine($"Railguard stopped because of an error. The log is in {engine.Paths.LogFolder}.");
+                Console.Error.WriteLine($"{AppName} stopped because of an error. The log is in {engine.Paths.LogFolder}.");
                 code = 1;
             }
         }

@@ -41,7 +41,7 @@ public sealed class Engine : IDisposable
         Log = new Logger(() => Time.frameCount);
         Paths = options.Paths ?? AppPaths.Default();
         Platform = options.Platform ?? new HeadlessPlatform();
-        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink());
+        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink(options.ConsoleLevel));
         if (options.FileLog)
         {
             try
