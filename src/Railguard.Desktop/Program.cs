@@ -16,7 +16,9 @@ public static class Program
     /// <summary>What a second copy says before it exits with code 1.</summary>
     public const string AlreadyRunning = AppName + " is already running with this data folder.";
 
-    private const string GameUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n";
+    private const string GameUsage =
+        "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
+        "  --back              press Escape once, half a second into the menu (or the run, with --play)\n";
 
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
@@ -25,7 +27,8 @@ public static class Program
         GlibcHeap.Configure();
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
-        if (autoPlay) args = System.Array.FindAll(args, a => a != "--play");
+        bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
         HostOptions options;
         try
         {
@@ -81,6 +84,7 @@ public static class Program
             host.Attach(engine);
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
+            if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
