@@ -73,6 +73,8 @@ public sealed class Engine : IDisposable
         Settings = new SettingsStore(Paths.SettingsFile, Log, () => Platform.LocalNow);
     }
 
+    private readonly Dictionary<string, RandomSource> streams = new(StringComparer.Ordinal);
+
     /// <summary>The engine that is current on this thread; fails when there is none.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
 
@@ -98,6 +100,21 @@ public sealed class Engine : IDisposable
 
     /// <summary>The random source.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The random stream of one purpose (for example the track, the spawns, the cards, the effects),
+    /// derived from the engine's seed and made on first use. Each purpose draws from its own stream, so
+    /// how many numbers one purpose takes (which can depend on the frame rate) never shifts another's.
+    /// </summary>
+    public RandomSource Stream(string purpose)
+    {
+        if (!streams.TryGetValue(purpose, out RandomSource? stream))
+        {
+            stream = Random.Derive(purpose);
+            streams.Add(purpose, stream);
+        }
+        return stream;
+    }
 
     /// <summary>The key-value settings.</summary>
     public SettingsStore Settings { get; }
