@@ -19,7 +19,7 @@ public static class BackKeyBuilder
     {
         Canvas canvas = UIBuild.Canvas("BackKeyCanvas", HintOrder);
         RectTransform hint = UIBuild.Anchored(canvas.transform, "QuitHint", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 52f), new Vector2(0.5f, 0f));
-        UIBuild.Image(hint, Color.FromHex("#0E141CE6"), Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(hint, Color.FromHex("#0E141CE6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         UIBuild.ChildLabel(hint, "Text", QuitHint, 26f, UiPalette.Text).enableWordWrapping = false;
         canvas.gameObject.AddComponent<QuitHintView>().hint = hint.gameObject;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -14,12 +15,12 @@ public static class PauseMenuBuilder
         RectTransform pauseRt = UIBuild.Anchored(root, "PauseButton", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(72f, 72f));
         Button pause = UIBuild.Button(pauseRt, UiPalette.Button);
         RectTransform pauseIcon = UIBuild.Element(pauseRt.transform, "Icon", Vector2.Zero).Stretch(18f);
-        UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(IconKind.Pause)).raycastTarget = false;
+        UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(Icons.Pause)).raycastTarget = false;
 
         RectTransform panel = UIBuild.Element(root, "PausePanel", Vector2.Zero).Stretch();
         UIBuild.Image(panel, UiPalette.Dim);
         RectTransform box = UIBuild.Element(panel.transform, "Box", new Vector2(400f, 420f));
-        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle));
+        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
         UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(360f, 70f)),
             "PAUSED", 48f, UiPalette.Text).bold = true;
 
