@@ -26,7 +26,11 @@ internal sealed class TestEnemy : Behaviour, IEnemy
     {
         var go = new GameObject(name) { tag = tag };
         go.transform.position = at;
-        go.AddComponent<SphereCollider>().radius = 0.5f;
+        // A body from the ground up to head height, the pivot at its feet, as the game's enemies stand.
+        CapsuleCollider body = go.AddComponent<CapsuleCollider>();
+        body.center = new Vector3(0f, 1f, 0f);
+        body.radius = 0.5f;
+        body.height = 2f;
         if (withEnemy) go.AddComponent<TestEnemy>();
         return go;
     }
@@ -88,7 +92,7 @@ public class RangeTests
 
         // None of these leaves an exit behind: the entries stay listed, but are never the target.
         boss.SetActive(false);
-        disabledVolume.GetComponent<SphereCollider>()!.enabled = false;
+        disabledVolume.GetComponent<CapsuleCollider>()!.enabled = false;
         EngineObject.Destroy(destroyed);
         engine.Step(1f / 60f);
         Assert.Equal(4, range.gameObjects.Count);
@@ -132,7 +136,7 @@ public class RangeTests
         GameObject enemy = TestEnemy.Make(Vector3.Zero);
         engine.Step(1f / 60f);
         // Switching the volume off and on forgets the contact without an exit: it enters again.
-        SphereCollider body = enemy.GetComponent<SphereCollider>()!;
+        CapsuleCollider body = enemy.GetComponent<CapsuleCollider>()!;
         body.enabled = false;
         body.enabled = true;
         engine.Step(1f / 60f);

@@ -5,6 +5,8 @@ using Hearth;
 using Hearth.Animation;
 using Hearth.Physics;
 using Hearth.Rendering;
+using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -189,7 +191,7 @@ public static class PlayerBuilder
         flash.flash = flare.gameObject;
         flare.gameObject.SetActive(false);
         gunObject.SetActive(false);
-        return new GunData { gunType = type, gunObject = gunObject, shootPoint = muzzle.transform, muzzleFlash = flash };
+        return new GunData { gunType = type, gunObject = gunObject, shootPoint = muzzle.transform, muzzleFlash = flash, icon = Sprite.Icon(GunArt.IconOf(type)), shootClip = GunArt.ShotOf(type) };
     }
 
     // Each model returns how far ahead its muzzle is. A short grey pistol.
