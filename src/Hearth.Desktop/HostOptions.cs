@@ -7,9 +7,14 @@ namespace Hearth.Desktop;
 /// <summary>The desktop program's command-line options.</summary>
 public sealed class HostOptions
 {
-    /// <summary>What <c>--help</c> prints.</summary>
-    public const string Usage =
-        "Usage: Railguard.Desktop [options]\n" +
+    /// <summary>What <c>--help</c> prints for <paramref name="app"/>: its command, the host's options, then its own.</summary>
+    public static string Usage(AppIdentity app)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        return $"Usage: {app.CommandName} [options]\n" + HostUsage + app.ExtraUsage;
+    }
+
+    private const string HostUsage =
         "  --data-dir DIR      keep saves, settings and logs under DIR (DIR/saves, DIR/config, DIR/logs)\n" +
         "  --seed N            seed the game's random numbers with the integer N\n" +
         "  --smoke N           run N frames, then exit\n" +

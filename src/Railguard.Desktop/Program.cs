@@ -7,7 +7,12 @@ namespace Railguard.Desktop;
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
-    private const string GameUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n";
+    // The game's name for its folders, log, window and usage; its own option after the host's.
+    private static readonly AppIdentity App = new("Railguard")
+    {
+        CommandName = "Railguard.Desktop",
+        ExtraUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n",
+    };
 
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
@@ -25,12 +30,12 @@ public static class Program
         catch (HostOptionsException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.Write(HostOptions.Usage + GameUsage);
+            Console.Error.Write(HostOptions.Usage(App));
             return 2;
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(HostOptions.Usage + GameUsage);
+            Console.Out.Write(HostOptions.Usage(App));
             return 0;
         }
 
@@ -39,7 +44,8 @@ public static class Program
         int code;
         using (var engine = new Engine(new EngineOptions
         {
-            Paths = options.DataDir is null ? AppPaths.Default() : AppPaths.UnderFolder(options.DataDir),
+            App = App,
+            Paths = options.DataDir is null ? AppPaths.Default(App.Name) : AppPaths.UnderFolder(options.DataDir),
             Seed = options.Seed,
             Platform = platform,
             Input = new DesktopInput(),
@@ -50,7 +56,7 @@ public static class Program
             Haptics.Of(engine).Backend = new GamepadHaptics();
             try
             {
-                host.Open("Railguard", withAudio: true, log: engine.Log);
+                host.Open(App.WindowTitle, withAudio: true, log: engine.Log);
             }
             catch (WindowUnavailableException e)
             {
@@ -71,7 +77,7 @@ public static class Program
                 // Saves are written whole or not at all, so stopping here loses nothing already saved;
                 // say where the log is so the player can send it with a report.
                 engine.Log.Error($"The game stopped because of an error it could not recover from: {e}");
-                Console.Error.WriteLine($"Railguard stopped because of an error. The log is in {engine.Paths.LogFolder}.");
+                Console.Error.WriteLine($"{App.Name} stopped because of an error. The log is in {engine.Paths.LogFolder}.");
                 code = 1;
             }
         }

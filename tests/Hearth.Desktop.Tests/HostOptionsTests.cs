@@ -26,8 +26,11 @@ public sealed class HostOptionsTests
         Assert.Null(none.SmokeFrames);
         Assert.False(none.Fullscreen);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
+        string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
         foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--help" })
-            Assert.Contains(option, HostOptions.Usage);
+            Assert.Contains(option, usage);
+        Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
+        Assert.EndsWith("  --cheat   wins at once\n", usage);
     }
 
     // arguments, a piece of the message that says what is wrong

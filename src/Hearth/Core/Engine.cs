@@ -39,14 +39,15 @@ public sealed class Engine : IDisposable
         current = this;
         Time = new GameClock();
         Log = new Logger(() => Time.frameCount);
-        Paths = options.Paths ?? AppPaths.Default();
+        App = options.App ?? AppIdentity.Default;
+        Paths = options.Paths ?? AppPaths.Default(App.Name);
         Platform = options.Platform ?? new HeadlessPlatform();
         if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink());
         if (options.FileLog)
         {
             try
             {
-                fileLog = new RotatingFileLogSink(Paths.LogFolder, "railguard.log", () => Platform.LocalNow);
+                fileLog = new RotatingFileLogSink(Paths.LogFolder, App.LogFileName, () => Platform.LocalNow);
                 Log.AddSink(fileLog);
             }
             catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
@@ -63,7 +64,7 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
         try
         {
-            Paths.EnsurePersistentFolder();
+            Paths.EnsurePersistentFolder(App);
         }
         catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
         {
@@ -71,6 +72,8 @@ public sealed class Engine : IDisposable
         }
         Settings = new SettingsStore(Paths.SettingsFile, Log, () => Platform.LocalNow);
     }
+
+    private readonly Dictionary<string, RandomSource> streams = new(StringComparer.Ordinal);
 
     /// <summary>The engine that is current on this thread; fails when there is none.</summary>
     public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
@@ -86,6 +89,9 @@ public sealed class Engine : IDisposable
     /// <summary>The log.</summary>
     public Logger Log { get; }
 
+    /// <summary>What the program calls itself.</summary>
+    public AppIdentity App { get; }
+
     /// <summary>Where saves, settings and logs live.</summary>
     public AppPaths Paths { get; }
 
@@ -94,6 +100,21 @@ public sealed class Engine : IDisposable
 
     /// <summary>The random source.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The random stream of one purpose (for example the track, the spawns, the cards, the effects),
+    /// derived from the engine's seed and made on first use. Each purpose draws from its own stream, so
+    /// how many numbers one purpose takes (which can depend on the frame rate) never shifts another's.
+    /// </summary>
+    public RandomSource Stream(string purpose)
+    {
+        if (!streams.TryGetValue(purpose, out RandomSource? stream))
+        {
+            stream = Random.Derive(purpose);
+            streams.Add(purpose, stream);
+        }
+        return stream;
+    }
 
     /// <summary>The key-value settings.</summary>
     public SettingsStore Settings { get; }

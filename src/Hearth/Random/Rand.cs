@@ -15,6 +15,9 @@ public static class Rand
     public static Vector2 insideUnitCircle => Engine.Current.Random.insideUnitCircle;
     /// <summary>A point on the unit sphere.</summary>
     public static Vector3 onUnitSphere => Engine.Current.Random.onUnitSphere;
+    /// <summary>The current engine's stream for <paramref name="purpose"/> (see <see cref="Engine.Stream"/>).</summary>
+    public static RandomSource Stream(string purpose) => Engine.Current.Stream(purpose);
+
     /// <summary>A point inside the unit sphere.</summary>
     public static Vector3 insideUnitSphere => Engine.Current.Random.insideUnitSphere;
 }

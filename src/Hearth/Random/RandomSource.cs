@@ -29,6 +29,31 @@ public sealed class RandomSource
 #pragma warning restore RS0030
     }
 
+    /// <summary>
+    /// A new source for one purpose, seeded from this source's seed and the purpose's name, so its
+    /// numbers are the same for the same seed whatever else draws from this source, and in what order.
+    /// </summary>
+    public RandomSource Derive(string purpose) => new(DerivedSeed(Seed, purpose));
+
+    /// <summary>The seed of the stream <paramref name="purpose"/> of a source seeded with <paramref name="seed"/>.</summary>
+    public static int DerivedSeed(int seed, string purpose)
+    {
+        // FNV-1a over the seed's bytes and the name's characters: stable across runs and machines,
+        // unlike string.GetHashCode, which is randomised per process.
+        uint h = 2166136261u;
+        for (int i = 0; i < 4; i++)
+        {
+            h ^= (uint)(seed >> (8 * i)) & 0xFF;
+            h *= 16777619u;
+        }
+        foreach (char c in purpose)
+        {
+            h ^= c;
+            h *= 16777619u;
+        }
+        return (int)(h & 0x7FFFFFFF);
+    }
+
     /// <summary>A whole number in [min, maxExclusive); min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : rng.Next(min, maxExclusive);
 

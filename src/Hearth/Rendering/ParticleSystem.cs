@@ -105,7 +105,8 @@ public sealed class ParticleSystem : Behaviour, ISlotted
         Transform t = transform;
         Vector3 origin = t.position;
         Quaternion rot = t.rotation;
-        RandomSource rng = Engine.Random;
+        // Particles draw from their own stream: how many a frame emits depends on the frame rate.
+        RandomSource rng = Engine.Stream("particles");
         for (int i = 0; i < n && count < pool.Length; i++)
         {
             Vector3 offset, dir;

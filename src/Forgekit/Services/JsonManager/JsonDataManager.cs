@@ -41,6 +41,7 @@ public class JsonDataManager
     private readonly string saveFolderPath;
     private readonly Logger log;
     private readonly Func<DateTime> clock;
+    private readonly AppIdentity app;
 
     /// <summary>Creates the store on the current engine's persistent data folder, logging to the engine log.</summary>
     public JsonDataManager()
@@ -48,8 +49,11 @@ public class JsonDataManager
     {
     }
 
-    /// <summary>Creates the store on <paramref name="folder"/>; <paramref name="clock"/> stamps the names of damaged files.</summary>
-    public JsonDataManager(string folder, Logger log, Func<DateTime> clock)
+    /// <summary>
+    /// Creates the store on <paramref name="folder"/>; <paramref name="clock"/> stamps the names of damaged
+    /// files; <paramref name="app"/> (by default <see cref="AppIdentity.Default"/>) marks the folder as the game's own.
+    /// </summary>
+    public JsonDataManager(string folder, Logger log, Func<DateTime> clock, AppIdentity? app = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
@@ -57,9 +61,10 @@ public class JsonDataManager
         saveFolderPath = folder;
         this.log = log;
         this.clock = clock;
+        this.app = app ?? AppIdentity.Default;
         try
         {
-            AppPaths.EnsureOwnedFolder(saveFolderPath);
+            AppPaths.EnsureOwnedFolder(saveFolderPath, this.app);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -68,7 +73,7 @@ public class JsonDataManager
     }
 
     private JsonDataManager(Engine engine)
-        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow)
+        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App)
     {
     }
 
@@ -171,7 +176,7 @@ public class JsonDataManager
             log.Warning("Save folder does not exist.");
             return;
         }
-        if (!AppPaths.IsClearable(saveFolderPath, out string reason))
+        if (!AppPaths.IsClearable(saveFolderPath, app, out string reason))
         {
             log.Error($"Error deleting data: refusing to clear {saveFolderPath}: {reason}");
             return;
@@ -180,7 +185,7 @@ public class JsonDataManager
         {
             foreach (string file in Directory.GetFiles(saveFolderPath))
             {
-                if (Path.GetFileName(file) == AppPaths.OwnerMarkerName) continue;
+                if (Path.GetFileName(file) == app.FolderMarkerName) continue;
                 File.Delete(file);
             }
             foreach (string dir in Directory.GetDirectories(saveFolderPath))

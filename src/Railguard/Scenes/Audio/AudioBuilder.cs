@@ -1,6 +1,7 @@
 using Forgekit;
 using Hearth;
 using Hearth.Audio;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -16,6 +17,14 @@ public static class AudioBuilder
         AudioManager audioManager = audio.AddComponent<AudioManager>();
         audioManager.audioButton = game.Get<PresistantButton>(PresistantButton.SoundKey);
         audioManager.source = source;
+        audioManager.tap = Sounds.Tap;
+        audioManager.win = Sounds.Win;
+        audioManager.fail = Sounds.Fail;
+        audioManager.coin = Sounds.Coin;
+        audioManager.gem = Sounds.Gem;
+        audioManager.enemyDeath = Sounds.EnemyDeath;
+        audioManager.explosion = Sounds.Explosion;
+        audioManager.shoot = Sounds.Shoot;
         BackroundMusicService musicService = audio.AddComponent<BackroundMusicService>();
         musicService.audioButton = game.Get<PresistantButton>(PresistantButton.MusicKey);
         musicService.bagroundMusicPrefab = MusicTemplate;
@@ -27,7 +36,7 @@ public static class AudioBuilder
     public static readonly Template MusicTemplate = new("BackgroundMusic", root =>
     {
         AudioSource music = root.AddComponent<AudioSource>();
-        music.clip = AudioClips.MusicLoop;
+        music.clip = Sounds.MusicLoop;
         music.playOnAwake = false;
         root.AddComponent<BagroundMusicController>();
     });

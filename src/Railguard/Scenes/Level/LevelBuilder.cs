@@ -26,11 +26,11 @@ public static class LevelBuilder
         RectTransform rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(46f, 72f);
         RectTransform frame = UIBuild.Anchored(root.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(44f, 44f), new Vector2(0.5f, 1f));
-        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         TextLabel number = UIBuild.ChildLabel(frame, "Number", "0", 24f, UiPalette.Text);
         number.bold = true;
         RectTransform marker = UIBuild.Anchored(root.transform, "Selection", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(30f, 8f), new Vector2(0.5f, 0f));
-        UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         marker.gameObject.SetActive(false);
 
         LevelViewItem item = root.AddComponent<LevelViewItem>();

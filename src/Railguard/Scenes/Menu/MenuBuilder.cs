@@ -2,6 +2,7 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -33,9 +34,9 @@ public static class MenuBuilder
         data.m_layout = layout.gameObject;
 
         RectTransform gems = UIBuild.Anchored(layout.transform, "Gems", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(156f, 64f));
-        UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform gemIcon = UIBuild.Anchored(gems.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
-        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(IconKind.Gem)).raycastTarget = false;
+        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
         RectTransform gemText = UIBuild.Anchored(gems.transform, "Count", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 56f), new Vector2(1f, 0.5f));
         data.m_GemTMP = UIBuild.Label(gemText, "0", 36f, UiPalette.Text, TextAnchor.MiddleRight);
         data.m_GemTMP.bold = true;
@@ -57,9 +58,9 @@ public static class MenuBuilder
         HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
         toggleRow.spacing = 24f;
         toggleRow.childAlignment = TextAnchor.MiddleCenter;
-        sound = Toggle(toggles.transform, "SoundToggle", PresistantButton.SoundKey, IconKind.SoundOn, IconKind.SoundOff);
-        music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, IconKind.MusicOn, IconKind.MusicOff);
-        vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, IconKind.VibrationOn, IconKind.VibrationOff);
+        sound = Toggle(toggles.transform, "SoundToggle", PresistantButton.SoundKey, Icons.SoundOn, Icons.SoundOff);
+        music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, Icons.MusicOn, Icons.MusicOff);
+        vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, Icons.VibrationOn, Icons.VibrationOff);
 
         RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
         Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
@@ -85,7 +86,7 @@ public static class MenuBuilder
         return confirm;
     }
 
-    private static PresistantButton Toggle(Transform parent, string name, string key, IconKind onIcon, IconKind offIcon)
+    private static PresistantButton Toggle(Transform parent, string name, string key, VectorPicture onIcon, VectorPicture offIcon)
     {
         RectTransform rt = UIBuild.Element(parent, name, new Vector2(84f, 84f));
         Button button = UIBuild.Button(rt, UiPalette.Button);

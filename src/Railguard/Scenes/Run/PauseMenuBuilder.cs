@@ -2,6 +2,7 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -15,7 +16,7 @@ public static class PauseMenuBuilder
         RectTransform pauseRt = UIBuild.Anchored(root, "PauseButton", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(72f, 72f));
         Button pause = UIBuild.Button(pauseRt, UiPalette.Button);
         RectTransform pauseIcon = UIBuild.Element(pauseRt.transform, "Icon", Vector2.Zero).Stretch(18f);
-        UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(IconKind.Pause)).raycastTarget = false;
+        UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(Icons.Pause)).raycastTarget = false;
 
         ModalPanel panel = ModalPanel.Build(root, "PausePanel", "PAUSED", new Vector2(400f, 360f), 48f);
         RectTransform buttons = UIBuild.Anchored(panel.Box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 190f), new Vector2(0.5f, 0f));

@@ -31,7 +31,7 @@ public sealed class JsonDataManagerTests : IDisposable
         _ = new JsonDataManager(folder, f.Engine.Log, () => StoreFixture.Stamp);
 
         Assert.True(Directory.Exists(folder));
-        Assert.True(AppPaths.IsClearable(folder, out string reason), reason);
+        Assert.True(AppPaths.IsClearable(folder, AppIdentity.Default, out string reason), reason);
         Assert.Equal(f.Engine.Paths.PersistentDataPath, new JsonDataManager().SaveFolderPath);
     }
 
@@ -231,9 +231,9 @@ public sealed class JsonDataManagerTests : IDisposable
 
         Assert.Equal(1, calls);
         Assert.True(cap.Has(LogLevel.Info, "All data deleted successfully."));
-        Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
+        Assert.Equal(new[] { AppIdentity.Default.FolderMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
         Assert.False(f.Store.HasFile(Key));
-        Assert.True(AppPaths.IsClearable(f.Folder, out _));
+        Assert.True(AppPaths.IsClearable(f.Folder, AppIdentity.Default, out _));
     }
 
     [Fact]
@@ -250,7 +250,7 @@ public sealed class JsonDataManagerTests : IDisposable
 
             clear();
 
-            Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
+            Assert.Equal(new[] { AppIdentity.Default.FolderMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
             Assert.True(File.Exists(Path.Combine(outside, "song.ogg")));
             Assert.Equal(FileAttributes.ReadOnly, File.GetAttributes(Path.Combine(outside, "song.ogg")) & FileAttributes.ReadOnly);
         }
@@ -285,6 +285,6 @@ public sealed class JsonDataManagerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(foreign, "thesis.txt")));
         string error = Assert.Single(cap.Messages(LogLevel.Error));
         Assert.StartsWith("Error deleting data: refusing to clear " + foreign + ": ", error);
-        Assert.Contains(AppPaths.OwnerMarkerName, error);
+        Assert.Contains(AppIdentity.Default.FolderMarkerName, error);
     }
 }

@@ -19,7 +19,7 @@ public sealed class LevelSO
     public int GetTotalRooms => roomList.Count;
 
     /// <summary>Draws once: whether an enemy spawned in room <paramref name="waveIndex"/> is an elite.</summary>
-    public bool CanPickElite(int waveIndex) => Rand.value <= roomList[waveIndex].elitePickFreq;
+    public bool CanPickElite(int waveIndex) => Rand.Stream("spawns").value <= roomList[waveIndex].elitePickFreq;
 
     /// <inheritdoc/>
     public override string ToString() => name;
