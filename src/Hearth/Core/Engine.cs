@@ -42,7 +42,7 @@ public sealed class Engine : IDisposable
         App = options.App ?? AppIdentity.Default;
         Paths = options.Paths ?? AppPaths.Default(App.Name);
         Platform = options.Platform ?? new HeadlessPlatform();
-        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink());
+        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink(options.ConsoleLevel));
         if (options.FileLog)
         {
             try

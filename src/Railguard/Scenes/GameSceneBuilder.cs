@@ -26,6 +26,7 @@ public static class GameSceneBuilder
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
         PauseMenuBuilder.Build(game);
+        BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
         TrainPreviewBuilder.Build(game);
         ScreensStartHidden(game);

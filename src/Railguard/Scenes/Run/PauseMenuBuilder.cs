@@ -18,21 +18,22 @@ public static class PauseMenuBuilder
         RectTransform pauseIcon = UIBuild.Element(pauseRt.transform, "Icon", Vector2.Zero).Stretch(18f);
         UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(Icons.Pause)).raycastTarget = false;
 
-        ModalPanel panel = ModalPanel.Build(root, "PausePanel", "PAUSED", new Vector2(400f, 360f), 48f);
-        RectTransform buttons = UIBuild.Anchored(panel.Box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 190f), new Vector2(0.5f, 0f));
+        ModalPanel panel = ModalPanel.Build(root, "PausePanel", "PAUSED", new Vector2(400f, 420f), 48f);
+        RectTransform buttons = UIBuild.Anchored(panel.Box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(300f, 190f), new Vector2(0.5f, 0f));
         VerticalLayoutGroup column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = 20f;
         column.childAlignment = TextAnchor.UpperCenter;
         column.childControlWidth = true;
         Button resume = UIBuild.Button(UIBuild.Element(buttons.transform, "ResumeButton", new Vector2(300f, 84f)), UiPalette.Button, "RESUME", 34f);
         Button menu = UIBuild.Button(UIBuild.Element(buttons.transform, "MenuButton", new Vector2(300f, 84f)), UiPalette.ButtonAlt, "MENU", 34f);
-        // Device facts and the frame rate are for the curious, so they live on the pause panel, not over the run.
-        DeviceWidgetsBuilder.Build(panel.Root.transform);
+        // Device facts and the frame rate are for the curious, so they live in the pause box, clear of the run's bars.
+        DeviceWidgetsBuilder.Build(panel.Box.transform, 24f);
 
         UtilityManager manager = new GameObject("UtilityManager").AddComponent<UtilityManager>();
         manager.pauseB = pause;
         manager.resumeB = resume;
         manager.menuB = menu;
         manager.pausePanel = panel.Root;
+        game.Share(manager);
     }
 }
