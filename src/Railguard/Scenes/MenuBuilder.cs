@@ -27,7 +27,7 @@ public static class MenuBuilder
         var mainMenu = new GameObject("MainMenu").AddComponent<MainMenu>();
         MainMenu.MenuData data = mainMenu.menuData;
 
-        RectTransform strip = BuildMenuScreen(screens.transform, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration);
+        RectTransform strip = BuildMenuScreen(screens.transform, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage);
         HudBuilder.Build(run.transform, data, out TextLabel waveLabel);
         ResultScreensBuilder.Build(screens.transform, data);
 
@@ -41,7 +41,7 @@ public static class MenuBuilder
         levelView.parent = strip.transform;
 
         services.AddComponent<EconomyManager>();
-        services.AddComponent<JsonManager>();
+        services.AddComponent<JsonManager>().clearDataMessageTMP = clearDataMessage;
         services.AddComponent<PublisherEvents>();
 
         var audio = new GameObject("Audio");
@@ -99,7 +99,7 @@ public static class MenuBuilder
         root.AddComponent<BagroundMusicController>();
     });
 
-    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration)
+    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage)
     {
         RectTransform layout = UIBuild.Element(canvas, "MenuLayout", Vector2.Zero).Stretch();
         UIBuild.Image(layout, Color.FromHex("#1B2432B8")); // the parked train shows through // also keeps touches off the joystick below
@@ -136,13 +136,13 @@ public static class MenuBuilder
 
         RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
         Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
-        data.clearAllData_b = ClearDataConfirm(layout.transform, askClear);
+        data.clearAllData_b = ClearDataConfirm(layout.transform, askClear, out clearDataMessage);
         return strip;
     }
 
     // Clearing wipes every gem and level for good, so one stray tap must not do it: the menu's button
     // only asks, and the wallet and level records go when the player confirms.
-    private static Button ClearDataConfirm(Transform menu, Button ask)
+    private static Button ClearDataConfirm(Transform menu, Button ask, out TextLabel message)
     {
         RectTransform panel = UIBuild.Element(menu, "ClearDataConfirm", Vector2.Zero).Stretch();
         UIBuild.Image(panel, UiPalette.Dim);
@@ -150,18 +150,31 @@ public static class MenuBuilder
         UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
         UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(400f, 56f)),
             "CLEAR ALL DATA?", 36f, UiPalette.Text).bold = true;
-        UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
-            "Your gems, levels and upgrades will be lost.", 24f, Color.FromHex("#B8C4D6"));
+        // The warning, or why nothing was cleared when the save folder was refused.
+        TextLabel warning = UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
+            ClearDataWarning, 24f, ClearDataWarningColor);
+        message = warning;
         Button confirm = UIBuild.Button(UIBuild.Anchored(box.transform, "ConfirmClearButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
             UiPalette.ButtonAlt, "CLEAR", 30f);
         Button keep = UIBuild.Button(UIBuild.Anchored(box.transform, "KeepDataButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
             UiPalette.Button, "KEEP", 30f);
         GameObject shown = panel.gameObject;
-        ask.onClick.AddListener(() => shown.SetActive(true));
+        ask.onClick.AddListener(() =>
+        {
+            warning.text = ClearDataWarning;
+            warning.fontSize = 24f;
+            warning.color = ClearDataWarningColor;
+            shown.SetActive(true);
+        });
         keep.onClick.AddListener(() => shown.SetActive(false));
         shown.SetActive(false);
         return confirm;
     }
+
+    /// <summary>What the clear-data question warns of.</summary>
+    public const string ClearDataWarning = "Your gems, levels and upgrades will be lost.";
+
+    private static Color ClearDataWarningColor => Color.FromHex("#B8C4D6");
 
     private static PresistantButton Toggle(Transform parent, string name, string key, VectorPicture onIcon, VectorPicture offIcon)
     {
