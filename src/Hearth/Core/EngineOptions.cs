@@ -21,6 +21,9 @@ public sealed class EngineOptions
     /// <summary>Whether log lines go to the console.</summary>
     public bool ConsoleLog { get; set; }
 
+    /// <summary>The lowest level the console shows (the log file keeps every line).</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     /// <summary>Whether log lines go to the rotating file in the log folder.</summary>
     public bool FileLog { get; set; } = true;
 }
