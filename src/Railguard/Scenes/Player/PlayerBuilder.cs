@@ -38,20 +38,32 @@ public static class PlayerBuilder
         WoodColor = Color.FromHex("#8B5A2B"), RifleAccent = Color.FromHex("#6B8E23"), PistolAccent = Color.FromHex("#B0B6BF"),
         BulletColor = Color.FromHex("#FFD23F"), FlashColor = Color.FromHex("#FFF3B0");
 
-    /// <summary>Builds the player, its gun, the bullet pool and the armor; returns the player.</summary>
-    public static Player Build(PlayerContent player, GunContent guns, ArmorContent armor)
+    /// <summary>Adds the player to the world and shares it (the camera, the level flow and the enemies find it there).</summary>
+    public static void Build(GameSceneContext game)
+    {
+        Player player = Build(game.Content.Get<PlayerContent>(), game.Content.Get<GunContent>(), game.Content.Get<ArmorContent>(), game.World);
+        game.Share(player);
+        if (game.Has<CoinManager>()) game.Get<CoinManager>().playerTarget = player.transform;
+    }
+
+    /// <summary>Builds the player, its gun, the bullet pool and the armor under <paramref name="world"/>; returns the player.</summary>
+    public static Player Build(PlayerContent player, GunContent guns, ArmorContent armor, Transform? world = null)
     {
         var bullets = new GameObject("BulletManager");
+        bullets.transform.SetParent(world, false);
         bullets.SetActive(false);
         BulletManager pool = bullets.AddComponent<BulletManager>();
         pool.bulletPrefab = BulletTemplate;
         pool.poolSize = guns.poolSize;
 
-        AvatarManager avatar = new GameObject("AvatarManager").AddComponent<AvatarManager>();
+        var avatarObject = new GameObject("AvatarManager");
+        avatarObject.transform.SetParent(world, false);
+        AvatarManager avatar = avatarObject.AddComponent<AvatarManager>();
         avatar.dataBase = StartingArmor(armor);
 
         var root = new GameObject("Player") { tag = PlayerTag };
         root.SetActive(false);
+        root.transform.SetParent(world, false);
         root.transform.position = StartPosition;
         CharacterController controller = root.AddComponent<CharacterController>();
         controller.radius = 0.45f;

@@ -49,6 +49,7 @@ public sealed class Player : Behaviour, IPlayer, IDamageable
     {
         inputManager = ServiceLocator.service.Get<InputManager>();
         avatarManager = ServiceLocator.service.Get<AvatarManager>();
+        train ??= FindObjectOfType<ITrain>() as IDamageable;
         if (fireRange is not null) fireRange.OnCollision_EVENT += OnCollision;
     }
 
