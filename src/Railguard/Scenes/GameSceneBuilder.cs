@@ -30,6 +30,7 @@ public static class GameSceneBuilder
         TrackBuilder.Build(game);
         TrainPreviewBuilder.Build(game);
         PlayerBuilder.Build(game);
+        GunSelectionBuilder.Build(game);
         ScreensStartHidden(game);
     }
 
