@@ -31,6 +31,8 @@ public static class GameSceneBuilder
         TrainPreviewBuilder.Build(game);
         PlayerBuilder.Build(game);
         GunSelectionBuilder.Build(game);
+        WeaponUpgradeBuilder.Build(game);
+        AvatarBuilder.Build(game);
         ScreensStartHidden(game);
     }
 
