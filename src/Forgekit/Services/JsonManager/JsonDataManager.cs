@@ -227,7 +227,7 @@ public class JsonDataManager
         if (TryRead(backup, out T? record, out string? text, out string? problem))
         {
             log.Warning($"Loaded the last good copy {backup} in place of the damaged {path}.");
-            log.Info("Loaded JSON content: " + text);
+            log.Info("Loaded JSON content: " + Excerpt(text!));
             return record;
         }
         log.Error($"Error loading data: the last good copy {backup} is damaged too: {problem}");
