@@ -17,6 +17,9 @@ public static class GameSceneBuilder
         Transform run = menu.menuData.p_layout!.transform;
         JoystickBuilder.Build(run);
         HudBarsBuilder.Build(run);
+        // Until the player's own builder exists, the power-ups throw from and circle a bare player object.
+        Transform player = new GameObject("Player").transform;
+        PowerupsBuilder.Build(run, player, new CardsData());
         PauseMenuBuilder.Build(run);
         TrackBuilder.Build();
         TrainPreviewBuilder.Build(cameraRig);

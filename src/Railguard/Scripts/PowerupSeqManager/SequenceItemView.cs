@@ -1,0 +1,91 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard;
+
+/// <summary>
+/// One card kind in the sequence bar: its icon, its name and its turn length. While its turn runs the view
+/// is highlighted, fills up and counts the turn's time down.
+/// </summary>
+public sealed class SequenceItemView : Behaviour
+{
+    /// <summary>The kind shown.</summary>
+    public CardType cardType;
+
+    /// <summary>The card's picture.</summary>
+    public Image? Icon;
+
+    /// <summary>Fills up as the turn runs.</summary>
+    public Image? fillIcon;
+
+    /// <summary>The turn length, or the time left while the turn runs.</summary>
+    public TextLabel? coolDownTMP;
+
+    /// <summary>The kind's name.</summary>
+    public TextLabel? nameTMP;
+
+    /// <summary>Shown while this kind's turn runs (optional).</summary>
+    public GameObject? highlight;
+
+    // Tenths of a second → "2.5 s": the countdown runs every frame, so each text is made once.
+    private readonly Dictionary<int, string> countdownTexts = new();
+    private int shownTenths = -1;
+
+    /// <summary>Shows the kind and the entry's turn length and icon.</summary>
+    public void Init(CardType name, SequenceItem sequenceItem)
+    {
+        cardType = name;
+        if (nameTMP is not null) nameTMP.text = name.ToString();
+        SetCooldown(sequenceItem.cooldown);
+        if (Icon is not null)
+        {
+            Icon.sprite = sequenceItem.cardSO.Icon;
+            Icon.color = sequenceItem.cardSO.IconTint;
+        }
+    }
+
+    /// <summary>Shows a turn length as its text followed by " s" (numbers as "0.#").</summary>
+    public void SetCooldown(object _msg)
+    {
+        shownTenths = -1;
+        if (coolDownTMP is null) return;
+        coolDownTMP.text = Format(_msg) + " s";
+    }
+
+    /// <summary>The fill becomes <paramref name="curr"/> ÷ <paramref name="max"/>.</summary>
+    public void UpdateFill(float curr, float max)
+    {
+        if (fillIcon is not null) fillIcon.fillAmount = curr / max;
+    }
+
+    /// <summary>Shows the seconds left of the running turn (rounded up to a tenth).</summary>
+    public void ShowTimeLeft(float seconds)
+    {
+        if (coolDownTMP is null) return;
+        int tenths = seconds <= 0f ? 0 : (int)System.MathF.Ceiling(seconds * 10f - 1e-3f);
+        if (tenths == shownTenths) return;
+        shownTenths = tenths;
+        if (!countdownTexts.TryGetValue(tenths, out string? text))
+        {
+            text = (tenths / 10f).ToString("0.#", CultureInfo.InvariantCulture) + " s";
+            countdownTexts[tenths] = text;
+        }
+        coolDownTMP.text = text;
+    }
+
+    /// <summary>Highlights the view while its kind's turn runs.</summary>
+    public void SetHighlight(bool active)
+    {
+        if (highlight.Exists()) highlight.SetActive(active);
+    }
+
+    private static string Format(object value) => value switch
+    {
+        float f => f.ToString("0.#", CultureInfo.InvariantCulture),
+        double d => d.ToString("0.#", CultureInfo.InvariantCulture),
+        System.IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value?.ToString() ?? string.Empty,
+    };
+}
