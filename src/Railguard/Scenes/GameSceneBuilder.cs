@@ -1,3 +1,4 @@
+using Forgekit;
 using Hearth;
 using Hearth.UI;
 
@@ -20,7 +21,8 @@ public static class GameSceneBuilder
         // Until the player's own builder exists, the power-ups throw from and circle a bare player object.
         Transform player = new GameObject("Player").transform;
         PowerupsBuilder.Build(run, player, new CardsData());
-        PauseMenuBuilder.Build(run);
+        UtilityManager utility = PauseMenuBuilder.Build(run);
+        BackKeyBuilder.Build(menu, utility);
         TrackBuilder.Build();
         TrainPreviewBuilder.Build(cameraRig);
     }

@@ -27,6 +27,7 @@ public static class NinjaStarsBuilder
         manager.lifeTime = data.lifeTime;
         manager.count = data.count;
         manager.spread = data.spread;
+        manager.throwClip = Art.CardSounds.StarThrow;
         go.SetActive(true);
         return manager;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -34,13 +35,13 @@ public static class SequenceBarBuilder
         SequenceItemView view = root.AddComponent<SequenceItemView>();
 
         RectTransform frame = UIBuild.Element(rt.transform, "Highlight", Vector2.Zero).Stretch(-3f);
-        UIBuild.Image(frame, HighlightColor, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(frame, HighlightColor, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         view.highlight = frame.gameObject;
 
         RectTransform back = UIBuild.Element(rt.transform, "Back", Vector2.Zero).Stretch();
-        UIBuild.Image(back, Color.FromHex("#0E141CE0"), Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(back, Color.FromHex("#0E141CE0"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform fill = UIBuild.Element(rt.transform, "Fill", Vector2.Zero).Stretch(2f);
-        view.fillIcon = UIBuild.Image(fill, Color.FromHex("#FFFFFF30"), Sprite.Icon(IconKind.RoundedRectangle));
+        view.fillIcon = UIBuild.Image(fill, Color.FromHex("#FFFFFF30"), Sprite.Icon(VectorPicture.RoundedRectangle));
         view.fillIcon.fillMethod = FillMethod.Horizontal;
         view.fillIcon.fillAmount = 0f;
         view.fillIcon.raycastTarget = false;

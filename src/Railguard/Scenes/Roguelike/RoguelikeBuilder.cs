@@ -2,6 +2,7 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -48,11 +49,11 @@ public static class RoguelikeBuilder
         RectTransform rollRt = UIBuild.Anchored(area.transform, "RollButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(250f, 80f));
         Button roll = UIBuild.Button(rollRt, UiPalette.Button);
         RectTransform rollIcon = UIBuild.Anchored(rollRt.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
-        UIBuild.Image(rollIcon, Color.white, Sprite.Icon(IconKind.Refresh)).raycastTarget = false;
+        UIBuild.Image(rollIcon, Color.white, Sprite.Icon(Icons.Refresh)).raycastTarget = false;
         UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Label", new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(110f, 60f), new Vector2(0f, 0.5f)),
             "REROLL", 28f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
         RectTransform coin = UIBuild.Anchored(rollRt.transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(30f, 30f), new Vector2(1f, 0.5f));
-        UIBuild.Image(coin, Color.FromHex("#F5C542"), Sprite.Icon(IconKind.Coin)).raycastTarget = false;
+        UIBuild.Image(coin, Color.FromHex("#F5C542"), Sprite.Icon(Icons.Coin)).raycastTarget = false;
         TextLabel price = UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Price", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(46f, 60f), new Vector2(1f, 0.5f)),
             "10", 28f, UiPalette.Text, TextAnchor.MiddleRight);
         price.bold = true;
@@ -73,6 +74,10 @@ public static class RoguelikeBuilder
         manager.roomKillTarget = cards.roomKillTarget;
         manager.killCountIncrement = cards.killTargetIncrement;
         manager.killBar = KillBar(run);
+        manager.dealClip = CardSounds.Deal;
+        manager.flipClip = CardSounds.Flip;
+        manager.pickClip = CardSounds.Pick;
+        manager.rollClip = CardSounds.Roll;
         go.SetActive(true);
         return manager;
     }
@@ -80,14 +85,14 @@ public static class RoguelikeBuilder
     private static FillValueBar KillBar(Transform run)
     {
         RectTransform bar = UIBuild.Anchored(run, "KillBar", new Vector2(0.5f, 1f), new Vector2(14f, -128f), new Vector2(200f, 24f));
-        UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
-        Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), Color.FromHex("#E5484D"), Sprite.Icon(IconKind.RoundedRectangle));
+        UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), Color.FromHex("#E5484D"), Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
         TextLabel label = UIBuild.ChildLabel(bar, "Value", "0 / 10", 18f, UiPalette.Text);
         RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-18f, 0f), new Vector2(32f, 32f), new Vector2(0.5f, 0.5f));
-        UIBuild.Image(icon, Color.FromHex("#E8E8E8"), Sprite.Icon(IconKind.Skull)).raycastTarget = false;
+        UIBuild.Image(icon, Color.FromHex("#E8E8E8"), Sprite.Icon(Icons.Skull)).raycastTarget = false;
         FillValueBar valueBar = bar.gameObject.AddComponent<FillValueBar>();
         valueBar.fillImage = fill;
         valueBar.valueTMP = label;
@@ -105,7 +110,7 @@ public static class RoguelikeBuilder
         view.bagroundImage = root.GetComponent<Image>();
 
         RectTransform iconBack = UIBuild.Anchored(rt.transform, "IconBack", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(92f, 92f), new Vector2(0.5f, 1f));
-        UIBuild.Image(iconBack, Color.FromHex("#1E2A3E"), Sprite.Icon(IconKind.Circle)).raycastTarget = false;
+        UIBuild.Image(iconBack, Color.FromHex("#1E2A3E"), Sprite.Icon(VectorPicture.Circle)).raycastTarget = false;
         RectTransform icon = UIBuild.Element(iconBack.transform, "Icon", Vector2.Zero).Stretch(14f);
         view.icon = UIBuild.Image(icon, Color.white);
         view.icon.raycastTarget = false;
@@ -117,7 +122,7 @@ public static class RoguelikeBuilder
             string.Empty, 16f, Color.FromHex("#C9D3E3"));
 
         RectTransform badge = UIBuild.Anchored(rt.transform, "Level", new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(34f, 34f), new Vector2(1f, 1f));
-        UIBuild.Image(badge, Color.FromHex("#1E2A3E"), Sprite.Icon(IconKind.Circle)).raycastTarget = false;
+        UIBuild.Image(badge, Color.FromHex("#1E2A3E"), Sprite.Icon(VectorPicture.Circle)).raycastTarget = false;
         view.valueTMP = UIBuild.ChildLabel(badge, "Value", "0", 20f, StarColor);
         view.valueTMP.bold = true;
 
@@ -128,15 +133,15 @@ public static class RoguelikeBuilder
         for (int i = 0; i < StarCount; i++)
         {
             RectTransform star = UIBuild.Element(stars.transform, "Star" + i, new Vector2(22f, 22f));
-            UIBuild.Image(star, StarColor, Sprite.Icon(IconKind.Star)).raycastTarget = false;
+            UIBuild.Image(star, StarColor, Sprite.Icon(Icons.Star)).raycastTarget = false;
             star.gameObject.SetActive(false);
             view.stars.Add(star.gameObject);
         }
 
         RectTransform back = UIBuild.Element(rt.transform, "Back", Vector2.Zero).Stretch();
-        UIBuild.Image(back, CardBack, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(back, CardBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform mark = UIBuild.Element(back.transform, "Mark", new Vector2(80f, 80f));
-        UIBuild.Image(mark, Color.FromHex("#3A4E72"), Sprite.Icon(IconKind.Star)).raycastTarget = false;
+        UIBuild.Image(mark, Color.FromHex("#3A4E72"), Sprite.Icon(Icons.Star)).raycastTarget = false;
         back.gameObject.SetActive(false);
 
         CardSpinFX fx = root.AddComponent<CardSpinFX>();
