@@ -1,3 +1,5 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
@@ -48,8 +50,24 @@ public static class CardArt
         _ => OrbRing,
     };
 
-    /// <summary>A sprite of a card kind's picture.</summary>
-    public static Sprite Icon(CardType kind) => Sprite.Icon(Picture(kind), kind.ToString());
+    /// <summary>Every picture a card can show.</summary>
+    public static IReadOnlyList<VectorPicture> Pictures { get; } = new[]
+    {
+        Icons.Heart, Icons.Shield, Icons.Crosshair, NinjaStar, Blast, Push, Icons.Coin, Icons.Flame, Icons.Snowflake, OrbRing,
+    };
+
+    /// <summary>The names of <see cref="Pictures"/>, as the card content names them.</summary>
+    public static IReadOnlyList<string> PictureNames { get; } = Array.ConvertAll((VectorPicture[])Pictures, p => p.name);
+
+    /// <summary>The card picture of that name, or none.</summary>
+    public static VectorPicture? Find(string name)
+    {
+        foreach (VectorPicture p in Pictures)
+        {
+            if (p.name == name) return p;
+        }
+        return null;
+    }
 
     /// <summary>The colour of a card kind's picture.</summary>
     public static Color Tint(CardType kind) => kind switch

@@ -23,7 +23,7 @@ public class NinjastarManagerTests
         stars.count = 5;
         stars.spread = 60f;
         stars.lifeTime = 5;
-        stars.player!.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f); // facing +x
+        stars.player.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f); // facing +x
 
         stars.CreateNinjaStars();
         Assert.Equal(5, stars.spawnStars.Count);
@@ -40,7 +40,7 @@ public class NinjastarManagerTests
         table.Cards.LoadCards(3); // the lifetime runs on game time: a pause does not use it up
         table.engine.StepSeconds(5f);
         Assert.Equal(5, stars.spawnStars.Count);
-        table.Tap(table.Dealt()[0].button!);
+        table.Tap(table.Dealt()[0].button);
 
         table.engine.StepSeconds(4.1f);
         Assert.Empty(stars.spawnStars);
@@ -55,7 +55,7 @@ public class NinjastarManagerTests
     {
         using var table = new CardTable();
         NinjastarManager stars = ServiceLocator.service.Get<NinjastarManager>();
-        stars.player!.position = Vector3.Zero;
+        stars.player.position = Vector3.Zero;
         stars.player.rotation = Quaternion.Identity;
         stars.count = 2;
         stars.spread = 0f; // both stars straight ahead

@@ -30,9 +30,9 @@ public class PowerupSeqManagerTests
         Assert.False(viewB.highlight!.activeSelf);
 
         table.engine.StepSeconds(2f);
-        Assert.Equal(0.5f, viewA.fillIcon!.fillAmount, 1);
-        Assert.Equal("2 s", viewA.coolDownTMP!.text); // the running turn counts down
-        Assert.Equal("6 s", viewB.coolDownTMP!.text);
+        Assert.Equal(0.5f, viewA.fillIcon.fillAmount, 1);
+        Assert.Equal("2 s", viewA.coolDownTMP.text); // the running turn counts down
+        Assert.Equal("6 s", viewB.coolDownTMP.text);
 
         table.engine.StepSeconds(2.05f);
         Assert.Equal(new[] { b }, dispatcher.activeCards);
@@ -65,11 +65,11 @@ public class PowerupSeqManagerTests
             Assert.Single(sequence.sequence);
             Assert.Same(first, sequence.sequence[0].cardSO);
             Assert.Equal(6.5f, sequence.sequence[0].cooldown);
-            Assert.Equal("6.5 s", sequence.GetSequenceView(CardType.Orbs)!.coolDownTMP!.text);
+            Assert.Equal("6.5 s", sequence.GetSequenceView(CardType.Orbs)!.coolDownTMP.text);
             Assert.True(table.log.Has(LogLevel.Warning, "Card (Orbs): Already contains similar type!"));
 
             table.engine.StepSeconds(1.05f);
-            Assert.Equal("5.5 s", sequence.GetSequenceView(CardType.Orbs)!.coolDownTMP!.text);
+            Assert.Equal("5.5 s", sequence.GetSequenceView(CardType.Orbs)!.coolDownTMP.text);
         }
         finally
         {
@@ -84,10 +84,10 @@ public class PowerupSeqManagerTests
         PowerupSeqManager sequence = table.Sequence;
         sequence.Add(Card(CardType.Coin, 4f));
         table.engine.StepSeconds(1f);
-        float fill = sequence.GetSequenceView(CardType.Coin)!.fillIcon!.fillAmount;
+        float fill = sequence.GetSequenceView(CardType.Coin)!.fillIcon.fillAmount;
         table.Cards.LoadCards(3);
         table.engine.StepSeconds(3f);
-        Assert.Equal(fill, sequence.GetSequenceView(CardType.Coin)!.fillIcon!.fillAmount);
+        Assert.Equal(fill, sequence.GetSequenceView(CardType.Coin)!.fillIcon.fillAmount);
         Assert.Equal(CardType.Coin, sequence.GetCurrentItem.CardType);
     }
 

@@ -8,7 +8,7 @@ namespace Railguard.Tests.Roguelike;
 
 public class RoguelikeManagerTests
 {
-    private static bool IsOpen(CardView view) => !view.cardSpinFX!.backFace!.activeSelf && view.cardSpinFX.turnSeq is null;
+    private static bool IsOpen(CardView view) => !view.cardSpinFX.backFace!.activeSelf && view.cardSpinFX.turnSeq is null;
 
     [Fact]
     public void Three_cards_are_dealt_and_flipped_open_one_after_another_on_real_time_while_game_time_stands_still()
@@ -18,7 +18,7 @@ public class RoguelikeManagerTests
         cards.LoadCards(3);
         float gameTime = table.engine.Time.time;
         Assert.Equal(0f, table.engine.Time.timeScale);
-        Assert.True(cards.cardArea!.activeSelf);
+        Assert.True(cards.cardArea.activeSelf);
         Assert.Single(table.Dealt()); // the first card comes at once
 
         table.engine.StepSeconds(0.21f);
@@ -35,11 +35,11 @@ public class RoguelikeManagerTests
         foreach (CardView view in table.Dealt())
         {
             Assert.True(IsOpen(view));
-            Assert.Equal("0", view.valueTMP!.text);
+            Assert.Equal("0", view.valueTMP.text);
             Assert.DoesNotContain(view.stars, s => s.activeSelf);
-            Assert.Contains(view.titleTMP!.text, Enum.GetNames<CardType>());
-            Assert.False(string.IsNullOrEmpty(view.descriptionTMP!.text));
-            Assert.NotNull(view.icon!.sprite);
+            Assert.Contains(view.titleTMP.text, Enum.GetNames<CardType>());
+            Assert.False(string.IsNullOrEmpty(view.descriptionTMP.text));
+            Assert.NotNull(view.icon.sprite);
         }
         Assert.Equal(gameTime, table.engine.Time.time);
         Assert.Empty(table.log.Messages(LogLevel.Error));
@@ -56,16 +56,16 @@ public class RoguelikeManagerTests
         table.engine.StepSeconds(1f);
         CardView first = table.Dealt()[0];
         CardView second = table.Dealt()[1];
-        CardType kind = Enum.Parse<CardType>(first.titleTMP!.text);
+        CardType kind = Enum.Parse<CardType>(first.titleTMP.text);
 
-        first.button!.Press(); // no finger on the screen: a click from code or the keyboard counts as one
-        second.button!.Press(); // same frame, before the views are gone: the offer took its one card
+        first.button.Press(); // no finger on the screen: a click from code or the keyboard counts as one
+        second.button.Press(); // same frame, before the views are gone: the offer took its one card
         Assert.Equal(1, selected);
         Assert.Single(table.Sequence.sequence);
         Assert.Equal(kind, table.Sequence.sequence[0].CardType);
         Assert.Equal(1, cards.GetCardValue(cards.GetCardSO(kind)!.damageEffector));
         Assert.Equal(1f, table.engine.Time.timeScale);
-        Assert.False(cards.cardArea!.activeSelf);
+        Assert.False(cards.cardArea.activeSelf);
         Assert.False(cards.IsOfferOpen);
         table.engine.Step(CardTable.Frame);
         Assert.Empty(table.Dealt());
@@ -79,12 +79,12 @@ public class RoguelikeManagerTests
         RoguelikeManager cards = table.Cards;
         cards.LoadCards(3);
         table.engine.StepSeconds(1f);
-        table.Tap(table.Dealt()[0].button!, fingers: 2);
+        table.Tap(table.Dealt()[0].button, fingers: 2);
         Assert.Empty(table.Sequence.sequence);
         Assert.True(cards.IsOfferOpen);
         Assert.Equal(0f, table.engine.Time.timeScale);
 
-        table.Tap(table.Dealt()[2].button!);
+        table.Tap(table.Dealt()[2].button);
         Assert.Single(table.Sequence.sequence);
         Assert.False(cards.IsOfferOpen);
     }
@@ -111,7 +111,7 @@ public class RoguelikeManagerTests
         // The next deal of Burn shows level 2 with two stars.
         var view = CardView().GetComponent<CardView>()!;
         view.Init(burn.CardType.ToString(), burn.Description, burn.Icon, cards.GetCardValue(burn.damageEffector));
-        Assert.Equal("2", view.valueTMP!.text);
+        Assert.Equal("2", view.valueTMP.text);
         Assert.Equal(new[] { true, true, false, false, false }, view.stars.ConvertAll(s => s.activeSelf));
     }
 
@@ -125,8 +125,8 @@ public class RoguelikeManagerTests
         table.Wallet.AddGold(25);
         cards.LoadCards(3);
         table.engine.StepSeconds(1f);
-        Assert.True(cards.roll_b!.interactable);
-        Assert.Equal("10", cards.rollButtonCostTMP!.text);
+        Assert.True(cards.roll_b.interactable);
+        Assert.Equal("10", cards.rollButtonCostTMP.text);
 
         table.Tap(cards.roll_b);
         Assert.Equal(15, table.Wallet.GetGoldCount);
@@ -173,7 +173,7 @@ public class RoguelikeManagerTests
         RoguelikeManager cards = table.Cards;
         var enemy = new GameObject("Enemy");
         for (int i = 0; i < 10; i++) cards.OnEnemyDeath(enemy);
-        Assert.Equal("10 / 10", cards.killBar!.valueTMP!.text);
+        Assert.Equal("10 / 10", cards.killBar.valueTMP!.text);
         Assert.False(cards.IsOfferOpen);
         cards.OnEnemyDeath(null); // a missing or destroyed enemy is not counted
         Assert.False(cards.IsOfferOpen);
@@ -187,7 +187,7 @@ public class RoguelikeManagerTests
         table.engine.StepSeconds(1f);
         Assert.Equal(2, table.Dealt().Count);
 
-        table.Tap(table.Dealt()[0].button!);
+        table.Tap(table.Dealt()[0].button);
         Assert.False(cards.twoXMode);
         cards.OnRoomChanged(Rooms.Theme);
         Assert.Equal("0 / 25", cards.killBar.valueTMP.text);
@@ -206,12 +206,12 @@ public class RoguelikeManagerTests
         Assert.Equal(3, table.Dealt().Count);
         Assert.False(cards.twoXMode);
 
-        table.Tap(table.Dealt()[1].button!);
+        table.Tap(table.Dealt()[1].button);
         Assert.True(cards.IsOfferOpen && cards.twoXMode);
         Assert.Equal(0f, table.engine.Time.timeScale);
         table.engine.StepSeconds(1f);
         Assert.Equal(2, table.Dealt().Count);
-        table.Tap(table.Dealt()[1].button!);
+        table.Tap(table.Dealt()[1].button);
         Assert.False(cards.IsOfferOpen);
         Assert.Equal(1f, table.engine.Time.timeScale);
     }
@@ -224,7 +224,7 @@ public class RoguelikeManagerTests
         cards.LoadCards(3);
         table.engine.StepSeconds(1f);
         table.Menu.ChangeStateTo(table.Menu.lose!);
-        table.Dealt()[0].button!.Press();
+        table.Dealt()[0].button.Press();
         Assert.False(cards.IsOfferOpen);
         Assert.Equal(0f, table.engine.Time.timeScale);
     }

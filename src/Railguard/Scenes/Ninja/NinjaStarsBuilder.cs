@@ -16,9 +16,10 @@ public static class NinjaStarsBuilder
     public static readonly Color HubColor = Color.FromHex("#7BD84A");
 
     /// <summary>Adds the thrower, throwing from <paramref name="player"/>.</summary>
-    public static NinjastarManager Build(Transform player, NinjaStarsData data)
+    public static NinjastarManager Build(GameSceneContext game, Transform player, NinjaStarsData data)
     {
         var go = new GameObject("NinjaStars");
+        go.transform.SetParent(game.World, false);
         go.SetActive(false);
         NinjastarManager manager = go.AddComponent<NinjastarManager>();
         manager.ninjaStarPrefab = StarTemplate(data.speed);

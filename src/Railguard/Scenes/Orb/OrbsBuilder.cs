@@ -13,9 +13,10 @@ public static class OrbsBuilder
     public static readonly Color OrbColor = Color.FromHex("#B57BFF");
 
     /// <summary>Adds the ring around <paramref name="player"/>.</summary>
-    public static OrbController Build(Transform player, OrbsData data)
+    public static OrbController Build(GameSceneContext game, Transform player, OrbsData data)
     {
         var go = new GameObject("Orbs");
+        go.transform.SetParent(game.World, false);
         go.SetActive(false);
         go.transform.position = player.position;
         OrbController controller = go.AddComponent<OrbController>();

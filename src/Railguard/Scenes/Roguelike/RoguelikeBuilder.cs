@@ -7,15 +7,12 @@ using Railguard.Art;
 namespace Railguard.Scenes;
 
 /// <summary>
-/// The card offer: a modal card area on a canvas of its own above the in-run interface (so the pause
-/// button cannot be reached while cards are dealt), the row of cards, the reroll button with its price, and
-/// the kill bar in the in-run interface.
+/// The card offer: a modal card area over the game (so nothing behind it, the pause button included, can
+/// be touched while cards are dealt), the row of cards, the reroll button with its price, and the kill bar
+/// in the in-run interface.
 /// </summary>
 public static class RoguelikeBuilder
 {
-    /// <summary>Canvas order of the card area: above the in-run interface, below the result screens.</summary>
-    public const int CardAreaOrder = 5;
-
     /// <summary>Card size in canvas units.</summary>
     public static readonly Vector2 CardSize = new(160f, 250f);
 
@@ -31,22 +28,19 @@ public static class RoguelikeBuilder
     /// <summary>Stars a card can show.</summary>
     public const int StarCount = 5;
 
-    /// <summary>Adds the card manager, its card area and the kill bar under the in-run layout <paramref name="run"/>.</summary>
-    public static RoguelikeManager Build(Transform run, CardsData cards)
+    /// <summary>Adds the card manager, its card area over the game and the kill bar in the in-run interface.</summary>
+    public static RoguelikeManager Build(GameSceneContext game)
     {
-        Canvas canvas = UIBuild.Canvas("CardCanvas", CardAreaOrder);
-        RectTransform area = UIBuild.Element(canvas.transform, "CardArea", Vector2.Zero).Stretch();
-        // The dimmer catches every touch: the offer is modal.
-        UIBuild.Image(area, UiPalette.Dim);
-        UIBuild.Label(UIBuild.Anchored(area.transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(500f, 60f)),
-            "CHOOSE A POWER-UP", 38f, UiPalette.Text).bold = true;
+        CardsContent cards = game.Content.Get<CardsContent>();
+        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f);
+        RectTransform box = panel.Box;
 
-        RectTransform row = UIBuild.Element(area.transform, "Cards", new Vector2(520f, CardSize.Y));
+        RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(520f, CardSize.Y));
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
         layout.childAlignment = TextAnchor.MiddleCenter;
 
-        RectTransform rollRt = UIBuild.Anchored(area.transform, "RollButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(250f, 80f));
+        RectTransform rollRt = UIBuild.Anchored(box.transform, "RollButton", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(250f, 76f), new Vector2(0.5f, 0f));
         Button roll = UIBuild.Button(rollRt, UiPalette.Button);
         RectTransform rollIcon = UIBuild.Anchored(rollRt.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
         UIBuild.Image(rollIcon, Color.white, Sprite.Icon(Icons.Refresh)).raycastTarget = false;
@@ -55,9 +49,8 @@ public static class RoguelikeBuilder
         RectTransform coin = UIBuild.Anchored(rollRt.transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(30f, 30f), new Vector2(1f, 0.5f));
         UIBuild.Image(coin, Color.FromHex("#F5C542"), Sprite.Icon(Icons.Coin)).raycastTarget = false;
         TextLabel price = UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Price", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(46f, 60f), new Vector2(1f, 0.5f)),
-            "10", 28f, UiPalette.Text, TextAnchor.MiddleRight);
+            cards.rollCost.ToString(System.Globalization.CultureInfo.InvariantCulture), 28f, UiPalette.Text, TextAnchor.MiddleRight);
         price.bold = true;
-        area.gameObject.SetActive(false);
 
         var go = new GameObject("RoguelikeManager");
         go.SetActive(false);
@@ -65,7 +58,7 @@ public static class RoguelikeBuilder
         manager.cardSOs.AddRange(cards.Cards());
         manager.cardViewPrefab = CardTemplate;
         manager.parent = row;
-        manager.cardArea = area.gameObject;
+        manager.cardArea = panel.Root;
         manager.roll_b = roll;
         manager.rollButtonCostTMP = price;
         manager.rollCost = cards.rollCost;
@@ -73,12 +66,13 @@ public static class RoguelikeBuilder
         manager.killCountCURMAX = (0, cards.killTarget);
         manager.roomKillTarget = cards.roomKillTarget;
         manager.killCountIncrement = cards.killTargetIncrement;
-        manager.killBar = KillBar(run);
+        manager.killBar = KillBar(game.Run);
         manager.dealClip = CardSounds.Deal;
         manager.flipClip = CardSounds.Flip;
         manager.pickClip = CardSounds.Pick;
         manager.rollClip = CardSounds.Roll;
         go.SetActive(true);
+        game.Share(manager);
         return manager;
     }
 

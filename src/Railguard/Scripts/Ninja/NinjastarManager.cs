@@ -16,10 +16,12 @@ namespace Railguard;
 public sealed class NinjastarManager : Behaviour
 {
     /// <summary>The star template (carries a <see cref="NinjaStar"/>).</summary>
-    public Template? ninjaStarPrefab;
+    [RequiredField]
+    public Template ninjaStarPrefab = null!;
 
     /// <summary>Where fans are thrown from and which way they face.</summary>
-    public Transform? player;
+    [RequiredField]
+    public Transform player = null!;
 
     /// <summary>Damage of each star.</summary>
     public int ninjaStarDMG = 5;
@@ -59,7 +61,7 @@ public sealed class NinjastarManager : Behaviour
     public void CreateNinjaStars()
     {
         if (spawnStars.Count > 0) return;
-        Vector3 from = player!.position;
+        Vector3 from = player.position;
         factory ??= new PrefabFactory<NinjaStar>(ninjaStarPrefab);
         for (int i = 0; i < count; i++)
         {

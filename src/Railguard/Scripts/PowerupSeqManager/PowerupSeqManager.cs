@@ -21,10 +21,12 @@ public sealed class PowerupSeqManager : Behaviour
     public List<SequenceItemView> sequenceView = new();
 
     /// <summary>The view template (carries a <see cref="SequenceItemView"/>).</summary>
-    public Template? seqViewPrefab;
+    [RequiredField]
+    public Template seqViewPrefab = null!;
 
     /// <summary>The bar that holds the views.</summary>
-    public RectTransform? parent;
+    [RequiredField]
+    public RectTransform parent = null!;
 
     /// <summary>Index of the current entry.</summary>
     public int currIndex;
@@ -111,9 +113,9 @@ public sealed class PowerupSeqManager : Behaviour
     /// <summary>A new view inside the bar.</summary>
     public (GameObject obj, SequenceItemView view) CreateSequenceItem()
     {
-        GameObject obj = Instantiate(seqViewPrefab!, parent?.transform);
+        GameObject obj = Instantiate(seqViewPrefab, parent.transform);
         SequenceItemView view = obj.GetComponent<SequenceItemView>()
-            ?? throw new InvalidOperationException("The sequence view template '" + seqViewPrefab!.Name + "' has no SequenceItemView.");
+            ?? throw new InvalidOperationException("The sequence view template '" + seqViewPrefab.Name + "' has no SequenceItemView.");
         return (obj, view);
     }
 

@@ -15,16 +15,20 @@ public sealed class SequenceItemView : Behaviour
     public CardType cardType;
 
     /// <summary>The card's picture.</summary>
-    public Image? Icon;
+    [RequiredField]
+    public Image Icon = null!;
 
     /// <summary>Fills up as the turn runs.</summary>
-    public Image? fillIcon;
+    [RequiredField]
+    public Image fillIcon = null!;
 
     /// <summary>The turn length, or the time left while the turn runs.</summary>
-    public TextLabel? coolDownTMP;
+    [RequiredField]
+    public TextLabel coolDownTMP = null!;
 
     /// <summary>The kind's name.</summary>
-    public TextLabel? nameTMP;
+    [RequiredField]
+    public TextLabel nameTMP = null!;
 
     /// <summary>Shown while this kind's turn runs (optional).</summary>
     public GameObject? highlight;
@@ -37,33 +41,28 @@ public sealed class SequenceItemView : Behaviour
     public void Init(CardType name, SequenceItem sequenceItem)
     {
         cardType = name;
-        if (nameTMP is not null) nameTMP.text = name.ToString();
+        nameTMP.text = name.ToString();
         SetCooldown(sequenceItem.cooldown);
-        if (Icon is not null)
-        {
-            Icon.sprite = sequenceItem.cardSO.Icon;
-            Icon.color = sequenceItem.cardSO.IconTint;
-        }
+        Icon.sprite = sequenceItem.cardSO.Icon;
+        Icon.color = sequenceItem.cardSO.IconTint;
     }
 
     /// <summary>Shows a turn length as its text followed by " s" (numbers as "0.#").</summary>
     public void SetCooldown(object _msg)
     {
         shownTenths = -1;
-        if (coolDownTMP is null) return;
         coolDownTMP.text = Format(_msg) + " s";
     }
 
     /// <summary>The fill becomes <paramref name="curr"/> ÷ <paramref name="max"/>.</summary>
     public void UpdateFill(float curr, float max)
     {
-        if (fillIcon is not null) fillIcon.fillAmount = curr / max;
+        fillIcon.fillAmount = curr / max;
     }
 
     /// <summary>Shows the seconds left of the running turn (rounded up to a tenth).</summary>
     public void ShowTimeLeft(float seconds)
     {
-        if (coolDownTMP is null) return;
         int tenths = seconds <= 0f ? 0 : (int)System.MathF.Ceiling(seconds * 10f - 1e-3f);
         if (tenths == shownTenths) return;
         shownTenths = tenths;

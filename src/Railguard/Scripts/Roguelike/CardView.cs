@@ -10,22 +10,27 @@ namespace Railguard;
 public sealed class CardView : Behaviour
 {
     /// <summary>The card kind's name.</summary>
-    public TextLabel? titleTMP;
+    [RequiredField]
+    public TextLabel titleTMP = null!;
 
     /// <summary>What the card does.</summary>
-    public TextLabel? descriptionTMP;
+    [RequiredField]
+    public TextLabel descriptionTMP = null!;
 
     /// <summary>The card's picture.</summary>
-    public Image? icon;
+    [RequiredField]
+    public Image icon = null!;
 
     /// <summary>The card's face.</summary>
     public Image? bagroundImage;
 
     /// <summary>The level as a number.</summary>
-    public TextLabel? valueTMP;
+    [RequiredField]
+    public TextLabel valueTMP = null!;
 
     /// <summary>The flip.</summary>
-    public CardSpinFX? cardSpinFX;
+    [RequiredField]
+    public CardSpinFX cardSpinFX = null!;
 
     /// <summary>Seconds of each half of the flip.</summary>
     public float turnDelay = 0.1f;
@@ -34,21 +39,19 @@ public sealed class CardView : Behaviour
     public List<GameObject> stars = new();
 
     /// <summary>Taking the card.</summary>
-    public Button? button;
+    [RequiredField]
+    public Button button = null!;
 
     /// <summary>Writes the card and starts its flip.</summary>
     public void Init(string title, string decription, Sprite? icon, int value, Color? iconTint = null)
     {
-        if (titleTMP is not null) titleTMP.text = title;
-        if (descriptionTMP is not null) descriptionTMP.text = decription;
-        if (this.icon is not null)
-        {
-            this.icon.sprite = icon;
-            if (iconTint is { } tint) this.icon.color = tint;
-        }
-        if (valueTMP is not null) valueTMP.text = value.ToString(CultureInfo.InvariantCulture);
+        titleTMP.text = title;
+        descriptionTMP.text = decription;
+        this.icon.sprite = icon;
+        if (iconTint is { } tint) this.icon.color = tint;
+        valueTMP.text = value.ToString(CultureInfo.InvariantCulture);
         ActivateStars(value);
-        cardSpinFX?.Turn(turnDelay);
+        cardSpinFX.Turn(turnDelay);
     }
 
     /// <summary>Shows the first <paramref name="count"/> stars (none for 0 or less).</summary>

@@ -23,19 +23,24 @@ public sealed class RoguelikeManager : Behaviour
     public List<CardSO> cardSOs = new();
 
     /// <summary>The card template (carries a <see cref="CardView"/>).</summary>
-    public Template? cardViewPrefab;
+    [RequiredField]
+    public Template cardViewPrefab = null!;
 
     /// <summary>The row the dealt cards are laid in.</summary>
-    public RectTransform? parent;
+    [RequiredField]
+    public RectTransform parent = null!;
 
     /// <summary>The panel that holds the offer; shown while an offer is open.</summary>
-    public GameObject? cardArea;
+    [RequiredField]
+    public GameObject cardArea = null!;
 
     /// <summary>The reroll button.</summary>
-    public Button? roll_b;
+    [RequiredField]
+    public Button roll_b = null!;
 
     /// <summary>Shows the reroll price.</summary>
-    public TextLabel? rollButtonCostTMP;
+    [RequiredField]
+    public TextLabel rollButtonCostTMP = null!;
 
     /// <summary>The reroll price in gold now.</summary>
     public int rollCost = 10;
@@ -50,7 +55,8 @@ public sealed class RoguelikeManager : Behaviour
     public int roomKillTarget = 25;
 
     /// <summary>Kills against the target.</summary>
-    public FillValueBar? killBar;
+    [RequiredField]
+    public FillValueBar killBar = null!;
 
     /// <summary>Current kills and the kill target.</summary>
     public (int current, int target) killCountCURMAX = (0, 10);
@@ -119,7 +125,7 @@ public sealed class RoguelikeManager : Behaviour
         economyManager = ServiceLocator.service.Get<EconomyManager>();
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
-        roll_b?.onClick.AddListener(Roll);
+        roll_b.onClick.AddListener(Roll);
         LoadCardDatabase();
         UpdateKillView();
         RefreshRollUI();
@@ -135,7 +141,7 @@ public sealed class RoguelikeManager : Behaviour
     public void Roll()
     {
         bool canPay = economyManager!.HasGold(rollCost);
-        if (roll_b is not null) roll_b.interactable = canPay;
+        roll_b.interactable = canPay;
         if (canPay && offerOpen)
         {
             Deal(twoXMode ? 2 : 3);
@@ -249,8 +255,8 @@ public sealed class RoguelikeManager : Behaviour
         card.damageEffector = effector;
         int level = GetCardValue(effector);
         cardView.Init(card.CardType.ToString(), card.Description, card.Icon, level, card.IconTint);
-        cardView.button?.onClick.AddListener(() => OnCardClick(effector));
-        if (cardView.cardSpinFX is not null) cardView.cardSpinFX.OnFlipOpenEVENT += playFlip;
+        cardView.button.onClick.AddListener(() => OnCardClick(effector));
+        cardView.cardSpinFX.OnFlipOpenEVENT += playFlip;
     }
 
     /// <summary>Closes the offer: the game resumes (in play only), the cards go and the card area hides.</summary>
@@ -274,8 +280,8 @@ public sealed class RoguelikeManager : Behaviour
     public void RefreshRollUI()
     {
         if (economyManager is null) return;
-        if (roll_b is not null) roll_b.interactable = economyManager.HasGold(rollCost);
-        if (rollButtonCostTMP is not null && shownRollCost != rollCost)
+        roll_b.interactable = economyManager.HasGold(rollCost);
+        if (shownRollCost != rollCost)
         {
             shownRollCost = rollCost;
             rollButtonCostTMP.text = rollCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -285,7 +291,7 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>Shows or hides the card area.</summary>
     public void SetCardArea(bool active)
     {
-        if (cardArea.Exists()) cardArea.SetActive(active);
+        cardArea.SetActive(active);
     }
 
     /// <summary>Destroys the dealt cards.</summary>
@@ -298,15 +304,15 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>A new card view in the row, inactive.</summary>
     public (GameObject obj, CardView view) CreateCardView()
     {
-        GameObject obj = Instantiate(cardViewPrefab!, parent?.transform);
+        GameObject obj = Instantiate(cardViewPrefab, parent.transform);
         obj.SetActive(false);
         CardView view = obj.GetComponent<CardView>()
-            ?? throw new InvalidOperationException("The card template '" + cardViewPrefab!.Name + "' has no CardView.");
+            ?? throw new InvalidOperationException("The card template '" + cardViewPrefab.Name + "' has no CardView.");
         return (obj, view);
     }
 
     /// <summary>Shows kills against the target.</summary>
-    public void UpdateKillView() => killBar?.SetValue(killCountCURMAX.current, killCountCURMAX.target);
+    public void UpdateKillView() => killBar.SetValue(killCountCURMAX.current, killCountCURMAX.target);
 
     /// <summary>No second finger is on the screen: a tap, a mouse click or a press from the keyboard.</summary>
     public bool IsSingleTouch() => Input.touchCount <= 1;

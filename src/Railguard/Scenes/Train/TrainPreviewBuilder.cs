@@ -10,37 +10,36 @@ namespace Railguard.Scenes;
 /// </summary>
 public static class TrainPreviewBuilder
 {
-    /// <summary>Gap kept by the wagon behind the locomotive, in spline parameter units (about 2.5 m on a piece).</summary>
-    public const float FollowDistance = 0.025f;
-
     /// <summary>Colours of the locomotive, its cabin, the wagon and its cargo, the dark chassis and wheels, and the cabin's roof.</summary>
     public static readonly Color LocoColor = Color.FromHex("#D9483B"), CabinColor = Color.FromHex("#9E2B25"),
         WagonColor = Color.FromHex("#2F7FD0"), CargoColor = Color.FromHex("#F2C14E"), DarkColor = Color.FromHex("#2B2D33"),
         RoofColor = Color.FromHex("#E8DCC8");
 
-    /// <summary>Adds the cars and the preview; the preview keeps <paramref name="cameraRig"/> over the locomotive.</summary>
-    public static TrainPreview Build(Transform? cameraRig)
+    /// <summary>Adds the cars and the preview to the world (speed and gap from the content); the preview keeps the camera rig over the locomotive.</summary>
+    public static void Build(GameSceneContext game)
     {
+        TrainContent tuning = game.Content.Get<TrainContent>();
         var train = new GameObject("TrainPreview");
-        SplineMover lead = Car("Locomotive", swayOffset: 0f, Locomotive);
-        SplineMover follower = Car("Wagon", swayOffset: 1.3f, Wagon);
+        train.transform.SetParent(game.World, false);
+        SplineMover lead = Car(game.World, "Locomotive", swayOffset: 0f, tuning.cruisingSpeed, Locomotive);
+        SplineMover follower = Car(game.World, "Wagon", swayOffset: 1.3f, tuning.cruisingSpeed, Wagon);
         lead.IsLead = true;
-        follower.followDistance = FollowDistance;
+        follower.followDistance = tuning.followDistance;
 
         TrainPreview preview = train.AddComponent<TrainPreview>();
         preview.lead = lead;
         preview.follower = follower;
-        preview.cruisingSpeed = TrackBuilder.CruisingSpeed;
-        preview.cameraRig = cameraRig;
-        return preview;
+        preview.cruisingSpeed = tuning.cruisingSpeed;
+        preview.cameraRig = game.CameraRig;
     }
 
     // A car: the mover on the root (on the track), the swaying body on the rails' top, the model under it.
-    private static SplineMover Car(string name, float swayOffset, System.Action<Transform> model)
+    private static SplineMover Car(Transform world, string name, float swayOffset, float speed, System.Action<Transform> model)
     {
         var root = new GameObject(name);
+        root.transform.SetParent(world, false);
         SplineMover mover = root.AddComponent<SplineMover>();
-        mover.moveSpeed = TrackBuilder.CruisingSpeed;
+        mover.moveSpeed = speed;
         var body = new GameObject("Body");
         body.transform.SetParent(root.transform, false);
         body.transform.localPosition = new Vector3(0f, TrackMeshes.RailTop, 0f);
