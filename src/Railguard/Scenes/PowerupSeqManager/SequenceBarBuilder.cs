@@ -11,6 +11,9 @@ namespace Railguard.Scenes;
 /// </summary>
 public static class SequenceBarBuilder
 {
+    /// <summary>Name under which the bar is shared in the scene.</summary>
+    public const string BarName = "SequenceBar";
+
     /// <summary>Size of one view in canvas units.</summary>
     public static readonly Vector2 ItemSize = new(124f, 52f);
 
@@ -20,7 +23,7 @@ public static class SequenceBarBuilder
     /// <summary>Adds the bar under <paramref name="run"/> and returns it.</summary>
     public static RectTransform Build(Transform run)
     {
-        RectTransform bar = UIBuild.Anchored(run, "SequenceBar", new Vector2(0f, 1f), new Vector2(16f, -244f), new Vector2(ItemSize.X, 600f));
+        RectTransform bar = UIBuild.Anchored(run, BarName, new Vector2(0f, 1f), new Vector2(16f, -244f), new Vector2(ItemSize.X, 600f));
         VerticalLayoutGroup column = bar.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = 8f;
         column.childAlignment = TextAnchor.UpperLeft;

@@ -29,7 +29,7 @@ public static class RoguelikeBuilder
     public const int StarCount = 5;
 
     /// <summary>Adds the card manager, its card area over the game and the kill bar in the in-run interface.</summary>
-    public static RoguelikeManager Build(GameSceneContext game)
+    public static RoguelikeManager Build(GameSceneContext game, FillValueBar killBar)
     {
         CardsContent cards = game.Content.Get<CardsContent>();
         ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f);
@@ -66,7 +66,7 @@ public static class RoguelikeBuilder
         manager.killCountCURMAX = (0, cards.killTarget);
         manager.roomKillTarget = cards.roomKillTarget;
         manager.killCountIncrement = cards.killTargetIncrement;
-        manager.killBar = KillBar(game.Run);
+        manager.killBar = killBar;
         manager.dealClip = CardSounds.Deal;
         manager.flipClip = CardSounds.Flip;
         manager.pickClip = CardSounds.Pick;
@@ -76,7 +76,8 @@ public static class RoguelikeBuilder
         return manager;
     }
 
-    private static FillValueBar KillBar(Transform run)
+    /// <summary>The kill bar: kills against the target, under the room counter.</summary>
+    public static FillValueBar KillBar(Transform run)
     {
         RectTransform bar = UIBuild.Anchored(run, "KillBar", new Vector2(0.5f, 1f), new Vector2(14f, -128f), new Vector2(200f, 24f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;

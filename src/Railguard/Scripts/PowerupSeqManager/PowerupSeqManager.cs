@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Globalization;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
@@ -62,7 +63,7 @@ public sealed class PowerupSeqManager : Behaviour
         SequenceItem? existing = GetSequenceItem(cardSO.CardType);
         if (existing is not null)
         {
-            Log.Warning(string.Format("Card ({0}): Already contains similar type!", cardSO.CardType));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Card ({0}): Already contains similar type!", cardSO.CardType));
             existing.cooldown += cardSO.increaseRate;
             GetSequenceView(cardSO.CardType)?.SetCooldown(existing.cooldown);
             return;

@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Globalization;
 using Forgekit;
 using Hearth;
 using Hearth.Audio;
@@ -222,7 +223,7 @@ public sealed class RoguelikeManager : Behaviour
         if (cardValueDatabase.TryGetValue(effector, out int level))
         {
             cardValueDatabase[effector] = level + 1;
-            Log.Warning("Upgrading: " + effector.GetType().Name + string.Format("({0})", level + 1));
+            Log.Warning("Upgrading: " + effector.GetType().Name + string.Format(CultureInfo.InvariantCulture, "({0})", level + 1));
             CardType kind = GetCardType(effector);
             SequenceItem? item = powerupSeqManager?.GetSequenceItem(kind);
             SequenceItemView? view = powerupSeqManager?.GetSequenceView(kind);
@@ -232,7 +233,7 @@ public sealed class RoguelikeManager : Behaviour
         {
             cardValueDatabase.Add(effector, 0);
         }
-        Log.Info(string.Format("CardDatabase Size: {0}", cardValueDatabase.Count));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "CardDatabase Size: {0}", cardValueDatabase.Count));
     }
 
     /// <summary>One effector per card kind, in the order of the cards.</summary>
@@ -284,7 +285,7 @@ public sealed class RoguelikeManager : Behaviour
         if (shownRollCost != rollCost)
         {
             shownRollCost = rollCost;
-            rollButtonCostTMP.text = rollCost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            rollButtonCostTMP.text = rollCost.ToString(CultureInfo.InvariantCulture);
         }
     }
 
