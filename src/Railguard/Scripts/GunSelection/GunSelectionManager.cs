@@ -13,13 +13,16 @@ namespace Railguard;
 public sealed class GunSelectionManager : Behaviour
 {
     /// <summary>A card; carries a <see cref="GunCardView"/>.</summary>
-    public Template? gunViewPrefab;
+    [RequiredField]
+    public Template gunViewPrefab = null!;
 
     /// <summary>The panel shown while choosing.</summary>
-    public GameObject? panel;
+    [RequiredField]
+    public GameObject panel = null!;
 
     /// <summary>Where the cards are made.</summary>
-    public RectTransform? parent;
+    [RequiredField]
+    public RectTransform parent = null!;
 
     /// <summary>The cards made so far.</summary>
     public List<GameObject> spawnedItems = new();
@@ -63,7 +66,7 @@ public sealed class GunSelectionManager : Behaviour
     {
         if (panel.Exists()) panel.SetActive(true);
         ClearAndDestroy();
-        if (gun is not null && gunViewPrefab is not null && parent is not null)
+        if (gun is not null)
         {
             foreach (GunData data in gun.gunData)
             {

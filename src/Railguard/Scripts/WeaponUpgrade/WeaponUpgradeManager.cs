@@ -22,10 +22,12 @@ public sealed class WeaponUpgradeManager : Behaviour
     public WeaponUpgradData arRifle = new() { Name = GunType.AR };
 
     /// <summary>Where the entries are made.</summary>
-    public RectTransform? parent;
+    [RequiredField]
+    public RectTransform parent = null!;
 
     /// <summary>An entry; must carry a <see cref="WeapnUpgradeView"/>.</summary>
-    public Template? weaponUpgradeViewPrefab;
+    [RequiredField]
+    public Template weaponUpgradeViewPrefab = null!;
 
     /// <summary>The highlighted entry.</summary>
     public WeapnUpgradeView? currentWeaponSel;
@@ -65,8 +67,7 @@ public sealed class WeaponUpgradeManager : Behaviour
 
     private WeapnUpgradeView Create(WeaponUpgradData data, GunType type)
     {
-        if (weaponUpgradeViewPrefab is null) throw new InvalidOperationException($"'{name}' needs its entry template (field weaponUpgradeViewPrefab).");
-        GameObject obj = Instantiate(weaponUpgradeViewPrefab, parent?.transform);
+        GameObject obj = Instantiate(weaponUpgradeViewPrefab, parent.transform);
         WeapnUpgradeView? view = obj.GetComponent<WeapnUpgradeView>();
         if (view is null)
         {
