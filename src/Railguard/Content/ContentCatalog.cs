@@ -18,5 +18,6 @@ public static class ContentCatalog
         new ContentFile<PlayerContent>("Player/player.json"),
         new ContentFile<GunContent>("Gun/guns.json"),
         new ContentFile<ArmorContent>("Avatar/armor.json"),
+        new ContentFile<CardsContent>("Cards/cards.json"),
     };
 }

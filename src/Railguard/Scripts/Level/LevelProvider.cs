@@ -14,7 +14,7 @@ namespace Railguard;
 /// Starts before the wallet: the wallet's start step initialises the menu, whose play state reads the
 /// level number that this component loads.
 /// </remarks>
-[ExecutionOrder(-100)]
+[ExecutionOrder(StartOrder.LevelProvider)]
 public sealed class LevelProvider : Behaviour
 {
     /// <summary>The highest level number a record may hold (a player never gets near it; the menu's strip shows six digits).</summary>
