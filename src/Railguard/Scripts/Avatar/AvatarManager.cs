@@ -121,7 +121,7 @@ public sealed class AvatarManager : Behaviour
     public void Load()
     {
         if (jsonDataManager is null) return;
-        dataBase = ArmorRecord.Load(jsonDataManager, dataKey, defaults, Engine.Log);
+        dataBase = ArmorRecord.For(dataKey, defaults).Load(jsonDataManager);
     }
 
     /// <summary>Writes the record.</summary>
