@@ -15,7 +15,9 @@ public static class Program
         CommandName = "Railguard.Desktop",
         ExtraUsage =
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
-            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n",
+            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
+            "  --cards             open a card offer half a second into the run (with --play)\n" +
+            "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -32,7 +34,9 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
+        bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
+        bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups"));
         HostOptions options;
         try
         {
@@ -90,6 +94,7 @@ public static class Program
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
+            if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
