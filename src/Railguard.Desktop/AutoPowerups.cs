@@ -5,7 +5,7 @@ namespace Railguard.Desktop;
 
 /// <summary>
 /// For the <c>--cards</c> and <c>--powerups</c> options (smoke runs and screenshots of the power-ups):
-/// half a second into the run, <c>--cards</c> opens a card offer; <c>--powerups</c> hands the run the Orbs
+/// half a second into the run (once the weapon is taken), <c>--cards</c> opens a card offer; <c>--powerups</c> hands the run the Orbs
 /// and AcidBall cards and throws a fan of ninja stars whenever none is out.
 /// </summary>
 public sealed class AutoPowerups : IFrameSystem
@@ -27,6 +27,7 @@ public sealed class AutoPowerups : IFrameSystem
         if (engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<RoguelikeManager>()) return;
         MainMenu menu = ServiceLocator.service.Get<MainMenu>();
         if (menu.current is null || menu.current != menu.play) return;
+        if (framesInRun < 30 && engine.Time.timeScale == 0f) return; // the weapon choice is still open
         framesInRun++;
         RoguelikeManager cards = ServiceLocator.service.Get<RoguelikeManager>();
         if (framesInRun == 30)
