@@ -31,6 +31,9 @@ public static class GameSceneBuilder
         TrackBuilder.Build(game);
         TrainPreviewBuilder.Build(game);
         PlayerBuilder.Build(game);
+        GunSelectionBuilder.Build(game);
+        WeaponUpgradeBuilder.Build(game);
+        AvatarBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }
