@@ -19,6 +19,5 @@ public static class GameSceneBuilder
         HudBarsBuilder.Build(run);
         PauseMenuBuilder.Build(run);
         TrackBuilder.Build();
-        TrainPreviewBuilder.Build(cameraRig);
     }
 }

@@ -62,9 +62,9 @@ public static class WorldBuilder
         camera.farClipPlane = 200f;
 
         var arenas = new GameObject("Arenas");
-        ArenaTheme theme = arenas.AddComponent<ArenaTheme>();
+        ThemeEnvironmentController theme = arenas.AddComponent<ThemeEnvironmentController>();
         Vector3[][] paths = PiecePaths();
-        foreach (Themes t in Enum.GetValues<Themes>()) theme.arenas.Add(Arena(arenas.transform, t, paths));
+        foreach (Themes t in Enum.GetValues<Themes>()) theme.themeList.Add(Arena(arenas.transform, t, paths));
         camera.backgroundColor = GroundColors[0];
         return rig.transform;
     }
