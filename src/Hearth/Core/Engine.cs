@@ -39,14 +39,15 @@ public sealed class Engine : IDisposable
         current = this;
         Time = new GameClock();
         Log = new Logger(() => Time.frameCount);
-        Paths = options.Paths ?? AppPaths.Default();
+        App = options.App ?? AppIdentity.Default;
+        Paths = options.Paths ?? AppPaths.Default(App.Name);
         Platform = options.Platform ?? new HeadlessPlatform();
-        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink());
+        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink(options.ConsoleLevel));
         if (options.FileLog)
         {
             try
             {
-                fileLog = new RotatingFileLogSink(Paths.LogFolder, "railguard.log", () => Platform.LocalNow);
+                fileLog = new RotatingFileLogSink(Paths.LogFolder, App.LogFileName, () => Platform.LocalNow);
                 Log.AddSink(fileLog);
             }
             catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
@@ -63,7 +64,7 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
         try
         {
-            Paths.EnsurePersistentFolder();
+            Paths.EnsurePersistentFolder(App);
         }
         catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
         {
@@ -87,6 +88,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The log.</summary>
     public Logger Log { get; }
+
+    /// <summary>What the program calls itself.</summary>
+    public AppIdentity App { get; }
 
     /// <summary>Where saves, settings and logs live.</summary>
     public AppPaths Paths { get; }

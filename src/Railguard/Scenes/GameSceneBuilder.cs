@@ -1,3 +1,4 @@
+using Forgekit;
 using Hearth;
 using Hearth.UI;
 
@@ -17,7 +18,8 @@ public static class GameSceneBuilder
         Transform run = menu.menuData.p_layout!.transform;
         JoystickBuilder.Build(run);
         HudBarsBuilder.Build(run);
-        PauseMenuBuilder.Build(run);
+        UtilityManager utility = PauseMenuBuilder.Build(run);
+        BackKeyBuilder.Build(menu, utility);
         TrackBuilder.Build();
     }
 }

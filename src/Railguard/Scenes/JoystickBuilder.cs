@@ -17,9 +17,9 @@ public static class JoystickBuilder
         // Transparent, but it catches the touches that start on open screen.
         UIBuild.Image(area, Color.clear);
         RectTransform background = UIBuild.Element(area.transform, "Background", new Vector2(200f, 200f));
-        UIBuild.Image(background, new Color(1f, 1f, 1f, 0.35f), Sprite.Icon(IconKind.Ring)).raycastTarget = false;
+        UIBuild.Image(background, new Color(1f, 1f, 1f, 0.35f), Sprite.Icon(VectorPicture.Ring)).raycastTarget = false;
         RectTransform handle = UIBuild.Element(background.transform, "Handle", new Vector2(90f, 90f));
-        UIBuild.Image(handle, new Color(1f, 1f, 1f, 0.7f), Sprite.Icon(IconKind.Circle)).raycastTarget = false;
+        UIBuild.Image(handle, new Color(1f, 1f, 1f, 0.7f), Sprite.Icon(VectorPicture.Circle)).raycastTarget = false;
 
         Joystick stick = area.gameObject.AddComponent<Joystick>();
         stick.background = background;

@@ -3,6 +3,7 @@ using Forgekit;
 using Hearth;
 using Hearth.Audio;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -49,6 +50,14 @@ public static class MenuBuilder
         AudioManager audioManager = audio.AddComponent<AudioManager>();
         audioManager.audioButton = sound;
         audioManager.source = source;
+        audioManager.tap = Sounds.Tap;
+        audioManager.win = Sounds.Win;
+        audioManager.fail = Sounds.Fail;
+        audioManager.coin = Sounds.Coin;
+        audioManager.gem = Sounds.Gem;
+        audioManager.enemyDeath = Sounds.EnemyDeath;
+        audioManager.explosion = Sounds.Explosion;
+        audioManager.shoot = Sounds.Shoot;
         BackroundMusicService musicService = audio.AddComponent<BackroundMusicService>();
         musicService.audioButton = music;
         musicService.bagroundMusicPrefab = MusicTemplate;
@@ -68,11 +77,11 @@ public static class MenuBuilder
         RectTransform rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(46f, 72f);
         RectTransform frame = UIBuild.Anchored(root.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(44f, 44f), new Vector2(0.5f, 1f));
-        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         TextLabel number = UIBuild.ChildLabel(frame, "Number", "0", 24f, UiPalette.Text);
         number.bold = true;
         RectTransform marker = UIBuild.Anchored(root.transform, "Selection", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(30f, 8f), new Vector2(0.5f, 0f));
-        UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         marker.gameObject.SetActive(false);
 
         LevelViewItem item = root.AddComponent<LevelViewItem>();
@@ -85,7 +94,7 @@ public static class MenuBuilder
     public static readonly Template MusicTemplate = new("BackgroundMusic", root =>
     {
         AudioSource music = root.AddComponent<AudioSource>();
-        music.clip = AudioClips.MusicLoop;
+        music.clip = Sounds.MusicLoop;
         music.playOnAwake = false;
         root.AddComponent<BagroundMusicController>();
     });
@@ -97,9 +106,9 @@ public static class MenuBuilder
         data.m_layout = layout.gameObject;
 
         RectTransform gems = UIBuild.Anchored(layout.transform, "Gems", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(156f, 64f));
-        UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform gemIcon = UIBuild.Anchored(gems.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
-        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(IconKind.Gem)).raycastTarget = false;
+        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
         RectTransform gemText = UIBuild.Anchored(gems.transform, "Count", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 56f), new Vector2(1f, 0.5f));
         data.m_GemTMP = UIBuild.Label(gemText, "0", 36f, UiPalette.Text, TextAnchor.MiddleRight);
         data.m_GemTMP.bold = true;
@@ -121,9 +130,9 @@ public static class MenuBuilder
         HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
         toggleRow.spacing = 24f;
         toggleRow.childAlignment = TextAnchor.MiddleCenter;
-        sound = Toggle(toggles.transform, "SoundToggle", PresistantButton.SoundKey, IconKind.SoundOn, IconKind.SoundOff);
-        music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, IconKind.MusicOn, IconKind.MusicOff);
-        vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, IconKind.VibrationOn, IconKind.VibrationOff);
+        sound = Toggle(toggles.transform, "SoundToggle", PresistantButton.SoundKey, Icons.SoundOn, Icons.SoundOff);
+        music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, Icons.MusicOn, Icons.MusicOff);
+        vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, Icons.VibrationOn, Icons.VibrationOff);
 
         RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
         Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
@@ -138,7 +147,7 @@ public static class MenuBuilder
         RectTransform panel = UIBuild.Element(menu, "ClearDataConfirm", Vector2.Zero).Stretch();
         UIBuild.Image(panel, UiPalette.Dim);
         RectTransform box = UIBuild.Element(panel.transform, "Box", new Vector2(440f, 330f));
-        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle));
+        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
         UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(400f, 56f)),
             "CLEAR ALL DATA?", 36f, UiPalette.Text).bold = true;
         UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
@@ -154,7 +163,7 @@ public static class MenuBuilder
         return confirm;
     }
 
-    private static PresistantButton Toggle(Transform parent, string name, string key, IconKind onIcon, IconKind offIcon)
+    private static PresistantButton Toggle(Transform parent, string name, string key, VectorPicture onIcon, VectorPicture offIcon)
     {
         RectTransform rt = UIBuild.Element(parent, name, new Vector2(84f, 84f));
         Button button = UIBuild.Button(rt, UiPalette.Button);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -14,24 +15,24 @@ public static class PauseMenuBuilder
         RectTransform pauseRt = UIBuild.Anchored(root, "PauseButton", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(72f, 72f));
         Button pause = UIBuild.Button(pauseRt, UiPalette.Button);
         RectTransform pauseIcon = UIBuild.Element(pauseRt.transform, "Icon", Vector2.Zero).Stretch(18f);
-        UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(IconKind.Pause)).raycastTarget = false;
+        UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(Icons.Pause)).raycastTarget = false;
 
         RectTransform panel = UIBuild.Element(root, "PausePanel", Vector2.Zero).Stretch();
         UIBuild.Image(panel, UiPalette.Dim);
-        RectTransform box = UIBuild.Element(panel.transform, "Box", new Vector2(400f, 360f));
-        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle));
+        RectTransform box = UIBuild.Element(panel.transform, "Box", new Vector2(400f, 420f));
+        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
         UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(360f, 70f)),
             "PAUSED", 48f, UiPalette.Text).bold = true;
 
-        RectTransform buttons = UIBuild.Anchored(box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 190f), new Vector2(0.5f, 0f));
+        RectTransform buttons = UIBuild.Anchored(box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(300f, 190f), new Vector2(0.5f, 0f));
         VerticalLayoutGroup column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = 20f;
         column.childAlignment = TextAnchor.UpperCenter;
         column.childControlWidth = true;
         Button resume = UIBuild.Button(UIBuild.Element(buttons.transform, "ResumeButton", new Vector2(300f, 84f)), UiPalette.Button, "RESUME", 34f);
         Button menu = UIBuild.Button(UIBuild.Element(buttons.transform, "MenuButton", new Vector2(300f, 84f)), UiPalette.ButtonAlt, "MENU", 34f);
-        // Device facts and the frame rate are for the curious, so they live on the pause panel, not over the run.
-        DeviceWidgetsBuilder.Build(panel.transform);
+        // Device facts and the frame rate are for the curious, so they live in the pause box, clear of the run's bars.
+        DeviceWidgetsBuilder.Build(box.transform, 24f);
         panel.gameObject.SetActive(false);
 
         UtilityManager manager = new GameObject("UtilityManager").AddComponent<UtilityManager>();

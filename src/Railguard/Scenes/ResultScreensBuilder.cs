@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
@@ -10,18 +11,18 @@ public static class ResultScreensBuilder
     /// <summary>Adds both screens under <paramref name="canvas"/> and fills them into <paramref name="data"/>.</summary>
     public static void Build(Transform canvas, MainMenu.MenuData data)
     {
-        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), IconKind.Trophy, 10, out Button win);
+        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), Icons.Trophy, 10, out Button win);
         data.win_b = win;
-        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), IconKind.Skull, 5, out Button lose);
+        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), Icons.Skull, 5, out Button lose);
         data.lose_b = lose;
     }
 
-    private static GameObject Screen(Transform canvas, string name, string title, Color accent, IconKind icon, int gems, out Button continueButton)
+    private static GameObject Screen(Transform canvas, string name, string title, Color accent, VectorPicture icon, int gems, out Button continueButton)
     {
         RectTransform layout = UIBuild.Element(canvas, name, Vector2.Zero).Stretch();
         UIBuild.Image(layout, UiPalette.Dim);
         RectTransform box = UIBuild.Element(layout.transform, "Box", new Vector2(460f, 480f));
-        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle));
+        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
 
         RectTransform iconRt = UIBuild.Anchored(box.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(110f, 110f), new Vector2(0.5f, 1f));
         UIBuild.Image(iconRt, accent, Sprite.Icon(icon)).raycastTarget = false;
@@ -30,7 +31,7 @@ public static class ResultScreensBuilder
 
         RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(200f, 64f));
         RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), new Vector2(0f, 0.5f));
-        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(IconKind.Gem)).raycastTarget = false;
+        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
         UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130f, 60f), new Vector2(1f, 0.5f)), "+" + gems, 44f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
 
         RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 92f), new Vector2(0.5f, 0f));
