@@ -17,9 +17,18 @@ public static class GameSceneBuilder
         // panel, added last, covers the rest of it.
         Transform run = menu.menuData.p_layout!.transform;
         JoystickBuilder.Build(run);
-        HudBarsBuilder.Build(run);
+        FillValueBar healthBar = HudBarsBuilder.Build(run);
         UtilityManager utility = PauseMenuBuilder.Build(run);
         BackKeyBuilder.Build(menu, utility);
         TrackBuilder.Build();
+        // The player character stands at the origin; the player's own builder gives it its body.
+        var player = new GameObject("Player") { tag = "Player" };
+        ChestBuilder.Build();
+        TrainBuilder.Build(null, TrainViewBuilder.Build(healthBar), TrackBuilder.CruisingSpeed);
+        LevelManagerBuilder.Build(player.transform);
+        CameraBuilder.Build(cameraRig, player.transform);
+        // On the run's canvas beside the play layout (which starts hidden): they register when the scene wakes.
+        PopupBuilder.Build(run.parent!);
+        DamageFeedbackBuilder.Build(run.parent!);
     }
 }

@@ -50,12 +50,15 @@ public static class WorldBuilder
         light.intensity = 0.75f;
 
         var rig = new GameObject("CameraRig");
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.SetParent(rig.transform, false);
+        // The arm holds the camera's pose over the rig; the camera itself rests at the arm's origin, where its shake moves it.
+        var arm = new GameObject("CameraArm");
+        arm.transform.SetParent(rig.transform, false);
         float pitch = CameraPitch * Mathf.Deg2Rad;
         var forward = new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch));
-        cameraObject.transform.localPosition = new Vector3(0f, 0f, LookAhead) - forward * CameraDistance;
-        cameraObject.transform.localRotation = Quat.LookRotation(forward, Vector3.UnitY);
+        arm.transform.localPosition = new Vector3(0f, 0f, LookAhead) - forward * CameraDistance;
+        arm.transform.localRotation = Quat.LookRotation(forward, Vector3.UnitY);
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.SetParent(arm.transform, false);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.nearClipPlane = 0.5f;
@@ -81,6 +84,7 @@ public static class WorldBuilder
         renderer.mesh = Mesh.plane;
         renderer.sharedMaterial = new Material(GroundColors[(int)theme], "Ground_" + theme);
         Scenery(arena.transform, theme, paths);
+        GateBuilder.Build(arena, theme);
         return arena;
     }
 

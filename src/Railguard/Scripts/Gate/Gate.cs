@@ -2,6 +2,7 @@ using System;
 using Forgekit;
 using Hearth;
 using Hearth.Animation;
+using Railguard.Art;
 
 namespace Railguard;
 
@@ -34,6 +35,7 @@ public sealed class Gate : Behaviour
     public event Action? OnOpened;
 
     private bool subscribed;
+    private AudioManager? audioManager;
 
     /// <summary>Whether the portal is open in this room.</summary>
     public bool IsOpen => currentChest >= totalChests;
@@ -41,6 +43,7 @@ public sealed class Gate : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
+        if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (_portalObject is not null && !IsOpen) _portalObject.SetActive(false);
     }
 
@@ -79,7 +82,9 @@ public sealed class Gate : Behaviour
         _animator?.SetTrigger(openKey);
         bool wasShown = _portalObject is not null && _portalObject.activeSelf;
         if (_portalObject is not null) _portalObject.SetActive(true);
-        if (!wasShown) OnOpened?.Invoke();
+        if (wasShown) return;
+        if (audioManager.Exists()) audioManager.PlayClip(RunSounds.GateOpen);
+        OnOpened?.Invoke();
     }
 
     private void Unsubscribe()

@@ -94,6 +94,9 @@ public sealed class LevelManager : Behaviour
         currentTrack = GetCurrentTrack();
         trackProvider!.SetTrackPosition(currentTrack);
         levelProvider.SetWaveTMP(currentWaveIndex, TotalRooms);
+        // The menu shows the train waiting at the start of room 0 and the run's theme around it.
+        train!.Park(currentTrack);
+        themeEnvironmentController!.Show(levelProvider.currentThemeData?.theme ?? Themes.Forest);
     }
 
     /// <inheritdoc/>

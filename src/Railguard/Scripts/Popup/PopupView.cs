@@ -13,6 +13,9 @@ public sealed class PopupView : Behaviour
     /// <summary>The label.</summary>
     public TextLabel? dmgTMP;
 
+    /// <summary>A shadow under the label (optional), showing the same text and fading with it.</summary>
+    public TextLabel? shadowTMP;
+
     /// <summary>The popup's local scale before the pop.</summary>
     public Vector3 startScale = Vector3.One;
 
@@ -32,6 +35,11 @@ public sealed class PopupView : Behaviour
         {
             dmgTMP.text = Text(msg);
             dmgTMP.color = color;
+        }
+        if (shadowTMP is not null)
+        {
+            shadowTMP.text = Text(msg);
+            shadowTMP.TweenFade(0f, dur).SetDelay(dur * 0.5f).SetTarget(shadowTMP).SetLink(gameObject);
         }
         transform.TweenLocalMove(transform.localPosition + transform.up * (moveRate * riseSpeed), moveRate).SetLink(gameObject);
         transform.TweenScale(startScale, dur * 0.5f).SetLink(gameObject);
@@ -64,6 +72,7 @@ public sealed class PopupView : Behaviour
     {
         transform.KillTweens();
         if (dmgTMP is not null) Tween.KillAll(dmgTMP);
+        if (shadowTMP is not null) Tween.KillAll(shadowTMP);
     }
 
     // A damage value shows as its decimal number (no exponent, no thousands separator).

@@ -4,7 +4,9 @@ using System.Globalization;
 using Forgekit;
 using Hearth;
 using Hearth.Rendering;
+using Hearth.Splines;
 using Hearth.Tweening;
+using Railguard.Art;
 
 namespace Railguard;
 
@@ -85,6 +87,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     private PopupManager? popupManager;
     private VibrationManager? vibrationManager;
     private PublisherEvents? publisherEvents;
+    private AudioManager? audioManager;
     private bool loaded;
     private readonly List<Material> flashMaterials = new();
     private readonly List<Color> flashColors = new();
@@ -120,6 +123,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         popupManager = services.Get<PopupManager>();
         vibrationManager = services.Get<VibrationManager>();
         publisherEvents = services.Get<PublisherEvents>();
+        audioManager = services.Get<AudioManager>();
         levelManager.OnRoomChanged += OnRoomChanged;
         Load();
         trainView?.SetHealth(data.currentHealth, data.baseHealth);
@@ -174,6 +178,8 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         this.track = track;
         mySpline!.IsLead = true;
         mySpline.Init(this, track?.spline);
+        // On the new track at once, so this frame's contacts no longer see it at the old track's gate.
+        if (track?.spline is not null) Place(mySpline.transform, track.spline, 0f);
 
         System.Numerics.Vector3 at = cartPosition is not null ? cartPosition.position : transform.position;
         GameObject car = Instantiate(followPrefab!, at, System.Numerics.Quaternion.Identity, transform.parent);
@@ -191,6 +197,22 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         // The cars leave at the speed the player's nearness asks for now, not at the template's.
         SetSpeeds();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Train initialized. Lead at: {0}, Follower at: {1}", mySpline.transform.position, followSpline.transform.position));
+    }
+
+    /// <summary>
+    /// Parks both cars at the start of <paramref name="track"/> without putting them on it: the scenery of
+    /// the menu. The locomotive stands one gap ahead of the wagon; neither moves until <see cref="Init"/>.
+    /// </summary>
+    public void Park(Track? track)
+    {
+        if (track?.spline is null || mySpline is null) return;
+        SplineContainer spline = track.spline;
+        if (!followSpline.Exists() && followPrefab is not null)
+        {
+            followSpline = Instantiate(followPrefab, transform.parent).GetComponent<SplineMover>();
+        }
+        Place(mySpline.transform, spline, followSpline.Exists() ? followSpline.followDistance : 0f);
+        if (followSpline.Exists()) Place(followSpline.transform, spline, 0f);
     }
 
     /// <summary>A boss room stops the train and switches its trigger volume off for the rest of the scene.</summary>
@@ -235,6 +257,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
             collectChest.Value?.Invoke();
             obj.SetActive(false);
             if (vibrationManager.Exists() && vibrationManager.canUse) vibrationManager.Pop();
+            if (audioManager.Exists()) audioManager.PlayClip(RunSounds.ChestPickup);
         }
         if (obj.CompareTag(gateTag)) EndOfPathReached();
     }
@@ -255,6 +278,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         if (popupManager.Exists()) popupManager.CreatDMG(transform.position, damage);
         Flash();
         if (damageBorders.Exists()) damageBorders.ShowDamageEffect(1f);
+        if (audioManager.Exists()) audioManager.PlayClip(RunSounds.TrainHit);
     }
 
     /// <summary>Heals by <paramref name="amount"/>, never above the maximum (not saved).</summary>
@@ -279,6 +303,13 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     {
         Log.Info("End of path reached!");
         if (levelManager.Exists()) levelManager.IncrementWave();
+    }
+
+    private static void Place(Transform car, SplineContainer spline, float t)
+    {
+        car.position = spline.EvaluatePosition(t);
+        System.Numerics.Vector3 tangent = spline.EvaluateTangent(t);
+        if (tangent.LengthSquared() >= 1e-10f) car.rotation = Quat.LookRotation(tangent, System.Numerics.Vector3.UnitY);
     }
 
     // Both cars at cruising speed, or boosted while the player stands by; the sway to match.
