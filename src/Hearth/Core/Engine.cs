@@ -329,6 +329,7 @@ public sealed class Engine : IDisposable
             if (!parentReleased) MarkReleaseRoot(go);
         }
         foreach (GameObject go in released) go.held = false;
+        CheckRequiredFields(released);
         foreach (GameObject go in released)
         {
             if (go.destroyed || !go.releaseRoot) continue;
@@ -503,9 +504,41 @@ public sealed class Engine : IDisposable
         b.destroyed = true;
     }
 
+    // Every object just built, shown or hidden: a component whose required field is unset keeps its object asleep.
+    private void CheckRequiredFields(List<GameObject> built)
+    {
+        List<string>? missing = null;
+        foreach (GameObject go in built)
+        {
+            if (go.destroyed) continue;
+            List<Component> comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Behaviour b) continue;
+                RequiredFields required = RequiredFields.For(b.GetType());
+                if (required.IsEmpty) continue;
+                missing ??= new List<string>();
+                missing.Clear();
+                required.FindMissing(b, string.Empty, missing);
+                foreach (string field in missing)
+                {
+                    Log.Error($"'{PathOf(go)}': the required field {b.GetType().Name}.{field} is not set; the object does not wake.");
+                }
+                if (missing.Count > 0) go.missingRequired = true;
+            }
+        }
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        string path = go.name;
+        for (Transform? p = go.transform.parent; p is not null; p = p.parent) path = p.gameObject.name + "/" + path;
+        return path;
+    }
+
     private void ActivateBehaviour(Behaviour b)
     {
-        if (b.destroyed || !b.gameObject.activeInHierarchy) return;
+        if (b.destroyed || !b.gameObject.activeInHierarchy || b.gameObject.missingRequired) return;
         if (!b.awoken)
         {
             b.awoken = true;

@@ -4,30 +4,30 @@ using Hearth.Rendering;
 
 namespace Railguard.Scenes;
 
-/// <summary>The camera's follow rig (on the rig the world builder made) and the shake on the camera under it.</summary>
+/// <summary>The camera's follow rig (on the context's camera rig) and the shake on the camera under it.</summary>
 public static class CameraBuilder
 {
-    /// <summary>Makes <paramref name="rig"/> follow <paramref name="player"/> inside the arena's box; the camera under it shakes.</summary>
-    public static CameraController Build(Transform rig, Transform player)
+    /// <summary>Makes the rig follow the player inside the arena's box; the camera under it shakes. Runs after the level manager's builder (which shares the player).</summary>
+    public static void Build(GameSceneContext game)
     {
-        CameraController controller = rig.gameObject.AddComponent<CameraController>();
-        controller.player = player;
-        controller.speed = 12f;
-        // The rig stands over the player: the box keeps the view on the arena around the track
-        // (pieces run x -10 to 6 and z 0 to 100).
-        controller.minX = -12f;
-        controller.maxX = 8f;
-        controller.minY = 0f;
-        controller.maxY = 0f;
-        controller.minZ = -2f;
-        controller.maxZ = 100f;
-        Camera? camera = rig.GetComponentInChildren<Camera>();
+        CameraContent content = game.Content.Get<CameraContent>();
+        CameraController controller = game.CameraRig.gameObject.AddComponent<CameraController>();
+        controller.player = game.Get<Transform>(LevelManagerBuilder.Player);
+        controller.speed = content.speed;
+        controller.smoothTime = content.smoothTime;
+        controller.minX = content.minX;
+        controller.maxX = content.maxX;
+        controller.minY = content.minY;
+        controller.maxY = content.maxY;
+        controller.minZ = content.minZ;
+        controller.maxZ = content.maxZ;
+        Camera? camera = game.CameraRig.GetComponentInChildren<Camera>();
         if (camera is not null)
         {
             SimpleCameraShake shake = camera.gameObject.AddComponent<SimpleCameraShake>();
-            shake.shakeMagnitude = 0.15f;
+            shake.shakeDuration = content.shakeDuration;
+            shake.shakeMagnitude = content.shakeMagnitude;
             controller.shakeController = shake;
         }
-        return controller;
     }
 }

@@ -14,12 +14,17 @@ public static class ChestBuilder
     /// <summary>Colours of the chest's wood, its bands and its lock.</summary>
     public static readonly Color WoodColor = Color.FromHex("#9A5B2C"), BandColor = Color.FromHex("#4A2E18"), GoldColor = Color.FromHex("#F2C14E");
 
-    /// <summary>Adds the chest manager.</summary>
-    public static ChestManager Build()
+    /// <summary>Adds the chest manager to the world.</summary>
+    public static void Build(GameSceneContext game)
     {
-        ChestManager manager = new GameObject("ChestManager").AddComponent<ChestManager>();
+        var root = new GameObject("ChestManager");
+        root.transform.SetParent(game.World, false);
+        ChestManager manager = root.AddComponent<ChestManager>();
         manager.chestPrefab = ChestTemplate;
-        return manager;
+        TrainContent train = game.Content.Get<TrainContent>();
+        manager.chestCount = train.chestsPerRoom;
+        manager.firstChestAt = train.firstChestAt;
+        manager.chestSpacing = train.chestSpacing;
     }
 
     /// <summary>A chest on the track: the model, lifted to ride height, and a trigger volume tagged "Chest".</summary>

@@ -7,19 +7,22 @@ namespace Railguard.Scenes;
 /// <summary>The layer of floating damage numbers over the in-run interface, and its popup.</summary>
 public static class PopupBuilder
 {
-    /// <summary>Adds the popup layer (the whole screen, catching no touches) under <paramref name="run"/>.</summary>
-    public static PopupManager Build(Transform run)
+    /// <summary>
+    /// Adds the popup layer (the whole screen, catching no touches) on the in-run canvas, beside the play
+    /// layout: that starts hidden, and the manager must wake with the scene to register.
+    /// </summary>
+    public static void Build(GameSceneContext game)
     {
-        RectTransform layer = UIBuild.Element(run, "Popups", Vector2.Zero).Stretch();
+        FeedbackContent content = game.Content.Get<FeedbackContent>();
+        RectTransform layer = UIBuild.Element(game.RunCanvas.transform, "Popups", Vector2.Zero).Stretch();
         PopupManager manager = layer.gameObject.AddComponent<PopupManager>();
-        manager.dmgPopupPrefab = PopupTemplate;
+        manager.dmgPopupPrefab = PopupTemplate(content.popupRiseSpeed);
         manager.parent = layer;
-        manager.moveRate = 0.5f;
-        return manager;
+        manager.moveRate = content.popupDuration;
     }
 
     /// <summary>A damage number: bold, with a dark shadow under it so it reads over any ground.</summary>
-    public static readonly Template PopupTemplate = new("DamagePopup", root =>
+    public static Template PopupTemplate(float riseSpeed) => new("DamagePopup", root =>
     {
         RectTransform rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(160f, 56f);
@@ -31,6 +34,6 @@ public static class PopupBuilder
         PopupView view = root.AddComponent<PopupView>();
         view.dmgTMP = label;
         view.shadowTMP = shadow;
-        view.riseSpeed = 90f;
+        view.riseSpeed = riseSpeed;
     });
 }

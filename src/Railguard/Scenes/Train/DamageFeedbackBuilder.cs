@@ -11,14 +11,18 @@ public static class DamageFeedbackBuilder
     /// <summary>The borders' red.</summary>
     public static readonly Color BorderColor = Color.FromHex("#E0242B");
 
-    /// <summary>Adds the borders (transparent until a hit, catching no touches) under <paramref name="run"/>.</summary>
-    public static DamageBorders Build(Transform run)
+    /// <summary>Adds the borders (transparent until a hit, catching no touches) on the in-run canvas, beside the play layout.</summary>
+    public static void Build(GameSceneContext game)
     {
-        RectTransform overlay = UIBuild.Element(run, "DamageBorders", Vector2.Zero).Stretch();
+        FeedbackContent content = game.Content.Get<FeedbackContent>();
+        RectTransform overlay = UIBuild.Element(game.RunCanvas.transform, "DamageBorders", Vector2.Zero).Stretch();
         Image image = UIBuild.Image(overlay, BorderColor, Sprite.Icon(RunPictures.ScreenBorder));
         image.raycastTarget = false;
         DamageBorders borders = overlay.gameObject.AddComponent<DamageBorders>();
         borders.redScreenBorders = image;
-        return borders;
+        borders.fadeInDuration = content.bordersFadeIn;
+        borders.stayDuration = content.bordersStay;
+        borders.fadeOutDuration = content.bordersFadeOut;
+        borders.maxAlpha = content.bordersMaxAlpha;
     }
 }

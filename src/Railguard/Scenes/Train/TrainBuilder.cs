@@ -16,20 +16,19 @@ public static class TrainBuilder
     /// <summary>The tag of the train's body.</summary>
     public const string TrainTag = "Train";
 
-    /// <summary>Gap kept by the wagon behind the locomotive, in spline parameter units (about 2.5 m on a piece).</summary>
-    public const float FollowDistance = 0.025f;
-
     /// <summary>Colours of the locomotive, its cabin, the wagon, the dark chassis and wheels, and the cabin's roof.</summary>
     public static readonly Color LocoColor = Color.FromHex("#D9483B"), CabinColor = Color.FromHex("#9E2B25"),
         WagonColor = Color.FromHex("#2F7FD0"), DarkColor = Color.FromHex("#2B2D33"), RoofColor = Color.FromHex("#E8DCC8");
 
-    /// <summary>Adds the locomotive with its <see cref="Train"/>; the health display is <paramref name="view"/>.</summary>
-    public static Train Build(Transform? parent, TrainView? view, float cruisingSpeed)
+    /// <summary>Adds the locomotive with its <see cref="Train"/> to the world; the in-run health bar shows its health.</summary>
+    public static void Build(GameSceneContext game)
     {
+        TrainContent content = game.Content.Get<TrainContent>();
         var root = new GameObject("Train") { tag = TrainTag };
-        root.transform.SetParent(parent, false);
+        root.transform.SetParent(game.World, false);
         SplineMover lead = root.AddComponent<SplineMover>();
-        lead.moveSpeed = cruisingSpeed;
+        lead.moveSpeed = content.cruisingSpeed;
+        lead.followDistance = content.followDistance;
         lead.IsLead = true;
         SineSway sway = Body(root.transform, 0f, out Transform body);
         var renderers = new List<MeshRenderer>();
@@ -47,21 +46,35 @@ public static class TrainBuilder
         Train train = root.AddComponent<Train>();
         train.mySpline = lead;
         train.sineSway = sway;
-        train.trainView = view;
-        train.followPrefab = WagonTemplate(cruisingSpeed);
+        train.trainView = TrainView(game.Get<FillValueBar>(HudBarsBuilder.HealthBar));
+        train.followPrefab = WagonTemplate(content);
+        train.boostRate = content.boostRate;
+        train.swaySpeed = content.swaySpeed;
+        train.swayBoostSpeed = content.swayBoostSpeed;
+        train.data = new TrainData(content.baseHealth, content.healthIncrement);
         train.cartPosition = cart.transform;
         train._renderer = renderers;
         train._col = volume;
-        return train;
+    }
+
+    // The train's health on the in-run health bar: its label and its fill.
+    private static TrainView TrainView(FillValueBar bar)
+    {
+        TrainView view = bar.gameObject.AddComponent<TrainView>();
+        view.healthTMP = bar.valueTMP;
+        FillBar fill = bar.gameObject.AddComponent<FillBar>();
+        fill.fillImage = bar.fillImage;
+        view.fillbar = fill;
+        return view;
     }
 
     /// <summary>The wagon: a follower car with three cargo chests on its bed, hidden until collected.</summary>
-    public static Template WagonTemplate(float cruisingSpeed) => new("Wagon", root =>
+    public static Template WagonTemplate(TrainContent content) => new("Wagon", root =>
     {
         root.tag = TrainTag;
         SplineMover mover = root.AddComponent<SplineMover>();
-        mover.moveSpeed = cruisingSpeed;
-        mover.followDistance = FollowDistance;
+        mover.moveSpeed = content.cruisingSpeed;
+        mover.followDistance = content.followDistance;
         Body(root.transform, 1.3f, out Transform body);
         Wheels(body, 0.65f);
         ModelParts.Add(body, Mesh.cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.26f, 2.2f), DarkColor);
@@ -72,7 +85,7 @@ public static class TrainBuilder
             ModelParts.Add(body, Mesh.cube, new Vector3(side * 0.6f, 1.08f, 0f), new Vector3(0.08f, 0.3f, 2.05f), WagonColor);
         }
         TrainFollow cargo = root.AddComponent<TrainFollow>();
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < content.chestsPerRoom; i++)
         {
             var chest = new GameObject("Cargo" + i);
             chest.transform.SetParent(body, false);

@@ -150,15 +150,17 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public void Load()
     {
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
+        // The record the scene set is the fresh one (from the content): keep its numbers as the defaults.
+        var fresh = new TrainData(data.baseHealth, data.increment);
         if (!store.HasFile(dataKey))
         {
-            data = new TrainData();
+            data = fresh;
             Save();
         }
         else
         {
-            data = store.LoadData<TrainData>(dataKey) ?? new TrainData();
-            string? fault = data.Repair();
+            data = store.LoadData<TrainData>(dataKey) ?? fresh;
+            string? fault = data.Repair(fresh);
             if (fault is not null)
             {
                 Log.Warning($"The train record {store.GetPath(dataKey)} {fault}; repaired from the defaults.");

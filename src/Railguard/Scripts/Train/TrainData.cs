@@ -25,19 +25,19 @@ public sealed class TrainData
     {
     }
 
-    /// <summary>Puts every unusable value back to its default; returns what was wrong, or none.</summary>
-    public string? Repair()
+    /// <summary>Puts every unusable value back to its value in <paramref name="defaults"/>; returns what was wrong, or none.</summary>
+    public string? Repair(TrainData defaults)
     {
         string? fault = null;
         if (!float.IsFinite(baseHealth) || baseHealth <= 0f)
         {
             fault = $"holds a maximum health of {baseHealth}";
-            baseHealth = 100f;
+            baseHealth = defaults.baseHealth;
         }
         if (!float.IsFinite(increment) || increment < 0f)
         {
             fault = (fault is null ? "" : fault + " and ") + $"holds a health step of {increment}";
-            increment = 50f;
+            increment = defaults.increment;
         }
         if (!float.IsFinite(currentHealth) || currentHealth < 0f || currentHealth > baseHealth) currentHealth = baseHealth;
         return fault;

@@ -39,20 +39,20 @@ public static class WorldBuilder
     private static readonly Vector3 GroundCentre = new(0f, 0f, 50f);
     private static readonly Vector3 GroundSize = new(90f, 1f, 220f);
 
-    /// <summary>Adds the camera rig, the lights and the arenas; returns the rig (the object the camera follows with).</summary>
-    public static Transform Build()
+    /// <summary>Puts the main camera on the context's camera rig and adds the lights and the arenas to the world.</summary>
+    public static void Build(GameSceneContext game)
     {
         RenderSettings.ambientLight = new Color(0.46f, 0.48f, 0.54f);
         var sun = new GameObject("Sun");
+        sun.transform.SetParent(game.World, false);
         sun.transform.rotation = Quat.LookRotation(new Vector3(0.35f, -0.85f, 0.45f), Vector3.UnitY);
         Light light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
         light.intensity = 0.75f;
 
-        var rig = new GameObject("CameraRig");
         // The arm holds the camera's pose over the rig; the camera itself rests at the arm's origin, where its shake moves it.
         var arm = new GameObject("CameraArm");
-        arm.transform.SetParent(rig.transform, false);
+        arm.transform.SetParent(game.CameraRig, false);
         float pitch = CameraPitch * Mathf.Deg2Rad;
         var forward = new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch));
         arm.transform.localPosition = new Vector3(0f, 0f, LookAhead) - forward * CameraDistance;
@@ -65,11 +65,11 @@ public static class WorldBuilder
         camera.farClipPlane = 200f;
 
         var arenas = new GameObject("Arenas");
+        arenas.transform.SetParent(game.World, false);
         ThemeEnvironmentController theme = arenas.AddComponent<ThemeEnvironmentController>();
         Vector3[][] paths = PiecePaths();
         foreach (Themes t in Enum.GetValues<Themes>()) theme.themeList.Add(Arena(arenas.transform, t, paths));
         camera.backgroundColor = GroundColors[0];
-        return rig.transform;
     }
 
     private static GameObject Arena(Transform parent, Themes theme, Vector3[][] paths)

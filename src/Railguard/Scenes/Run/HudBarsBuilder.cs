@@ -9,10 +9,13 @@ namespace Railguard.Scenes;
 /// <summary>The bars of the in-run interface (the train's health bar along the top).</summary>
 public static class HudBarsBuilder
 {
-    /// <summary>Adds the health bar and returns it.</summary>
-    public static FillValueBar Build(Transform parent)
+    /// <summary>Name under which the train's health bar is shared.</summary>
+    public const string HealthBar = "HealthBar";
+
+    /// <summary>Adds the health bar to the in-run interface and shares it (the train fills it).</summary>
+    public static void Build(GameSceneContext game)
     {
-        RectTransform bar = UIBuild.Anchored(parent, "HealthBar", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 34f));
+        RectTransform bar = UIBuild.Anchored(game.Run, "HealthBar", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 34f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
@@ -24,6 +27,6 @@ public static class HudBarsBuilder
         FillValueBar valueBar = bar.gameObject.AddComponent<FillValueBar>();
         valueBar.fillImage = fill;
         valueBar.valueTMP = label;
-        return valueBar;
+        game.Share(valueBar, HealthBar);
     }
 }

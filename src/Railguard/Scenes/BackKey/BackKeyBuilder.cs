@@ -14,9 +14,11 @@ public static class BackKeyBuilder
     /// <summary>What the hint says while a first press waits for the second.</summary>
     public const string QuitHint = "Press Esc again to quit";
 
-    /// <summary>Adds the back key's component and the hint.</summary>
-    public static BackKey Build(MainMenu menu, UtilityManager utility)
+    /// <summary>Adds the back key's component and the hint (after the pause panel, whose manager it uses).</summary>
+    public static void Build(GameSceneContext game)
     {
+        MainMenu menu = game.StateMachine;
+        UtilityManager utility = game.Get<UtilityManager>();
         Canvas canvas = UIBuild.Canvas("BackKeyCanvas", HintOrder);
         RectTransform hint = UIBuild.Anchored(canvas.transform, "QuitHint", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(380f, 52f), new Vector2(0.5f, 0f));
         UIBuild.Image(hint, Color.FromHex("#0E141CE6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
@@ -26,7 +28,6 @@ public static class BackKeyBuilder
         BackKey back = canvas.gameObject.AddComponent<BackKey>();
         back.mainMenu = menu;
         back.utilityManager = utility;
-        back.clearDataQuestion = menu.menuData.m_layout?.transform.Find("ClearDataConfirm")?.gameObject;
-        return back;
+        back.clearDataQuestion = menu.menuData.m_layout.transform.Find("ClearDataConfirm")?.gameObject;
     }
 }

@@ -1,103 +1,31 @@
 using System.Numerics;
 using Forgekit;
 using Hearth;
-using Hearth.Audio;
 using Hearth.UI;
 using Railguard.Art;
 
 namespace Railguard.Scenes;
 
 /// <summary>
-/// The game scene's four screens and the components behind them: the state machine, the wallet, the
-/// level provider and its strip, the clear-all-data button, the sound, music and vibration toggles, and
-/// the publisher reports. The menu, win and lose screens sit on a canvas above the in-run interface so
-/// they take every touch while shown.
+/// The menu screen: the gem count, the title, the level strip's row, the play button, the sound, music
+/// and vibration toggles and the clear-all-data button with its question. It sits on the screens canvas
+/// above the in-run interface, so it takes every touch while shown.
 /// </summary>
 public static class MenuBuilder
 {
-    /// <summary>Canvas order of the menu and result screens (above the in-run interface).</summary>
-    public const int ScreensOrder = 10;
+    /// <summary>Name under which the level strip's row is shared.</summary>
+    public const string LevelStrip = "LevelStrip";
 
-    /// <summary>Adds the screens and their components; returns the state machine.</summary>
-    public static MainMenu Build()
+    /// <summary>Adds the menu screen; shares the strip's row and the three toggles (under their settings keys).</summary>
+    public static void Build(GameSceneContext game)
     {
-        Canvas screens = UIBuild.Canvas("ScreensCanvas", ScreensOrder);
-        Canvas run = UIBuild.Canvas("RunCanvas", 1);
-
-        var mainMenu = new GameObject("MainMenu").AddComponent<MainMenu>();
-        MainMenu.MenuData data = mainMenu.menuData;
-
-        RectTransform strip = BuildMenuScreen(screens.transform, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration);
-        HudBuilder.Build(run.transform, data, out TextLabel waveLabel);
-        ResultScreensBuilder.Build(screens.transform, data);
-
-        var services = new GameObject("RunServices");
-        LevelProvider provider = services.AddComponent<LevelProvider>();
-        provider.themes = LevelContent.LoadFolder(LevelContent.DefaultFolder, Engine.Current.Log);
-        provider.waveTMP = waveLabel;
-
-        LevelView levelView = services.AddComponent<LevelView>();
-        levelView.levelViewItemPrefab = LevelItemTemplate;
-        levelView.parent = strip.transform;
-
-        services.AddComponent<EconomyManager>();
-        services.AddComponent<JsonManager>();
-        services.AddComponent<PublisherEvents>();
-
-        var audio = new GameObject("Audio");
-        AudioSource source = audio.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        AudioManager audioManager = audio.AddComponent<AudioManager>();
-        audioManager.audioButton = sound;
-        audioManager.source = source;
-        audioManager.tap = Sounds.Tap;
-        audioManager.win = Sounds.Win;
-        audioManager.fail = Sounds.Fail;
-        audioManager.coin = Sounds.Coin;
-        audioManager.gem = Sounds.Gem;
-        audioManager.enemyDeath = Sounds.EnemyDeath;
-        audioManager.explosion = Sounds.Explosion;
-        audioManager.shoot = Sounds.Shoot;
-        BackroundMusicService musicService = audio.AddComponent<BackroundMusicService>();
-        musicService.audioButton = music;
-        musicService.bagroundMusicPrefab = MusicTemplate;
-        VibrationManager vibrationManager = audio.AddComponent<VibrationManager>();
-        vibrationManager.vibrationButton = vibration;
-
-        // The state machine shows the menu itself; the other screens start hidden.
-        data.p_layout!.SetActive(false);
-        data.w_layout!.SetActive(false);
-        data.l_layout!.SetActive(false);
-        return mainMenu;
+        MainMenu.MenuData data = game.StateMachine.menuData;
+        RectTransform strip = BuildMenuScreen(game.Screens, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration);
+        game.Share(strip, LevelStrip);
+        game.Share(sound, PresistantButton.SoundKey);
+        game.Share(music, PresistantButton.MusicKey);
+        game.Share(vibration, PresistantButton.VibrationKey);
     }
-
-    /// <summary>One number of the level strip: a frame, the number and a marker under the selected one.</summary>
-    public static readonly Template LevelItemTemplate = new("LevelViewItem", root =>
-    {
-        RectTransform rt = root.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(46f, 72f);
-        RectTransform frame = UIBuild.Anchored(root.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(44f, 44f), new Vector2(0.5f, 1f));
-        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        TextLabel number = UIBuild.ChildLabel(frame, "Number", "0", 24f, UiPalette.Text);
-        number.bold = true;
-        RectTransform marker = UIBuild.Anchored(root.transform, "Selection", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(30f, 8f), new Vector2(0.5f, 0f));
-        UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        marker.gameObject.SetActive(false);
-
-        LevelViewItem item = root.AddComponent<LevelViewItem>();
-        item.levelNumberTMP = number;
-        item.selectionOBJ = marker.gameObject;
-        item.frameOBJ = frame.gameObject;
-    });
-
-    /// <summary>The music object: a looping source with the music clip and its controller.</summary>
-    public static readonly Template MusicTemplate = new("BackgroundMusic", root =>
-    {
-        AudioSource music = root.AddComponent<AudioSource>();
-        music.clip = Sounds.MusicLoop;
-        music.playOnAwake = false;
-        root.AddComponent<BagroundMusicController>();
-    });
 
     private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration)
     {
@@ -144,22 +72,17 @@ public static class MenuBuilder
     // only asks, and the wallet and level records go when the player confirms.
     private static Button ClearDataConfirm(Transform menu, Button ask)
     {
-        RectTransform panel = UIBuild.Element(menu, "ClearDataConfirm", Vector2.Zero).Stretch();
-        UIBuild.Image(panel, UiPalette.Dim);
-        RectTransform box = UIBuild.Element(panel.transform, "Box", new Vector2(440f, 330f));
-        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
-        UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(400f, 56f)),
-            "CLEAR ALL DATA?", 36f, UiPalette.Text).bold = true;
+        ModalPanel panel = ModalPanel.Build(menu, "ClearDataConfirm", "CLEAR ALL DATA?", new Vector2(440f, 330f), 36f);
+        RectTransform box = panel.Box;
         UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
             "Your gems, levels and upgrades will be lost.", 24f, Color.FromHex("#B8C4D6"));
         Button confirm = UIBuild.Button(UIBuild.Anchored(box.transform, "ConfirmClearButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
             UiPalette.ButtonAlt, "CLEAR", 30f);
         Button keep = UIBuild.Button(UIBuild.Anchored(box.transform, "KeepDataButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
             UiPalette.Button, "KEEP", 30f);
-        GameObject shown = panel.gameObject;
+        GameObject shown = panel.Root;
         ask.onClick.AddListener(() => shown.SetActive(true));
         keep.onClick.AddListener(() => shown.SetActive(false));
-        shown.SetActive(false);
         return confirm;
     }
 

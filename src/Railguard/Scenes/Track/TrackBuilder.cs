@@ -14,29 +14,28 @@ namespace Railguard.Scenes;
 /// track and the coin manager of the arena. Each piece carries its visible track (bed, sleepers, rails).
 /// </summary>
 /// <remarks>
-/// The train moves in spline parameter units, so a room's length in time is 1 / speed whatever the
-/// piece's length: at the cruising speed of 0.02 per second a room lasts 50 s (25 s while the player
-/// boosts the train at twice the speed). The pieces are 95 to 110 m long, about 2 m/s on the ground.
+/// The pieces are 95 to 110 m long; how long a room lasts comes from the train's cruising speed (see
+/// <see cref="TrainContent"/>).
 /// </remarks>
 public static class TrackBuilder
 {
-    /// <summary>The train's cruising speed in spline parameter units per second (a 50 s room).</summary>
-    public const float CruisingSpeed = 0.02f;
-
-    /// <summary>Adds the track provider with its pieces, the cave and the coin manager.</summary>
-    public static TrackProvider Build()
+    /// <summary>Adds the track provider with its pieces, the cave and the coin manager to the world.</summary>
+    public static void Build(GameSceneContext game)
     {
         var tracks = new GameObject("Tracks");
+        tracks.transform.SetParent(game.World, false);
         TrackProvider provider = tracks.AddComponent<TrackProvider>();
         provider.tracks.AddRange(Pieces);
         var cave = new GameObject("Cave");
+        cave.transform.SetParent(game.World, false);
         cave.transform.position = new Vector3(0f, 0f, 100f);
         provider.cave = cave.transform;
 
         var coins = new GameObject("Coins");
+        coins.transform.SetParent(game.World, false);
         CoinManager coinManager = coins.AddComponent<CoinManager>();
         coinManager.coinPrefab = CoinTemplate;
-        return provider;
+        coinManager.coinSpeed = game.Content.Get<CoinContent>().coinSpeed;
     }
 
     /// <summary>The knots of the track pieces (in their own space, as laid): a straight run, a long S bend and a wide curve, each heading +z.</summary>

@@ -8,10 +8,10 @@ namespace Railguard.Scenes;
 /// <summary>The on-screen joystick over the whole screen, and the input manager that owns it.</summary>
 public static class JoystickBuilder
 {
-    /// <summary>Adds the joystick behind everything else under <paramref name="parent"/> and returns the input manager.</summary>
-    public static InputManager Build(Transform parent)
+    /// <summary>Adds the joystick behind everything else in the in-run interface, and the input manager.</summary>
+    public static void Build(GameSceneContext game)
     {
-        RectTransform area = UIBuild.Element(parent, "Joystick", Vector2.Zero).Stretch();
+        RectTransform area = UIBuild.Element(game.Run, "Joystick", Vector2.Zero).Stretch();
         // The touch area lies under everything else, so buttons and panels win their touches.
         area.transform.SetAsFirstSibling();
         // Transparent, but it catches the touches that start on open screen.
@@ -29,6 +29,5 @@ public static class JoystickBuilder
 
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();
         input.joystick = stick;
-        return input;
     }
 }
