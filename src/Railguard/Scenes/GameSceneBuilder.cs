@@ -28,6 +28,7 @@ public static class GameSceneBuilder
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
+        PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
         LevelManagerBuilder.Build(game);

@@ -183,14 +183,17 @@ public class JsonDataManager
     /// </summary>
     public void DeleteAllData(Action? callback)
     {
+        LastDeleteProblem = null;
         if (!Directory.Exists(saveFolderPath))
         {
             log.Warning("Save folder does not exist.");
+            LastDeleteProblem = $"the save folder {saveFolderPath} does not exist";
             return;
         }
         if (!AppPaths.IsClearable(saveFolderPath, app, out string reason))
         {
             log.Error($"Error deleting data: refusing to clear {saveFolderPath}: {reason}");
+            LastDeleteProblem = reason;
             return;
         }
         try
@@ -209,10 +212,14 @@ public class JsonDataManager
         catch (Exception e)
         {
             log.Error("Error deleting data: " + e.Message);
+            LastDeleteProblem = e.Message;
             return;
         }
         callback?.Invoke();
     }
+
+    /// <summary>Why the last <see cref="DeleteAllData"/> deleted nothing or stopped part way, for the player; none after a full delete.</summary>
+    public string? LastDeleteProblem { get; private set; }
 
     private T LoadBackup<T>(string backup, string path)
         where T : new()

@@ -7,12 +7,12 @@ namespace Railguard.Scenes;
 /// <summary>The camera's follow rig (on the context's camera rig) and the shake on the camera under it.</summary>
 public static class CameraBuilder
 {
-    /// <summary>Makes the rig follow the player inside the arena's box; the camera under it shakes. Runs after the level manager's builder (which shares the player).</summary>
+    /// <summary>Makes the rig follow the player inside the arena's box; the camera under it shakes. Runs after the player's builder (which shares the player).</summary>
     public static void Build(GameSceneContext game)
     {
         CameraContent content = game.Content.Get<CameraContent>();
         CameraController controller = game.CameraRig.gameObject.AddComponent<CameraController>();
-        controller.player = game.Get<Transform>(LevelManagerBuilder.Player);
+        controller.player = game.Get<Player>().transform;
         controller.speed = content.speed;
         controller.smoothTime = content.smoothTime;
         controller.minX = content.minX;

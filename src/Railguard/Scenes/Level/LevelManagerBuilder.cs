@@ -5,23 +5,14 @@ namespace Railguard.Scenes;
 /// <summary>The level manager: the parent of the level object and the track pieces, the player it resets, and the level template.</summary>
 public static class LevelManagerBuilder
 {
-    /// <summary>Name under which the player's transform is shared.</summary>
-    public const string Player = "Player";
-
-    /// <summary>Adds the level manager to the world; the player (shared by its builder, or a bare stand-in) is put back at the origin at every room change.</summary>
+    /// <summary>Adds the level manager to the world; the player (shared by its builder) is put back at the origin at every room change.</summary>
     public static void Build(GameSceneContext game)
     {
-        if (!game.Has<Transform>(Player))
-        {
-            var standIn = new GameObject("Player") { tag = "Player" };
-            standIn.transform.SetParent(game.World, false);
-            game.Share(standIn.transform, Player);
-        }
         var root = new GameObject("Level");
         root.transform.SetParent(game.World, false);
         LevelManager manager = root.AddComponent<LevelManager>();
         manager.parent = root.transform;
-        manager.player = game.Get<Transform>(Player);
+        manager.player = game.Get<Player>().transform;
         manager.levelPrefab = LevelTemplate;
     }
 
