@@ -20,7 +20,7 @@ public sealed class CameraContent : IContentRecord
     public float minY, maxY;
 
     /// <summary>Box limits of the rig on z.</summary>
-    public float minZ = -2f, maxZ = 100f;
+    public float minZ = -4f, maxZ = 100f;
 
     /// <summary>Seconds an explosion shakes the camera.</summary>
     public float shakeDuration = 0.25f;
