@@ -20,5 +20,6 @@ public static class ContentCatalog
         new ContentFile<ArmorContent>("Avatar/armor.json"),
         new ContentFile<CameraContent>("Camera/camera.json"),
         new ContentFile<FeedbackContent>("Feedback/feedback.json"),
+        new ContentFile<CardsContent>("Cards/cards.json"),
     };
 }

@@ -42,6 +42,8 @@ public class TrainTests
         // A file the game cannot use is reported (by the store or by the train); one it can use is kept as it is.
         bool said = cap.HasPrefix(LogLevel.Warning, "The train record") || cap.HasPrefix(LogLevel.Error, "Error loading data");
         Assert.True(reported == said, string.Join(" | ", cap.Messages(LogLevel.Warning)) + " | " + string.Join(" | ", cap.Messages(LogLevel.Error)));
+        // ... and kept beside the saves, never thrown away.
+        Assert.Equal(reported, Directory.GetFiles(Path.Combine(folder, "saves"), "TrainData.json.damaged-*").Length == 1);
     }
 
     [Fact]

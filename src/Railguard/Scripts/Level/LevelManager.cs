@@ -56,6 +56,7 @@ public sealed class LevelManager : Behaviour
     private ThemeEnvironmentController? themeEnvironmentController;
     private TrackProvider? trackProvider;
     private CameraController? cameraController;
+    private RoguelikeManager? roguelikeManager;
 
     /// <summary>Raised after the next room has been set up.</summary>
     public event Action? OnWaveCompleteEVENT;
@@ -88,6 +89,7 @@ public sealed class LevelManager : Behaviour
     {
         LoadRefrences();
         mainMenu!.OnStateChangedEVENT += OnStateChanged;
+        roguelikeManager!.OnCardSelectedEVENT += OnCardSelected;
         currentLevelSO = levelProvider!.GetLevelSO(currentWaveIndex);
         CreateNewLevel();
         GenerateTracks();
@@ -126,6 +128,7 @@ public sealed class LevelManager : Behaviour
         themeEnvironmentController = services.Get<ThemeEnvironmentController>();
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
+        roguelikeManager = services.Get<RoguelikeManager>();
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
@@ -202,8 +205,8 @@ public sealed class LevelManager : Behaviour
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
             OnWaveCompleteEVENT?.Invoke();
             OnRoomChanged?.Invoke(GetCurrentRoom);
-            // Until the card offer is in the scene, the next room plays at once.
-            OnCardSelected();
+            // The offer pauses the game; taking a card gives the player the stick back.
+            roguelikeManager!.LoadCards(3);
             return;
         }
 

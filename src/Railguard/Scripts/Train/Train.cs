@@ -89,6 +89,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     private PublisherEvents? publisherEvents;
     private AudioManager? audioManager;
     private bool loaded;
+    private SavedRecord<TrainData>? record;
     private readonly List<Material> flashMaterials = new();
     private readonly List<Color> flashColors = new();
 
@@ -142,37 +143,36 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     }
 
     /// <summary>
-    /// Loads the record (a new player gets a fresh one, saved at once). A record with an unusable value
-    /// (a maximum that is not a number above 0, a negative skill step) is repaired from the defaults with a
-    /// warning, so a hand-edited file never leaves a train without health. The train starts every run at
-    /// full health.
+    /// Loads the record (a new player gets the one the scene set, saved at once). A file that cannot be read
+    /// or holds an unusable value is set aside with a warning and the last good copy or the defaults are
+    /// used, so a hand-edited file never leaves a train without health. Every run starts at full health.
     /// </summary>
     public void Load()
     {
-        JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
-        // The record the scene set is the fresh one (from the content): keep its numbers as the defaults.
-        var fresh = new TrainData(data.baseHealth, data.increment);
-        if (!store.HasFile(dataKey))
-        {
-            data = fresh;
-            Save();
-        }
-        else
-        {
-            data = store.LoadData<TrainData>(dataKey) ?? fresh;
-            string? fault = data.Repair(fresh);
-            if (fault is not null)
-            {
-                Log.Warning($"The train record {store.GetPath(dataKey)} {fault}; repaired from the defaults.");
-                Save();
-            }
-        }
+        data = Record.Load(Store);
         data.currentHealth = data.baseHealth;
         loaded = true;
     }
 
     /// <summary>Writes the record.</summary>
-    public void Save() => (jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>()).SaveData(data, dataKey);
+    public void Save() => Record.Save(Store, data);
+
+    private JsonDataManager Store => jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
+
+    // Made on first use, before anything changes the record: the one the scene set is a new player's (its numbers come from the content).
+    private SavedRecord<TrainData> Record
+    {
+        get
+        {
+            if (record is not null) return record;
+            float baseHealth = data.baseHealth, increment = data.increment;
+            return record = new SavedRecord<TrainData>(dataKey, () => new TrainData(baseHealth, increment))
+            {
+                Check = d => d.Fault(),
+                DamagedWarning = path => $"The train record {path} could not be used; the train starts with {baseHealth} health.",
+            };
+        }
+    }
 
     /// <summary>Restarts both cars at the start of <paramref name="track"/>, with a new follower car.</summary>
     public void Init(Track? track)

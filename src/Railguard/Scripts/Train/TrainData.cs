@@ -25,21 +25,11 @@ public sealed class TrainData
     {
     }
 
-    /// <summary>Puts every unusable value back to its value in <paramref name="defaults"/>; returns what was wrong, or none.</summary>
-    public string? Repair(TrainData defaults)
+    /// <summary>Why the record cannot be played with (a maximum that is not a number above 0, a negative health step), or none.</summary>
+    public string? Fault()
     {
-        string? fault = null;
-        if (!float.IsFinite(baseHealth) || baseHealth <= 0f)
-        {
-            fault = $"holds a maximum health of {baseHealth}";
-            baseHealth = defaults.baseHealth;
-        }
-        if (!float.IsFinite(increment) || increment < 0f)
-        {
-            fault = (fault is null ? "" : fault + " and ") + $"holds a health step of {increment}";
-            increment = defaults.increment;
-        }
-        if (!float.IsFinite(currentHealth) || currentHealth < 0f || currentHealth > baseHealth) currentHealth = baseHealth;
-        return fault;
+        if (!float.IsFinite(baseHealth) || baseHealth <= 0f) return $"holds a maximum health of {baseHealth}, which is not a number above 0";
+        if (!float.IsFinite(increment) || increment < 0f) return $"holds a health step of {increment}, which is not a number of 0 or more";
+        return null;
     }
 }
