@@ -12,7 +12,7 @@ namespace Railguard;
 /// </summary>
 /// <remarks>Starts before the train and the level manager (see the start-order table), so the cruising
 /// speed is captured before the first <see cref="Init"/> reads it.</remarks>
-[ExecutionOrder(-50)]
+[ExecutionOrder(StartOrder.SplineMover)]
 public sealed class SplineMover : Behaviour
 {
     /// <summary>True: advances by its speed; false: follows <see cref="followTarget"/>.</summary>
