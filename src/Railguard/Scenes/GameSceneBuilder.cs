@@ -36,6 +36,9 @@ public static class GameSceneBuilder
         CameraBuilder.Build(game);
         PopupBuilder.Build(game);
         DamageFeedbackBuilder.Build(game);
+        GunSelectionBuilder.Build(game);
+        WeaponUpgradeBuilder.Build(game);
+        AvatarBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }

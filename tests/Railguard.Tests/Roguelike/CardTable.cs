@@ -63,6 +63,11 @@ internal sealed class CardTable : IDisposable
     {
         Tap(Menu.menuData.play_b!);
         engine.StepFrames(2);
+        // The run starts with the weapon choice: take the pistol once the cards have flipped open.
+        GunSelectionManager choice = EngineObject.FindObjectOfType<GunSelectionManager>()!;
+        engine.StepSeconds(0.5f);
+        Tap(choice.spawnedItems[0].GetComponent<GunCardView>()!.button!);
+        engine.StepFrames(2);
     }
 
     public void Dispose()
