@@ -53,14 +53,17 @@ public static class AvatarBuilder
         {
             avatar.armorsViewDatas.Add(new ArmorViewData(type, null, Sprite.Icon(ArmorArt.IconOf(type))));
         }
-        avatar.shieldView = ShieldBar(game.Run);
+        avatar.shieldView = game.Get<ShieldView>();
         game.Share(page, Page);
     }
 
-    // The shield left, at the top right under the pause button: the hits the player can still take before the train does.
-    private static ShieldView ShieldBar(Transform run)
+    /// <summary>
+    /// Adds the shield bar to the in-run interface (with the other bars, under the pause panel) and shares
+    /// it: at the top right under the pause button, the hits the player can still take before the train does.
+    /// </summary>
+    public static void BuildShieldBar(GameSceneContext game)
     {
-        RectTransform bar = UIBuild.Anchored(run, "ShieldBar", new Vector2(1f, 1f), new Vector2(-16f, -108f), new Vector2(150f, 30f), new Vector2(1f, 1f));
+        RectTransform bar = UIBuild.Anchored(game.Run, "ShieldBar", new Vector2(1f, 1f), new Vector2(-16f, -108f), new Vector2(150f, 30f), new Vector2(1f, 1f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), ShieldColor, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
@@ -73,7 +76,7 @@ public static class AvatarBuilder
         ShieldView view = bar.gameObject.AddComponent<ShieldView>();
         view.healthTMP = label;
         view.fillbar = fillBar;
-        return view;
+        game.Share(view);
     }
 
     /// <summary>One piece: its icon in a circle, its name and its shield points.</summary>
