@@ -40,6 +40,8 @@ public static class GameSceneBuilder
         GunSelectionBuilder.Build(game);
         WeaponUpgradeBuilder.Build(game);
         AvatarBuilder.Build(game);
+        BonusRoomBuilder.Build(game);
+        GrassBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }

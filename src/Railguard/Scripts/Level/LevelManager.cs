@@ -51,6 +51,7 @@ public sealed class LevelManager : Behaviour
     private EconomyManager? economyManager;
     private InputManager? inputManager;
     private ChestManager? chestManager;
+    private GrassManager? grassManager;
     private LevelProvider? levelProvider;
     private IGameTime? gameTime;
     private ThemeEnvironmentController? themeEnvironmentController;
@@ -129,6 +130,7 @@ public sealed class LevelManager : Behaviour
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
+        grassManager = services.Get<GrassManager>();
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
@@ -252,6 +254,8 @@ public sealed class LevelManager : Behaviour
     private Track AddTrack()
     {
         (GameObject obj, Track? track) = trackProvider!.CreateRandomTrack(parent);
+        // Grass along both sides of every piece, laid while the piece stands where it is built.
+        if (track is not null) grassManager!.PlaceGrassOnPath(track);
         obj.SetActive(false);
         spwanedTracks.Add(track!);
         return track!;
