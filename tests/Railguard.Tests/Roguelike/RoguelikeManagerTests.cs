@@ -229,7 +229,7 @@ public class RoguelikeManagerTests
     }
 
     [Fact]
-    public void While_an_offer_is_open_the_pause_button_cannot_be_reached()
+    public void While_an_offer_is_open_neither_the_pause_button_nor_the_back_key_pauses()
     {
         using var table = new CardTable();
         RoguelikeManager cards = table.Cards;
@@ -237,6 +237,8 @@ public class RoguelikeManagerTests
         table.engine.StepSeconds(1f);
         UtilityManagerPanel(out Button pause, out GameObject panel);
         table.Tap(pause);
+        Assert.False(panel.activeSelf);
+        table.game.Press(KeyCode.Escape); // nor does the back key pause under it
         Assert.False(panel.activeSelf);
         Assert.True(cards.IsOfferOpen);
     }
