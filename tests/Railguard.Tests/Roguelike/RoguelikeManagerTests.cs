@@ -188,9 +188,13 @@ public class RoguelikeManagerTests
 
         table.Tap(table.Dealt()[0].button);
         Assert.False(cards.twoXMode);
-        cards.OnRoomChanged(Rooms.Theme);
+        table.game.Get<LevelManager>().IncrementWave(); // the train reached the gate
         Assert.Equal("0 / 25", cards.killBar.valueTMP.text);
         Assert.Equal(0f, cards.killBar.fillImage!.fillAmount);
+        Assert.True(cards.IsOfferOpen && !cards.twoXMode);
+        table.engine.StepSeconds(1f);
+        Assert.Equal(3, table.Dealt().Count);
+        Assert.True(table.log.Has(LogLevel.Info, "RoomChanged!"));
     }
 
     [Fact]
