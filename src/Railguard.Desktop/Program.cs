@@ -7,7 +7,9 @@ namespace Railguard.Desktop;
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
-    private const string GameUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n";
+    private const string GameUsage =
+        "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
+        "  --tab NAME          open the menu tab NAME (Skills, Gifts, Home, Ranks, ...) as soon as the menu shows\n";
 
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
@@ -17,6 +19,18 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         if (autoPlay) args = System.Array.FindAll(args, a => a != "--play");
+        string? openTab = null;
+        int tabAt = System.Array.IndexOf(args, "--tab");
+        if (tabAt >= 0)
+        {
+            if (tabAt + 1 >= args.Length)
+            {
+                Console.Error.WriteLine("--tab needs a tab name.");
+                return 2;
+            }
+            openTab = args[tabAt + 1];
+            args = System.Array.FindAll(args, a => a != "--tab" && !ReferenceEquals(a, openTab));
+        }
         HostOptions options;
         try
         {
@@ -60,6 +74,7 @@ public static class Program
             host.Attach(engine);
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
+            if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);

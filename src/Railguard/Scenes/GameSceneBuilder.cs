@@ -11,12 +11,14 @@ public static class GameSceneBuilder
     {
         RegistryObject.Ensure();
         Transform cameraRig = WorldBuilder.Build();
-        MainMenu menu = MenuBuilder.Build();
+        MainMenu menu = MenuBuilder.Build(out RectTransform home);
+        MenuTabsBuilder.BuildMenuTabs(menu.menuData.m_layout!.transform, home);
         // The in-run interface is the play layout: it shows only while a run is on, and the pause
         // panel, added last, covers the rest of it.
         Transform run = menu.menuData.p_layout!.transform;
         JoystickBuilder.Build(run);
         HudBarsBuilder.Build(run);
+        OnboardingBuilder.Build(run, new OnboardingContent());
         PauseMenuBuilder.Build(run);
         TrackBuilder.Build();
         TrainPreviewBuilder.Build(cameraRig);

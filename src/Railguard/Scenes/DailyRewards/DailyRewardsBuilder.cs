@@ -9,17 +9,18 @@ namespace Railguard.Scenes;
 public static class DailyRewardsBuilder
 {
     /// <summary>Adds the page under <paramref name="pages"/> and the calendar behind it; returns the page.</summary>
-    public static RectTransform Build(Transform pages, out DailyRewardManager manager)
+    public static RectTransform Build(Transform pages, RewardContent content, out DailyRewardManager manager)
     {
         RectTransform page = MenuBuilder.MenuPanel(pages, "RewardsPanel");
         MenuPages.Title(page.transform, "DAILY GIFTS");
         MenuPages.Subtitle(page.transform, "Come back each day for more gems.");
-        RectTransform content = MenuPages.ScrollArea(page.transform, "Days", 140f, out _);
-        MenuPages.Column(content, 14f);
+        RectTransform list = MenuPages.ScrollArea(page.transform, "Days", 140f, out _);
+        MenuPages.Column(list, 14f);
 
         manager = new GameObject("DailyRewardManager").AddComponent<DailyRewardManager>();
         manager.itemPrefab = DayTemplate;
-        manager.parent = content.transform;
+        manager.parent = list.transform;
+        manager.counters = new System.Collections.Generic.List<int>(content.counters);
         manager.claimClip = Hearth.Audio.AudioClips.Gem;
         return page;
     }

@@ -9,21 +9,23 @@ namespace Railguard.Scenes;
 public static class LeaderboardBuilder
 {
     /// <summary>Adds the page under <paramref name="pages"/> and the board behind it; returns the page.</summary>
-    public static RectTransform Build(Transform pages, IReadOnlyList<string> names, int rows, out Leaderboard board)
+    public static RectTransform Build(Transform pages, LeaderboardContent content, out Leaderboard board)
     {
         RectTransform page = MenuBuilder.MenuPanel(pages, "LeaderboardPanel");
         MenuPages.Title(page.transform, "LEADERBOARD");
         MenuPages.Subtitle(page.transform, "Guards ranked by the level they reached.");
-        RectTransform content = MenuPages.ScrollArea(page.transform, "Rows", 140f, out _);
-        MenuPages.Column(content, 8f);
+        RectTransform list = MenuPages.ScrollArea(page.transform, "Rows", 140f, out _);
+        MenuPages.Column(list, 8f);
 
         board = new GameObject("Leaderboard").AddComponent<Leaderboard>();
         board.leaderViewPrefab = RowTemplate;
-        board.parent = content.transform;
+        board.parent = list.transform;
         board.commonIcon = Sprite.Icon(IconKind.Circle);
         board.playerIcon = Sprite.Icon(IconKind.Star);
-        board.playerNames = new List<string>(names);
-        board.totalPlayerCount = rows;
+        board.playerNames = new List<string>(content.playerNames);
+        board.totalPlayerCount = content.totalPlayerCount;
+        board.minLevel = content.minLevel;
+        board.maxLevel = content.maxLevel;
         return page;
     }
 
@@ -34,10 +36,10 @@ public static class LeaderboardBuilder
         rt.sizeDelta = new Vector2(MenuPages.ContentWidth, 66f);
         Image background = UIBuild.Image(rt, UiPalette.Panel, Sprite.Icon(IconKind.RoundedRectangle));
         background.raycastTarget = false;
-        TextLabel rank = MenuPages.Text(root.transform, "Rank", new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(60f, 50f), "1", 26f, Color.FromHex("#B8C4D6"));
+        TextLabel rank = MenuPages.Text(root.transform, "Rank", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(60f, 50f), "1", 26f, Color.FromHex("#B8C4D6"));
         rank.bold = true;
-        Image icon = MenuPages.Picture(root.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(40f, 40f), Sprite.Icon(IconKind.Circle), Color.FromHex("#8FA3BF"));
-        TextLabel name = MenuPages.Text(root.transform, "Name", new Vector2(0f, 0.5f), new Vector2(136f, 0f), new Vector2(220f, 50f), "Name", 28f, UiPalette.Text, TextAnchor.MiddleLeft);
+        Image icon = MenuPages.Picture(root.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(38f, 38f), Sprite.Icon(IconKind.Circle), Color.FromHex("#8FA3BF"));
+        TextLabel name = MenuPages.Text(root.transform, "Name", new Vector2(0f, 0.5f), new Vector2(138f, 0f), new Vector2(220f, 50f), "Name", 28f, UiPalette.Text, TextAnchor.MiddleLeft);
         name.rectTransform.pivot = new Vector2(0f, 0.5f);
         TextLabel level = MenuPages.Text(root.transform, "Level", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 50f), "0", 28f, UiPalette.Text, TextAnchor.MiddleRight);
         level.rectTransform.pivot = new Vector2(1f, 0.5f);

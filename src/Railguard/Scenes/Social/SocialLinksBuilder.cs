@@ -22,6 +22,24 @@ public static class SocialLinksBuilder
         return kit;
     }
 
+    /// <summary>The link buttons' data from the content, each with its picture.</summary>
+    public static SocialDataWrapper Links(SocialContent content)
+    {
+        var links = new SocialDataWrapper();
+        foreach (SocialLinkEntry entry in content.links)
+        {
+            links.data.Add(new SocialData { Name = entry.Name, Url = entry.Url, Icon = Sprite.Icon(IconFor(entry.icon)) });
+        }
+        return links;
+    }
+
+    private static IconKind IconFor(string name) => name switch
+    {
+        "news" => IconKind.Bolt,
+        "community" => IconKind.Trophy,
+        _ => IconKind.Home,
+    };
+
     /// <summary>A round button with the link's picture.</summary>
     public static readonly Template ButtonTemplate = new("SocialButton", root =>
     {

@@ -39,9 +39,15 @@ public sealed class LeadrboardView : Behaviour
         if (rankTMP is not null) rankTMP.text = rank.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The text of the player's own row, dark on its bright background.</summary>
+    public Color highlightTextColor = Color.FromHex("#1B2432");
+
     /// <summary>Picks out the player's own row.</summary>
     public void SetHighlight()
     {
         if (background is not null) background.color = highlightColor;
+        if (nameTMP is not null) nameTMP.color = highlightTextColor;
+        if (levelNumberTMP is not null) levelNumberTMP.color = highlightTextColor;
+        if (rankTMP is not null) rankTMP.color = highlightTextColor;
     }
 }
