@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Railguard;
 
 /// <summary>The hint boards of a first run (<c>Content/Onboarding/onboarding.json</c>): their texts and timing.</summary>
-public sealed class OnboardingContent
+public sealed class OnboardingContent : IContentRecord
 {
     /// <summary>How to move.</summary>
     [JsonRequired]
@@ -25,4 +25,15 @@ public sealed class OnboardingContent
 
     /// <summary>How far a gamepad stick must be pushed to close a board (0 to 1).</summary>
     public float stickDeadZone = 0.5f;
+
+    /// <inheritdoc/>
+    public void Validate(ContentCheck check)
+    {
+        check.Required(nameof(movement), movement);
+        check.Required(nameof(defendTrain), defendTrain);
+        check.Required(nameof(upgradeCard), upgradeCard);
+        check.Range(nameof(firstDelay), firstDelay, 0f, 60f);
+        check.Range(nameof(nextDelay), nextDelay, 0f, 60f);
+        check.Range(nameof(stickDeadZone), stickDeadZone, 0.05f, 0.95f);
+    }
 }

@@ -1,5 +1,4 @@
 using System;
-using Hearth.UI;
 
 namespace Railguard;
 
@@ -18,8 +17,11 @@ public sealed class RewardData
     /// <summary>The day's label, "Day_{0}" with the day's index from 0.</summary>
     public string Name = string.Empty;
 
-    /// <summary>The reward picture (the calendar builds every day without one).</summary>
-    public Sprite? Icon;
+    /// <summary>
+    /// The name of the reward picture, or none: the calendar builds every day without one, and the card
+    /// then shows the gem. A name, not the picture, so the record holds only the player's data.
+    /// </summary>
+    public string? Icon;
 
     /// <summary>The day's date and time, "yyyy-MM-ddTHH:mm:ss".</summary>
     public string DateTimeString = string.Empty;
@@ -33,7 +35,7 @@ public sealed class RewardData
     }
 
     /// <summary>A day with its label, picture, date and state.</summary>
-    public RewardData(string name, Sprite? icon, DateTime date, int state)
+    public RewardData(string name, string? icon, DateTime date, int state)
     {
         Name = name;
         Icon = icon;
@@ -47,6 +49,6 @@ public sealed class RewardData
     /// <summary>Sets the day's date and time.</summary>
     public void SetDateTime(DateTime date) => DateTimeString = DateTimeHelper.DateTimeToString(date);
 
-    /// <summary>Sets the reward picture.</summary>
-    public void SetIcon(Sprite? sprite) => Icon = sprite;
+    /// <summary>Sets the name of the reward picture.</summary>
+    public void SetIcon(string? picture) => Icon = picture;
 }

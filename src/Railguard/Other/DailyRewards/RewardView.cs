@@ -32,12 +32,15 @@ public sealed class RewardView : Behaviour
     /// <summary>The claim button's caption (scene content; optional).</summary>
     public TextLabel? claimTMP;
 
+    /// <summary>The pictures a day can name, by name (scene content); a day without one keeps the card's picture.</summary>
+    public System.Collections.Generic.IReadOnlyDictionary<string, Sprite>? pictures;
+
     /// <summary>Shows <paramref name="data"/>: its picture and its day; nothing for none.</summary>
     public void Init(RewardData? data)
     {
         if (data is null) return;
         rewardData = data;
-        if (icon is not null && data.Icon is not null) icon.sprite = data.Icon;
+        if (icon is not null && data.Icon is not null && pictures is not null && pictures.TryGetValue(data.Icon, out Sprite? picture)) icon.sprite = picture;
         if (dayTMP is not null) dayTMP.text = DayLabel(data.Name);
         ShowState();
     }

@@ -4,6 +4,8 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 
+using Railguard.Art;
+
 namespace Railguard.Scenes;
 
 /// <summary>
@@ -13,7 +15,7 @@ namespace Railguard.Scenes;
 public static class MenuTabsBuilder
 {
     /// <summary>One tab to build: its name (also its button's caption), its icon and its page.</summary>
-    public readonly record struct Tab(string Name, IconKind Icon, RectTransform Page);
+    public readonly record struct Tab(string Name, VectorPicture Icon, RectTransform Page);
 
     /// <summary>Width of the row of tab buttons; wider windows get the bar's background only.</summary>
     public const float BarWidth = 540f;
@@ -22,24 +24,21 @@ public static class MenuTabsBuilder
     private static readonly Color Lit = Color.FromHex("#F2C94C");
 
     /// <summary>
-    /// Builds the menu's pages beside the home page <paramref name="home"/> (skills, daily gifts,
-    /// leaderboard), the link buttons on the home page, and the tab bar over them all.
+    /// Adds the tab bar over the menu's pages, in bar order: the pages other features shared (skills,
+    /// daily gifts, leaderboard, and the weapon and armor screens once they are in), the home page third.
     /// </summary>
-    public static LayoutManager BuildMenuTabs(Transform menu, RectTransform home)
+    public static void Build(GameSceneContext game)
     {
-        Transform pages = home.transform.parent!;
-        SocialLinksBuilder.Build(home.transform, SocialLinksBuilder.Links(new SocialContent()));
-        RectTransform skills = SkillTreeBuilder.Build(pages, SkillTreeBuilder.Skills(new SkillContent()), out _);
-        RectTransform rewards = DailyRewardsBuilder.Build(pages, new RewardContent(), out _);
-        RectTransform ranks = LeaderboardBuilder.Build(pages, new LeaderboardContent(), out _);
+        RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
         var tabs = new List<Tab>
         {
-            new("Skills", IconKind.Star, skills),
-            new("Gifts", IconKind.Chest, rewards),
-            new("Home", IconKind.Home, home),
-            new("Ranks", IconKind.Trophy, ranks),
+            new("Skills", MenuArt.SkillsTab, game.Get<RectTransform>(SkillTreeBuilder.Page)),
+            new("Gifts", MenuArt.Gift, game.Get<RectTransform>(DailyRewardsBuilder.Page)),
+            new("Home", Icons.Home, home),
+            new("Ranks", Icons.Trophy, game.Get<RectTransform>(LeaderboardBuilder.Page)),
         };
-        return Build(menu, tabs, HomeTab);
+        LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
+        game.Share(manager);
     }
 
     /// <summary>The end of a tab button's name ("HomeTab").</summary>
@@ -71,7 +70,7 @@ public static class MenuTabsBuilder
 
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
-        manager.switchClip = Hearth.Audio.AudioClips.Tap;
+        manager.switchClip = MenuArt.TabSwitch;
         float width = (BarWidth - 8f - 4f * (tabs.Count - 1)) / tabs.Count;
         foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width));
         return manager;
@@ -87,14 +86,14 @@ public static class MenuTabsBuilder
 
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
-        UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
         MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Lit).bold = true;
         RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
-        UIBuild.Image(underline, Lit, Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
 
         RectTransform badgeRt = UIBuild.Anchored(rt.transform, "Alert", new Vector2(0.5f, 1f), new Vector2(24f, -6f), new Vector2(20f, 20f));
-        Image badge = UIBuild.Image(badgeRt, Color.FromHex("#E5484D"), Sprite.Icon(IconKind.Circle));
+        Image badge = UIBuild.Image(badgeRt, Color.FromHex("#E5484D"), Sprite.Icon(VectorPicture.Circle));
         badge.raycastTarget = false;
         badgeRt.gameObject.SetActive(false);
 

@@ -4,6 +4,8 @@ using Hearth;
 using Hearth.Tweening;
 using Hearth.UI;
 
+using Railguard.Art;
+
 namespace Railguard.Scenes;
 
 /// <summary>
@@ -13,9 +15,11 @@ namespace Railguard.Scenes;
 /// </summary>
 public static class OnboardingBuilder
 {
-    /// <summary>Adds the boards to the in-run interface <paramref name="run"/> and the manager that shows them.</summary>
-    public static OnBoardingManager Build(Transform run, OnboardingContent hints)
+    /// <summary>Adds the boards to the in-run interface and the manager that shows them.</summary>
+    public static void Build(GameSceneContext game)
     {
+        Transform run = game.Run;
+        OnboardingContent hints = game.Content.Get<OnboardingContent>();
         var manager = new GameObject("OnBoardingManager").AddComponent<OnBoardingManager>();
         manager.firstDelay = hints.firstDelay;
         manager.nextDelay = hints.nextDelay;
@@ -24,7 +28,7 @@ public static class OnboardingBuilder
         GameObject movement = Board(run, "TMovement", out RectTransform moveHint);
         Note(moveHint.transform, new Vector2(0f, -250f), hints.movement);
         RectTransform finger = UIBuild.Anchored(moveHint.transform, "Finger", new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(56f, 56f));
-        UIBuild.Image(finger, Color.FromHex("#FFFFFFD0"), Sprite.Icon(IconKind.Ring)).raycastTarget = false;
+        UIBuild.Image(finger, Color.FromHex("#FFFFFFD0"), Sprite.Icon(VectorPicture.Ring)).raycastTarget = false;
         Tween.Float(0f, 2f * System.MathF.PI, 2.4f, t => finger.anchoredPosition = new Vector2(110f * System.MathF.Sin(t), -110f + 40f * System.MathF.Sin(2f * t)))
             .SetLoops(-1).SetEase(Ease.Linear).SetLink(finger.gameObject);
         TMovement tMovement = movement.AddComponent<TMovement>();
@@ -41,14 +45,13 @@ public static class OnboardingBuilder
         GameObject upgrade = Board(run, "TUpgradeCard", out RectTransform upgradeHint);
         Note(upgradeHint.transform, new Vector2(0f, 150f), hints.upgradeCard);
         Arrow(upgradeHint.transform, new Vector2(0f, 40f), -90f);
-        MenuPages.Picture(upgradeHint.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(90f, 120f), Sprite.Icon(IconKind.RoundedRectangle), Color.FromHex("#3A78D8C0"));
-        MenuPages.Picture(upgradeHint.transform, "CardMark", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(54f, 54f), Sprite.Icon(IconKind.Star), Color.FromHex("#F2C94C"));
+        MenuPages.Picture(upgradeHint.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(90f, 120f), Sprite.Icon(VectorPicture.RoundedRectangle), Color.FromHex("#3A78D8C0"));
+        MenuPages.Picture(upgradeHint.transform, "CardMark", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(54f, 54f), Sprite.Icon(Icons.Star), Color.FromHex("#F2C94C"));
         TUpgradeCard tUpgrade = upgrade.AddComponent<TUpgradeCard>();
         tUpgrade.note = upgradeHint.gameObject;
 
         manager.boards = new List<GameObject?> { movement, defend, upgrade };
         tMovement.stickDeadZone = tDefend.stickDeadZone = tUpgrade.stickDeadZone = hints.stickDeadZone;
-        return manager;
     }
 
     // A board: a full-screen holder (no image, so no touches) with its hint object, hidden until shown.
@@ -63,7 +66,7 @@ public static class OnboardingBuilder
     private static void Note(Transform hint, Vector2 position, string text)
     {
         RectTransform box = UIBuild.Anchored(hint, "Note", new Vector2(0.5f, 0.5f), position, new Vector2(440f, 130f));
-        UIBuild.Image(box, Color.FromHex("#1B2432E0"), Sprite.Icon(IconKind.RoundedRectangle)).raycastTarget = false;
+        UIBuild.Image(box, Color.FromHex("#1B2432E0"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         TextLabel label = UIBuild.Label(UIBuild.Element(box.transform, "Text", Vector2.Zero).Stretch(14f), text, 26f, UiPalette.Text);
         label.bold = true;
         MenuPages.Text(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(300f, 26f), "tap or press a key", 17f, Color.FromHex("#B8C4D6"));
@@ -73,7 +76,7 @@ public static class OnboardingBuilder
     private static void Arrow(Transform hint, Vector2 position, float degrees)
     {
         RectTransform arrow = UIBuild.Anchored(hint, "Arrow", new Vector2(0.5f, 0.5f), position, new Vector2(70f, 70f));
-        UIBuild.Image(arrow, Color.FromHex("#F2C94C"), Sprite.Icon(IconKind.Arrow)).raycastTarget = false;
+        UIBuild.Image(arrow, Color.FromHex("#F2C94C"), Sprite.Icon(Icons.Arrow)).raycastTarget = false;
         arrow.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * System.MathF.PI / 180f);
         float rad = degrees * System.MathF.PI / 180f;
         var nudge = new Vector3(12f * System.MathF.Cos(rad), 12f * System.MathF.Sin(rad), 0f);

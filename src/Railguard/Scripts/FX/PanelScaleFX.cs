@@ -4,7 +4,11 @@ using Hearth.Tweening;
 
 namespace Railguard;
 
-/// <summary>Pops a panel in each time it is shown: from nothing to full size, on real time so it also plays while the game is paused.</summary>
+/// <summary>
+/// Pops a panel in each time it is shown: from nothing to full size, on real time so it also plays while
+/// the game is paused. The panel's first showing, as the scene opens, is in place at once: the menu must
+/// not be a moving target for the first tap after a run.
+/// </summary>
 public sealed class PanelScaleFX : Behaviour
 {
     /// <summary>Seconds the pop-in takes.</summary>
@@ -16,8 +20,14 @@ public sealed class PanelScaleFX : Behaviour
     /// <summary>The running pop-in, if any.</summary>
     public Tween? scaleSequence;
 
+    private bool shownBefore;
+
     /// <inheritdoc/>
-    protected override void OnEnable() => Scale();
+    protected override void OnEnable()
+    {
+        if (shownBefore) Scale();
+        shownBefore = true;
+    }
 
     /// <inheritdoc/>
     protected override void OnDisable() => Stop();
