@@ -83,6 +83,13 @@ public sealed class LayoutManager : Behaviour
         if (data.alertImage is not null) data.alertImage.gameObject.SetActive(true);
     }
 
+    /// <summary>Hides the tab's badge (nothing new to see there any more).</summary>
+    public void ClearAlert(LayoutData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.alertImage is not null) data.alertImage.gameObject.SetActive(false);
+    }
+
     private void OnTabPressed(LayoutData tab)
     {
         audioManager?.PlayClip(switchClip);
