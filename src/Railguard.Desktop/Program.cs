@@ -2,6 +2,8 @@ using System;
 using Hearth;
 using Hearth.Desktop;
 
+#pragma warning disable RS0030 // the program's entry point talks to the terminal: usage, bad command lines, and where the log is when it stops
+
 namespace Railguard.Desktop;
 
 /// <summary>Starts the game in a desktop window.</summary>

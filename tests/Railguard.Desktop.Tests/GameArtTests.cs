@@ -95,7 +95,14 @@ public sealed class GameArtTests
             Assert.True(opaque > size * size / 20, $"{owner} ('{picture.name}') drew only {opaque} of {size * size} pixels");
             if (picture.Silhouette != PictureSilhouette.Rectangle)
                 Assert.True(opaque < size * size, $"{owner} ('{picture.name}') covers the whole square");
+
+            // The kept triangles draw the same picture as working every shape out afresh.
+            host.CachePictures = false;
+            byte[] direct = host.Rasterise(picture, size, size, Color.white);
+            host.CachePictures = true;
+            Assert.True(rgba.AsSpan().SequenceEqual(direct), $"{owner} ('{picture.name}') draws differently from its kept triangles");
         }
+        Assert.True(host.CachedPictureMeshes >= pictures.Count);
 
         // Paints follow the image's colour: the lantern's shaded cap is darker than its body in any tint.
         byte[] red = host.Rasterise(NewFeatureArt.Lantern, size, size, Color.red);

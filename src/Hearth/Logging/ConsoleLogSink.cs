@@ -15,8 +15,10 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (entry.Level < minimum) return;
         string line = $"[{Tag(entry.Level)}] {entry.Message}";
+#pragma warning disable RS0030 // the log's own terminal sink is where log lines reach the terminal
         if (entry.Level == LogLevel.Info) Console.Out.WriteLine(line);
         else Console.Error.WriteLine(line);
+#pragma warning restore RS0030
     }
 
     internal static string Tag(LogLevel level) => level switch

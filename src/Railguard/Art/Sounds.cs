@@ -45,12 +45,21 @@ public static class Sounds
     public static readonly AudioClip MusicLoop = new("music loop", new SoundRecipe(
         new SoundLayer
         {
-            Wave = SoundWave.Triangle, Length = 0.5f, Repeats = 16, Attack = 0f, Decay = 0.7f, Volume = 0.22f,
+            Wave = SoundWave.Triangle,
+            Length = 0.5f,
+            Repeats = 16,
+            Attack = 0f,
+            Decay = 0.7f,
+            Volume = 0.22f,
             Pitches = new[] { 110f, 110f, 110f, 110f, 87.31f, 87.31f, 87.31f, 87.31f, 130.81f, 130.81f, 130.81f, 130.81f, 98f, 98f, 98f, 98f },
         },
         new SoundLayer
         {
-            Length = 0.25f, Repeats = 32, Attack = 0.009f, Decay = 1.5f, Volume = 0.12f,
+            Length = 0.25f,
+            Repeats = 32,
+            Attack = 0.009f,
+            Decay = 1.5f,
+            Volume = 0.12f,
             Pitches = new[] { 440f, 523.25f, 659.25f, 523.25f, 349.23f, 440f, 523.25f, 440f, 523.25f, 659.25f, 783.99f, 659.25f, 392f, 493.88f, 587.33f, 493.88f },
         }));
 

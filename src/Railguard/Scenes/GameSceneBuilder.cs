@@ -36,6 +36,7 @@ public static class GameSceneBuilder
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
         TrainPreviewBuilder.Build(game);
+        PlayerBuilder.Build(game);
         ScreensStartHidden(game);
     }
 

@@ -39,12 +39,16 @@ public sealed class DailyRewardManager : Behaviour
     /// <summary>Played when a day is claimed.</summary>
     public AudioClip? claimClip;
 
+    /// <summary>The most days a calendar file may hold; one with more is not this game's.</summary>
+    public const int MaxDays = 366;
+
     /// <summary>Raised after a day is claimed, with the day's index.</summary>
     public event Action<int>? OnClaimedEVENT;
 
     private JsonDataManager? jsonDataManager;
     private EconomyManager? economyManager;
     private AudioManager? audioManager;
+    private SavedRecord<RewardDataList>? record;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -54,25 +58,12 @@ public sealed class DailyRewardManager : Behaviour
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         DateTime now = Engine.Platform.LocalNow;
 
-        DateTime start = now;
-        RewardDataList? previous = null;
-        if (jsonDataManager.HasFile(rewardKey))
-        {
-            RewardDataList loaded = jsonDataManager.LoadData<RewardDataList>(rewardKey);
-            if (IsUsable(loaded, out DateTime savedStart))
-            {
-                previous = loaded;
-                start = savedStart;
-                DateTime lastDay = start.AddDays(loaded.rewardList.Count - 1);
-                if (lastDay.Date < now.Date) Log.Info("All daily rewards completed!");
-            }
-            else
-            {
-                Log.Warning($"The reward calendar {jsonDataManager.GetPath(rewardKey)} holds no days or no start date; starting a new calendar today.");
-            }
-        }
+        record = Record(now);
+        RewardDataList saved = record.Load(jsonDataManager);
+        DateTime start = DateTimeHelper.GetDateTime(saved.initalDateTime);
+        if (start.AddDays(saved.rewardList.Count - 1).Date < now.Date) Log.Info("All daily rewards completed!");
 
-        dataList = CreateNewDateList(start, previous);
+        dataList = CreateNewDateList(start, saved);
         for (int i = 0; i < dataList.rewardList.Count; i++)
         {
             RewardData day = dataList.rewardList[i];
@@ -149,13 +140,17 @@ public sealed class DailyRewardManager : Behaviour
     }
 
     /// <summary>Writes the calendar.</summary>
-    public void Save() => jsonDataManager!.SaveData(dataList, rewardKey);
+    public void Save() => record!.Save(jsonDataManager!, dataList);
 
-    private static bool IsUsable(RewardDataList loaded, out DateTime start)
+    // A calendar without days or without a start it can count from is no calendar: a new one starts today.
+    private SavedRecord<RewardDataList> Record(DateTime now) => new(rewardKey, () => CreateNewDateList(now, null))
     {
-        start = default;
-        return loaded.rewardList is { Count: > 0 } && DateTimeHelper.TryGetDateTime(loaded.initalDateTime, out start);
-    }
+        Check = d => d.rewardList is not { Count: > 0 } ? "it holds no days"
+            : d.rewardList.Count > MaxDays ? $"it holds {d.rewardList.Count} days"
+            : !DateTimeHelper.TryGetDateTime(d.initalDateTime, out _) ? $"its start \"{d.initalDateTime}\" is not a date in the form {DateTimeHelper.Format}"
+            : null,
+        DamagedWarning = path => $"The reward calendar {path} could not be read; a new calendar starts today.",
+    };
 
     // A state written by a newer game or by hand reads as "not claimable" rather than as a claim.
     private static int KnownState(RewardData? day)

@@ -27,6 +27,7 @@ public sealed class LevelView : Behaviour
     {
         for (int i = 0; i < count; i++)
         {
+            if (levelNumber > int.MaxValue - i) break; // no number past the largest: never a wrapped-round negative one
             (GameObject item, LevelViewItem? view) = Creator.Create<LevelViewItem>(levelViewItemPrefab!, parent!.position, parent);
             view?.Init(levelNumber + i, i == 0);
             spawnedViews.Add(item);

@@ -40,6 +40,7 @@ public sealed class OnBoardingManager : Behaviour
 
     private JsonDataManager? jsonDataManager;
     private MainMenu? mainMenu;
+    private SavedRecord<OnBoardData>? record;
 
     /// <summary>The board of the current step.</summary>
     public GameObject? GetBoard => data.step >= 0 && data.step < boards.Count ? boards[data.step] : null;
@@ -98,24 +99,15 @@ public sealed class OnBoardingManager : Behaviour
     }
 
     /// <summary>Reads the record, or saves a new one at step 0.</summary>
-    public void Load()
-    {
-        if (!jsonDataManager!.HasFile(dataKey))
-        {
-            data = new OnBoardData();
-            Save();
-            return;
-        }
-        data = jsonDataManager.LoadData<OnBoardData>(dataKey);
-        if (data.step < -1)
-        {
-            Log.Warning($"The onboarding record {jsonDataManager.GetPath(dataKey)} holds the step {data.step}; onboarding counts as finished.");
-            data.step = -1;
-        }
-    }
+    public void Load() => data = Record.Load(jsonDataManager!);
 
     /// <summary>Writes the record.</summary>
-    public void Save() => jsonDataManager!.SaveData(data, dataKey);
+    public void Save() => Record.Save(jsonDataManager!, data);
+
+    private SavedRecord<OnBoardData> Record => record ??= new SavedRecord<OnBoardData>(dataKey, () => new OnBoardData())
+    {
+        Check = d => d.step < -1 ? $"it holds the step {d.step}" : null,
+    };
 
     // Shows the first usable board from index `from` on; past the last, onboarding is finished.
     private void ShowFrom(int from)

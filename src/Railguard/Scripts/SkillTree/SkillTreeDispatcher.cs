@@ -9,8 +9,18 @@ namespace Railguard;
 /// </summary>
 public sealed class SkillTreeDispatcher : Behaviour
 {
+    private Gun? gun;
+    private AvatarManager? avatarManager;
+
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        gun = ServiceLocator.service.Get<Gun>();
+        avatarManager = ServiceLocator.service.Get<AvatarManager>();
+    }
 
     /// <summary>Nothing to prepare: the owners are looked up when a purchase needs them.</summary>
     public void Init(SkilltreeManager skilltreeManager)
@@ -35,16 +45,16 @@ public sealed class SkillTreeDispatcher : Behaviour
     }
 
     /// <summary>The body armor's shield + 1.</summary>
-    public void OnArmor(int value) => Pending("armor", value);
+    public void OnArmor(int value) => avatarManager!.Upgrade(ArmorType.Armor, value);
 
     /// <summary>The helmet's shield + 1.</summary>
-    public void OnHelmet(int value) => Pending("helmet", value);
+    public void OnHelmet(int value) => avatarManager!.Upgrade(ArmorType.Helmet, value);
 
     /// <summary>The gloves' shield + 1.</summary>
-    public void OnGloves(int value) => Pending("gloves", value);
+    public void OnGloves(int value) => avatarManager!.Upgrade(ArmorType.Gloves, value);
 
     /// <summary>The boots' shield + 1.</summary>
-    public void OnBoots(int value) => Pending("boots", value);
+    public void OnBoots(int value) => avatarManager!.Upgrade(ArmorType.Boots, value);
 
     /// <summary>The train's base health grows by one step of its increment (whatever the level).</summary>
     public void OnMaxHealth(int value)
@@ -57,13 +67,13 @@ public sealed class SkillTreeDispatcher : Behaviour
     public void OnExplosion(int value) => Pending("explosion damage", value);
 
     /// <summary>Pistol bullet damage + 1.</summary>
-    public void OnPistol(int value) => Pending("pistol damage", value);
+    public void OnPistol(int value) => gun!.UpgradeDamage(GunType.Pistol);
 
     /// <summary>Shotgun bullet damage + 1.</summary>
-    public void OnShotGun(int value) => Pending("shotgun damage", value);
+    public void OnShotGun(int value) => gun!.UpgradeDamage(GunType.Shotgun);
 
     /// <summary>Assault rifle bullet damage + 1.</summary>
-    public void OnAR(int value) => Pending("assault rifle damage", value);
+    public void OnAR(int value) => gun!.UpgradeDamage(GunType.AR);
 
     // Until the owner of an effect is in the game, a purchase of it only raises the skill's level.
     private static void Pending(string what, int level) => Log.Warning($"The {what} skill reached level {level}, but nothing in this scene applies it yet.");

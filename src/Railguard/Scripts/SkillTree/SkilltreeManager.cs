@@ -49,6 +49,8 @@ public sealed class SkilltreeManager : Behaviour
     private SkillTreeDispatcher? skillTreeDispatcher;
     private EconomyManager? economyManager;
     private AudioManager? audioManager;
+    private SavedRecord<SkillDatabaseWrapper>? record;
+    private bool repaired;
 
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
@@ -139,37 +141,46 @@ public sealed class SkilltreeManager : Behaviour
     /// </summary>
     public void Load()
     {
-        if (!jsonDataManager!.HasFile(skillKey))
-        {
-            data = new SkillDatabaseWrapper(GetLevelDatabase());
-            Save();
-            return;
-        }
-        data = jsonDataManager.LoadData<SkillDatabaseWrapper>(skillKey);
-        data.data ??= new List<SkillDatabase>();
-        data.data.RemoveAll(static e => e is null);
-        bool repaired = false;
-        foreach (SkillDataSO so in skillDataSOList)
-        {
-            SkillDatabase? entry = data.GetSkillDatabase(so.title);
-            if (entry is null)
-            {
-                data.data.Add(new SkillDatabase(so.baseCost, so.title, 1));
-                Log.Warning($"The skill tree record {jsonDataManager.GetPath(skillKey)} had no entry for {so.title}; it starts at level 1.");
-                repaired = true;
-            }
-            else if (entry.level < 1)
-            {
-                Log.Warning($"The skill tree record {jsonDataManager.GetPath(skillKey)} gave {so.title} the level {entry.level}; it counts as level 1.");
-                entry.level = 1;
-                repaired = true;
-            }
-        }
-        if (repaired) Save();
+        repaired = false;
+        data = Record.Load(jsonDataManager!);
+        // A record read from its own file is not written back by the loader: save what the repair added.
+        if (repaired && Record.Source == RecordSource.Primary) Save();
     }
 
     /// <summary>Writes the record.</summary>
-    public void Save() => jsonDataManager!.SaveData(data, skillKey);
+    public void Save() => Record.Save(jsonDataManager!, data);
+
+    // Made on first use, once the scene has set the skills.
+    private SavedRecord<SkillDatabaseWrapper> Record => record ??= new SavedRecord<SkillDatabaseWrapper>(skillKey, () => new SkillDatabaseWrapper(GetLevelDatabase()))
+    {
+        Check = d => d.data is null ? "it holds no skill list" : null,
+        Repair = (loaded, _) => repaired |= RepairEntries(loaded),
+        DamagedWarning = path => $"The skill tree file {path} could not be read; every skill starts again at level 1.",
+    };
+
+    // Every skill finds its entry: a missing one starts at level 1 at its base cost; a level below 1 counts as 1.
+    private bool RepairEntries(SkillDatabaseWrapper loaded)
+    {
+        bool changed = loaded.data.RemoveAll(static e => e is null || e.title is null) > 0;
+        string path = jsonDataManager!.GetPath(skillKey);
+        foreach (SkillDataSO so in skillDataSOList)
+        {
+            SkillDatabase? entry = loaded.GetSkillDatabase(so.title);
+            if (entry is null)
+            {
+                loaded.data.Add(new SkillDatabase(so.baseCost, so.title, 1));
+                Log.Warning($"The skill tree record {path} had no entry for {so.title}; it starts at level 1.");
+                changed = true;
+            }
+            else if (entry.level < 1)
+            {
+                Log.Warning($"The skill tree record {path} gave {so.title} the level {entry.level}; it counts as level 1.");
+                entry.level = 1;
+                changed = true;
+            }
+        }
+        return changed;
+    }
 
     /// <summary>Takes each skill's saved level into <see cref="levelDatabase"/>.</summary>
     public void LoadDatabase()
