@@ -2,13 +2,14 @@ using System.Collections.Generic;
 using Hearth;
 using Hearth.Testing;
 
-namespace Railguard.Tests.Leaderboard;
+// Not "Railguard.Tests.Leaderboard": a namespace of that name would hide the Leaderboard class from every test.
+namespace Railguard.Tests.Ranks;
 
 public class LeaderboardTests
 {
-    private static Railguard.Leaderboard Board(Engine engine, int rows, int names, int minLevel = 500, int maxLevel = 1499)
+    private static Leaderboard Board(Engine engine, int rows, int names, int minLevel = 500, int maxLevel = 1499)
     {
-        Railguard.Leaderboard board = new GameObject("Leaderboard").AddComponent<Railguard.Leaderboard>();
+        Leaderboard board = new GameObject("Leaderboard").AddComponent<Leaderboard>();
         board.totalPlayerCount = rows;
         board.minLevel = minLevel;
         board.maxLevel = maxLevel;
@@ -29,12 +30,12 @@ public class LeaderboardTests
     {
         using Engine engine = HeadlessEngine.Create();
         using LogCapture cap = engine.Log.StartCapture();
-        Railguard.Leaderboard board = Board(engine, rows, names);
+        Leaderboard board = Board(engine, rows, names);
 
         List<LeaderboardData> result = board.BuildRows(new RandomSource(7));
 
         Assert.Equal(shown, result.Count);
-        Assert.Single(result, r => r.Name == Railguard.Leaderboard.PlayerRowName);
+        Assert.Single(result, r => r.Name == Leaderboard.PlayerRowName);
         Assert.Equal(result.Count, new HashSet<string>(result.ConvertAll(r => r.Name)).Count);
         for (int i = 0; i < result.Count; i++)
         {
@@ -48,11 +49,11 @@ public class LeaderboardTests
     public void Equal_levels_keep_the_draw_order_so_the_player_comes_last_and_the_player_has_its_own_picture()
     {
         using Engine engine = HeadlessEngine.Create();
-        Railguard.Leaderboard board = Board(engine, 6, 50, minLevel: 700, maxLevel: 700);
+        Leaderboard board = Board(engine, 6, 50, minLevel: 700, maxLevel: 700);
         board.playerIcon = Hearth.UI.Sprite.Icon(Hearth.UI.VectorPicture.Circle);
 
         List<LeaderboardData> result = board.BuildRows(new RandomSource(3));
-        Assert.Equal(Railguard.Leaderboard.PlayerRowName, result[^1].Name);
+        Assert.Equal(Leaderboard.PlayerRowName, result[^1].Name);
         Assert.Same(board.playerIcon, result[^1].Icon);
         Assert.All(result, r => Assert.Equal(700, r.LevelNumber));
         // Another draw picks other names: the board is made up anew each time.

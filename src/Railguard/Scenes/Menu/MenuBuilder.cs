@@ -67,10 +67,10 @@ public static class MenuBuilder
         row.spacing = 5f;
         row.childAlignment = TextAnchor.MiddleCenter;
 
-        RectTransform playRt = UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -540f), new Vector2(320f, 112f));
+        RectTransform playRt = UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f));
         data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
 
-        RectTransform toggles = UIBuild.Anchored(page, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
+        RectTransform toggles = UIBuild.Anchored(page, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
         HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
         toggleRow.spacing = 24f;
         toggleRow.childAlignment = TextAnchor.MiddleCenter;
