@@ -9,24 +9,6 @@ namespace Railguard.Tests.Scenarios;
 
 public class ClearDataScenarioTests
 {
-    private static Engine StartGame(string folder, out ScriptedInput input)
-    {
-        Engine engine = HeadlessEngine.Create(out input, folder);
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(3);
-        return engine;
-    }
-
-    private static void Tap(Engine engine, ScriptedInput input, string button)
-    {
-        engine.Step(1f / 60f);
-        input.TouchDown(GameObject.Find(button)!.GetComponent<RectTransform>()!.screenPosition);
-        engine.Step(1f / 60f);
-        input.TouchUp();
-        engine.StepFrames(2);
-    }
-
     private static string Saves(string folder, params string[] files)
     {
         string saves = AppPaths.UnderFolder(folder).PersistentDataPath;
@@ -40,11 +22,12 @@ public class ClearDataScenarioTests
     {
         string folder = HeadlessEngine.NewFolder("clear-refused");
         string saves = Saves(folder, "notes.txt"); // someone else's file: the folder is not the game's
-        using Engine engine = StartGame(folder, out ScriptedInput input);
-        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
+        using GameDriver game = GameDriver.Start(folder);
+        game.ExpectError("Error deleting data: refusing to clear");
+        MainMenu menu = game.Menu;
 
-        Tap(engine, input, "ClearDataButton");
-        Tap(engine, input, "ConfirmClearButton");
+        game.Tap("ClearDataButton");
+        game.Tap("ConfirmClearButton");
 
         TextLabel message = GameObject.Find("ClearDataConfirm")!.transform.Find("Box")!.Find("Warning")!.gameObject.GetComponent<TextLabel>()!;
         Assert.StartsWith("Nothing was cleared: ", message.text);
@@ -52,8 +35,8 @@ public class ClearDataScenarioTests
         Assert.True(File.Exists(Path.Combine(saves, "notes.txt")));
         Assert.Same(menu, ServiceLocator.service.Get<MainMenu>()); // no reload
 
-        Tap(engine, input, "KeepDataButton");
-        Tap(engine, input, "ClearDataButton");
+        game.Tap("KeepDataButton");
+        game.Tap("ClearDataButton");
         Assert.Equal(MenuBuilder.ClearDataWarning, message.text);
     }
 
@@ -62,12 +45,13 @@ public class ClearDataScenarioTests
     {
         string folder = HeadlessEngine.NewFolder("clear-own");
         string saves = Saves(folder, "Currencies.json", "levelData.json.bak", "TrainData.json.damaged-20240506-070809");
-        using Engine engine = StartGame(folder, out ScriptedInput input);
-        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
-        Assert.True(AppPaths.IsClearable(saves, engine.App, out string reason), reason);
+        using GameDriver game = GameDriver.Start(folder);
+        game.ExpectError("Error loading data"); // the wallet file holds {}
+        MainMenu menu = game.Menu;
+        Assert.True(AppPaths.IsClearable(saves, game.Engine.App, out string reason), reason);
 
-        Tap(engine, input, "ClearDataButton");
-        Tap(engine, input, "ConfirmClearButton");
+        game.Tap("ClearDataButton");
+        game.Tap("ConfirmClearButton");
 
         Assert.NotSame(menu, ServiceLocator.service.Get<MainMenu>()); // cleared and reloaded
         Assert.False(File.Exists(Path.Combine(saves, "TrainData.json.damaged-20240506-070809")));

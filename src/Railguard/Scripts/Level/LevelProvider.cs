@@ -14,7 +14,7 @@ namespace Railguard;
 /// Starts before the wallet: the wallet's start step initialises the menu, whose play state reads the
 /// level number that this component loads.
 /// </remarks>
-[ExecutionOrder(-100)]
+[ExecutionOrder(StartOrder.LevelProvider)]
 public sealed class LevelProvider : Behaviour
 {
     /// <summary>The highest level number a record may hold (a player never gets near it; the menu's strip shows six digits).</summary>
@@ -101,15 +101,29 @@ public sealed class LevelProvider : Behaviour
         return null;
     }
 
-    /// <summary>The level definitions of a theme.</summary>
-    public List<LevelSO> GetLevelSO(Themes theme) => GetThemeData(theme)!.levels;
+    /// <summary>The level definitions of a theme (none listed: an empty list).</summary>
+    public List<LevelSO> GetLevelSO(Themes theme) => GetThemeData(theme)?.levels ?? new List<LevelSO>();
 
-    /// <summary>Entry <paramref name="index"/> of this run's theme; none (with a warning) when the theme has no levels.</summary>
+    /// <summary>
+    /// Entry <paramref name="index"/> of this run's theme; none (with a warning) when the theme has no levels.
+    /// An index past the theme's list (the level files now hold fewer levels than when it was saved) plays
+    /// the entry it comes to counting round the list again, with a warning.
+    /// </summary>
     public LevelSO? GetLevelSO(int index)
     {
-        if (currentThemeData!.levels.Count > 0) return GetThemeData(currentThemeData.theme)!.levels[index];
-        Log.Warning("No level data!");
-        return null;
+        List<LevelSO> levels = currentThemeData?.levels ?? new List<LevelSO>();
+        if (levels.Count == 0)
+        {
+            Log.Warning("No level data!");
+            return null;
+        }
+        if (index < 0 || index >= levels.Count)
+        {
+            int wrapped = ((index % levels.Count) + levels.Count) % levels.Count;
+            Log.Warning($"Level index {index.ToString(CultureInfo.InvariantCulture)} is past the {levels.Count.ToString(CultureInfo.InvariantCulture)} levels of {currentThemeData!.theme}; playing entry {wrapped.ToString(CultureInfo.InvariantCulture)}.");
+            index = wrapped;
+        }
+        return levels[index];
     }
 
     /// <summary>Shows the room counter, e.g. "Wave: 1/5" for the first of five rooms.</summary>

@@ -14,13 +14,16 @@ public sealed class LevelViewItem : Behaviour
     public const float DigitWidth = 0.7f;
 
     /// <summary>The number.</summary>
-    public TextLabel? levelNumberTMP;
+    [RequiredField]
+    public TextLabel levelNumberTMP = null!;
 
     /// <summary>The selection marker.</summary>
-    public GameObject? selectionOBJ;
+    [RequiredField]
+    public GameObject selectionOBJ = null!;
 
     /// <summary>The item's frame; a quarter larger when selected.</summary>
-    public GameObject? frameOBJ;
+    [RequiredField]
+    public GameObject frameOBJ = null!;
 
     /// <summary>The stop's picture, coloured as the current level when selected.</summary>
     public Image? stopImage;
@@ -46,7 +49,7 @@ public sealed class LevelViewItem : Behaviour
             if (activeSelection) levelNumberTMP.color = currentNumberColor;
         }
         if (activeSelection && stopImage is not null) stopImage.color = currentColor;
-        selectionOBJ?.SetActive(activeSelection);
+        selectionOBJ.SetActive(activeSelection);
         if (activeSelection && frameOBJ is not null)
         {
             System.Numerics.Vector3 s = frameOBJ.transform.localScale;
