@@ -1,6 +1,7 @@
 using Forgekit;
 using Hearth;
 using Hearth.Audio;
+using Hearth.UI;
 
 namespace Railguard.Tests.Scenarios;
 
@@ -51,6 +52,16 @@ public class MenuTabsScenarioTests
         Assert.Equal(you.highlightColor, you.background!.color);
         Assert.Equal(you.highlightTextColor, you.nameTMP!.color);
 
+        // Opening the page scrolls the player's own row into the middle of the list.
+        game.Tap("RanksTab");
+        game.StepSeconds(0.3f);
+        RectTransform list = board.scrollRect!.GetComponent<RectTransform>()!;
+        list.GetScreenCorners(out System.Numerics.Vector2 top, out _, out System.Numerics.Vector2 bottom, out _);
+        System.Numerics.Vector2 row = you.GetComponent<RectTransform>()!.screenPosition;
+        Assert.InRange(row.Y, top.Y, bottom.Y);
+
+        game.Tap("HomeTab");
+        game.StepSeconds(0.3f);
         SocialKit links = EngineObject.FindObjectOfType<SocialKit>()!;
         var buttons = links.GetComponentsInChildren<SocialDataView>();
         Assert.Equal(3, buttons.Count);

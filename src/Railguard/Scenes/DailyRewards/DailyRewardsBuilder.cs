@@ -2,7 +2,6 @@ using System.Numerics;
 using Hearth;
 using Hearth.Tweening;
 using Hearth.UI;
-
 using Railguard.Art;
 
 namespace Railguard.Scenes;
@@ -16,12 +15,8 @@ public static class DailyRewardsBuilder
     /// <summary>Adds the daily gift page beside the menu's home page and the calendar behind it; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
-        Transform pages = game.Get<RectTransform>(MenuBuilder.HomePage).transform.parent!;
         RewardContent content = game.Content.Get<RewardContent>();
-        RectTransform page = MenuBuilder.MenuPanel(pages, "RewardsPanel");
-        MenuPages.Title(page.transform, "DAILY GIFTS");
-        MenuPages.Subtitle(page.transform, "Come back each day for more gems.");
-        RectTransform list = MenuPages.ScrollArea(page.transform, "Days", 140f, out _);
+        RectTransform page = MenuPages.NewPage(game, "RewardsPanel", "DAILY GIFTS", "Come back each day for more gems.", out RectTransform list);
         MenuPages.Column(list, 14f);
 
         DailyRewardManager manager = new GameObject("DailyRewardManager").AddComponent<DailyRewardManager>();

@@ -10,6 +10,21 @@ public static class MenuPages
     /// <summary>Width of a page's content, canvas units; wider windows get empty room at the sides.</summary>
     public const float ContentWidth = 516f;
 
+    /// <summary>
+    /// A new page of the menu beside its home page (see <see cref="MenuBuilder.MenuPanel"/>), with its title,
+    /// a line under it and a scroll view below them; returns the page and, in <paramref name="content"/>, the
+    /// scroll view's content.
+    /// </summary>
+    public static RectTransform NewPage(GameSceneContext game, string name, string title, string subtitle, out RectTransform content)
+    {
+        Transform pages = game.Get<RectTransform>(MenuBuilder.HomePage).transform.parent!;
+        RectTransform page = MenuBuilder.MenuPanel(pages, name);
+        Title(page.transform, title);
+        Subtitle(page.transform, subtitle);
+        content = ScrollArea(page.transform, name + "List", 136f, out _);
+        return page;
+    }
+
     /// <summary>The page's title, top-left, on the line of the gem counter.</summary>
     public static TextLabel Title(Transform page, string text)
     {

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
-
 using Railguard.Art;
 
 namespace Railguard.Scenes;

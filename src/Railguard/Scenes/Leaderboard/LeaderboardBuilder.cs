@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
-
 using Railguard.Art;
 
 namespace Railguard.Scenes;
@@ -16,17 +15,14 @@ public static class LeaderboardBuilder
     /// <summary>Adds the leaderboard page beside the menu's home page and the board behind it; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
-        Transform pages = game.Get<RectTransform>(MenuBuilder.HomePage).transform.parent!;
         LeaderboardContent content = game.Content.Get<LeaderboardContent>();
-        RectTransform page = MenuBuilder.MenuPanel(pages, "LeaderboardPanel");
-        MenuPages.Title(page.transform, "LEADERBOARD");
-        MenuPages.Subtitle(page.transform, "Guards ranked by the level they reached.");
-        RectTransform list = MenuPages.ScrollArea(page.transform, "Rows", 140f, out _);
+        RectTransform page = MenuPages.NewPage(game, "LeaderboardPanel", "LEADERBOARD", "Guards ranked by the level they reached.", out RectTransform list);
         MenuPages.Column(list, 8f);
 
         Leaderboard board = new GameObject("Leaderboard").AddComponent<Leaderboard>();
         board.leaderViewPrefab = RowTemplate;
         board.parent = list.transform;
+        board.scrollRect = list.transform.parent!.GetComponent<ScrollRect>();
         board.commonIcon = Sprite.Icon(VectorPicture.Circle);
         board.playerIcon = Sprite.Icon(Icons.Star);
         board.playerNames = new List<string>(content.playerNames);

@@ -3,7 +3,6 @@ using System.Numerics;
 using Hearth;
 using Hearth.Tweening;
 using Hearth.UI;
-
 using Railguard.Art;
 
 namespace Railguard.Scenes;

@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
-
 using Railguard.Art;
 
 namespace Railguard.Scenes;
@@ -19,12 +18,8 @@ public static class SkillTreeBuilder
     /// <summary>Adds the skill page beside the menu's home page, one card per skill of the content; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
-        Transform pages = game.Get<RectTransform>(MenuBuilder.HomePage).transform.parent!;
         List<SkillDataSO> skills = Skills(game.Content.Get<SkillContent>());
-        RectTransform page = MenuBuilder.MenuPanel(pages, "SkillsPanel");
-        MenuPages.Title(page.transform, "SKILLS");
-        MenuPages.Subtitle(page.transform, "Spend gems on upgrades that last.");
-        RectTransform content = MenuPages.ScrollArea(page.transform, "Cards", 136f, out _);
+        RectTransform page = MenuPages.NewPage(game, "SkillsPanel", "SKILLS", "Spend gems on upgrades that last.", out RectTransform content);
         GridLayoutGroup grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = CardSize;
         grid.spacing = new Vector2(10f, 12f);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
-
 using Railguard.Art;
 
 namespace Railguard.Scenes;

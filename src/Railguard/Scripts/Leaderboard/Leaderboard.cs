@@ -45,6 +45,12 @@ public sealed class Leaderboard : Behaviour
     /// <summary>The row views, in display order.</summary>
     public List<LeadrboardView> views = new();
 
+    /// <summary>The scroll view of the rows (scene content; optional): the first time it shows, it scrolls the player's row into view.</summary>
+    public ScrollRect? scrollRect;
+
+    private RectTransform? playerRow;
+    private int framesShown;
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -57,9 +63,29 @@ public sealed class Leaderboard : Behaviour
             if (view is null) throw new InvalidOperationException($"The leaderboard row template {leaderViewPrefab} has no LeadrboardView.");
             view.Init(row);
             view.SetRank(i + 1);
-            if (row.Name == PlayerRowName) view.SetHighlight();
+            if (row.Name == PlayerRowName)
+            {
+                view.SetHighlight();
+                playerRow = view.GetComponent<RectTransform>();
+            }
             views.Add(view);
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        // The rows are laid out the frame the page first shows; once it has popped in to full size (the
+        // scroll view measures itself on screen), centre the player's row.
+        if (framesShown > 1 || playerRow is null || scrollRect is null || !scrollRect.isActiveAndEnabled) return;
+        if (scrollRect.transform.lossyScale.Y < 0.999f || ++framesShown < 2) return;
+        RectTransform view = scrollRect.GetComponent<RectTransform>()!;
+        RectTransform content = scrollRect.content!;
+        float free = content.rect.height - view.rect.height;
+        if (free <= 0f) return;
+        float rowCentre = -playerRow.anchoredPosition.Y - playerRow.rect.height * (1f - playerRow.pivot.Y) + playerRow.rect.height / 2f;
+        float offset = Math.Clamp(rowCentre - view.rect.height / 2f, 0f, free);
+        content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, offset);
     }
 
     /// <summary>The rows of one board: distinct names from the pool and "You", each with a level drawn from <paramref name="random"/>, highest first.</summary>

@@ -49,5 +49,6 @@ public sealed class LeadrboardView : Behaviour
         if (nameTMP is not null) nameTMP.color = highlightTextColor;
         if (levelNumberTMP is not null) levelNumberTMP.color = highlightTextColor;
         if (rankTMP is not null) rankTMP.color = highlightTextColor;
+        if (playerICON is not null) playerICON.color = highlightTextColor;
     }
 }
