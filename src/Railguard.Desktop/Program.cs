@@ -16,7 +16,11 @@ public static class Program
         ExtraUsage =
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
             "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
-            "  --tab NAME          open the menu tab NAME (Skills, Gifts, Home, Ranks, ...) as soon as the menu shows\n",
+            "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
+            "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n" +
+            "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
+            "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -33,20 +37,17 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
-        string? openTab = null;
-        int tabAt = System.Array.IndexOf(args, "--tab");
-        if (tabAt >= 0)
+        bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
+        bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups"));
+        string? pick = TakeValue(ref args, "--pick");
+        string? page = TakeValue(ref args, "--page");
+        string? openTab = TakeValue(ref args, "--tab");
+        GunType pickedGun = default;
+        if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
         {
-            if (tabAt + 1 >= args.Length)
-            {
-                Console.Error.WriteLine("--tab needs a tab name.");
-                return 2;
-            }
-            openTab = args[tabAt + 1];
-            var rest = new System.Collections.Generic.List<string>(args);
-            rest.RemoveRange(tabAt, 2);
-            args = rest.ToArray();
+            Console.Error.WriteLine($"--pick takes Pistol, Shotgun or AR, not '{pick}'.");
+            return 2;
         }
         HostOptions options;
         try
@@ -106,6 +107,9 @@ public static class Program
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
+            if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
+            if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
@@ -123,5 +127,17 @@ public static class Program
         }
         Console.Out.Flush();
         return code;
+    }
+
+    // Removes "name value" from the arguments and returns the value (none when the option is absent or has no value).
+    private static string? TakeValue(ref string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        if (at < 0) return null;
+        string? value = at + 1 < args.Length ? args[at + 1] : null;
+        var rest = new System.Collections.Generic.List<string>(args);
+        rest.RemoveRange(at, value is null ? 1 : 2);
+        args = rest.ToArray();
+        return value ?? string.Empty;
     }
 }

@@ -22,12 +22,11 @@ public static class GameSceneBuilder
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
-        // The menu's pages and the tab bar over them (after the wallet, whose gems the skill cards compare).
+        // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
         DailyRewardsBuilder.Build(game);
         LeaderboardBuilder.Build(game);
-        MenuTabsBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
@@ -36,8 +35,18 @@ public static class GameSceneBuilder
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
-        TrainPreviewBuilder.Build(game);
         PlayerBuilder.Build(game);
+        ChestBuilder.Build(game);
+        TrainBuilder.Build(game);
+        LevelManagerBuilder.Build(game);
+        CameraBuilder.Build(game);
+        PopupBuilder.Build(game);
+        DamageFeedbackBuilder.Build(game);
+        GunSelectionBuilder.Build(game);
+        WeaponUpgradeBuilder.Build(game);
+        AvatarBuilder.Build(game);
+        // The tab bar over the menu's pages, once every page is built.
+        MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }

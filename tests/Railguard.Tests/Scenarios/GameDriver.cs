@@ -99,8 +99,33 @@ internal sealed class GameDriver : IDisposable
     /// <summary>The active object named <paramref name="name"/>; fails the test when there is none.</summary>
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"No active object named '{name}'.");
 
-    /// <summary>Presses Play on the menu and lets the run start.</summary>
-    public void PressPlay() => Tap(Menu.menuData.play_b);
+    /// <summary>
+    /// Presses Play on the menu and lets the run start: the weapon choice opens, and unless
+    /// <paramref name="weapon"/> is none, that weapon's card is tapped once it has flipped open.
+    /// </summary>
+    public void PressPlay(GunType? weapon = GunType.Pistol)
+    {
+        Tap(Menu.menuData.play_b);
+        if (weapon is { } kind) PickWeapon(kind);
+    }
+
+    /// <summary>Waits for the open weapon cards to flip open and taps the card of <paramref name="weapon"/>.</summary>
+    public void PickWeapon(GunType weapon)
+    {
+        GunSelectionManager choice = EngineObject.FindObjectOfType<GunSelectionManager>() ?? throw new Xunit.Sdk.XunitException("No weapon choice in the scene.");
+        if (!choice.IsOpen) throw new Xunit.Sdk.XunitException("The weapon choice is not open.");
+        StepSeconds(0.5f); // the flips run on real time
+        foreach (GameObject card in choice.spawnedItems)
+        {
+            GunCardView? view = card.Exists() ? card.GetComponent<GunCardView>() : null;
+            if (view?.data?.gunType == weapon)
+            {
+                Tap(view.button!);
+                return;
+            }
+        }
+        throw new Xunit.Sdk.XunitException($"No {weapon} card in the weapon choice.");
+    }
 
     /// <summary>Taps the button on the active object named <paramref name="name"/>.</summary>
     public void Tap(string name) => Tap(Find(name).GetComponent<Button>() ?? throw new Xunit.Sdk.XunitException($"'{name}' has no button."));

@@ -31,13 +31,29 @@ public static class MenuTabsBuilder
         RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
         var tabs = new List<Tab>
         {
+            new("Weapons", Icons.Gun, Hosted(game, WeaponUpgradeBuilder.Page, home)),
+            new("Armor", Icons.Shield, Hosted(game, AvatarBuilder.Page, home)),
+            new("Home", Icons.Home, home),
             new("Skills", MenuArt.SkillsTab, game.Get<RectTransform>(SkillTreeBuilder.Page)),
             new("Gifts", MenuArt.Gift, game.Get<RectTransform>(DailyRewardsBuilder.Page)),
-            new("Home", Icons.Home, home),
             new("Ranks", Icons.Trophy, game.Get<RectTransform>(LeaderboardBuilder.Page)),
         };
         LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
         game.Share(manager);
+    }
+
+    // A page another feature built on the menu screen: it joins the other pages (under the gem counter and
+    // the bar), fills the space above the bar, and pops in like them.
+    private static RectTransform Hosted(GameSceneContext game, string name, RectTransform home)
+    {
+        RectTransform page = game.Get<RectTransform>(name);
+        page.transform.SetParent(home.transform.parent, false);
+        // Shown while the scene wakes, like the other pages, so its pop-in plays from its first showing on;
+        // the tab bar hides it as the scene starts.
+        page.gameObject.SetActive(true);
+        page.Set(Vector2.Zero, Vector2.One, new Vector2(0f, MenuBuilder.TabBarHeight / 2f), new Vector2(0f, -MenuBuilder.TabBarHeight));
+        if (page.GetComponent<PanelScaleFX>() is null) page.gameObject.AddComponent<PanelScaleFX>();
+        return page;
     }
 
     /// <summary>The end of a tab button's name ("HomeTab").</summary>

@@ -41,13 +41,18 @@ public static class PlayerBuilder
     /// <summary>Adds the player to the world and shares it (the camera, the level flow and the enemies find it there).</summary>
     public static void Build(GameSceneContext game)
     {
-        Player player = Build(game.Content.Get<PlayerContent>(), game.Content.Get<GunContent>(), game.Content.Get<ArmorContent>(), game.World);
+        Player player = Build(game.Content.Get<PlayerContent>(), game.Content.Get<GunContent>(), game.Content.Get<ArmorContent>(), out AvatarManager avatar, game.World);
         game.Share(player);
+        game.Share(avatar);
         if (game.Has<CoinManager>()) game.Get<CoinManager>().playerTarget = player.transform;
     }
 
     /// <summary>Builds the player, its gun, the bullet pool and the armor under <paramref name="world"/>; returns the player.</summary>
     public static Player Build(PlayerContent player, GunContent guns, ArmorContent armor, Transform? world = null)
+        => Build(player, guns, armor, out _, world);
+
+    /// <summary>The same, handing back the armor's manager.</summary>
+    public static Player Build(PlayerContent player, GunContent guns, ArmorContent armor, out AvatarManager avatar, Transform? world = null)
     {
         var bullets = new GameObject("BulletManager");
         bullets.transform.SetParent(world, false);
@@ -58,7 +63,7 @@ public static class PlayerBuilder
 
         var avatarObject = new GameObject("AvatarManager");
         avatarObject.transform.SetParent(world, false);
-        AvatarManager avatar = avatarObject.AddComponent<AvatarManager>();
+        avatar = avatarObject.AddComponent<AvatarManager>();
         avatar.dataBase = StartingArmor(armor);
 
         var root = new GameObject("Player") { tag = PlayerTag };

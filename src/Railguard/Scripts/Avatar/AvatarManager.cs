@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Forgekit;
 using Hearth;
+using Hearth.UI;
 
 namespace Railguard;
 
@@ -26,6 +27,9 @@ public sealed class AvatarManager : Behaviour
 
     /// <summary>The piece views, in creation order.</summary>
     public List<GameObject> spwanedArmorViews = new();
+
+    /// <summary>The whole shield on the armor screen (optional).</summary>
+    public TextLabel? totalTMP;
 
     /// <summary>The shield left; the player's hits lower it.</summary>
     public float curShieldValue;
@@ -135,6 +139,7 @@ public sealed class AvatarManager : Behaviour
             view.SetValue(value);
         }
         curShieldValue = maxShieldValue = GetTotalShield;
+        if (totalTMP is not null) totalTMP.text = maxShieldValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Engine.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "TotalShield: {0}", maxShieldValue));
         UpdateShieldUI();
     }

@@ -13,7 +13,8 @@ namespace Railguard;
 public sealed class BulletManager : Behaviour
 {
     /// <summary>The bullet template.</summary>
-    public Template? bulletPrefab;
+    [RequiredField]
+    public Template bulletPrefab = null!;
 
     /// <summary>Bullets made on wake.</summary>
     public int poolSize = 20;
@@ -56,6 +57,6 @@ public sealed class BulletManager : Behaviour
     private GameObject Make()
     {
         Created++;
-        return Instantiate(bulletPrefab!, transform);
+        return Instantiate(bulletPrefab, transform);
     }
 }

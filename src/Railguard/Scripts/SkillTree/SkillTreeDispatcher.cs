@@ -9,6 +9,7 @@ namespace Railguard;
 /// </summary>
 public sealed class SkillTreeDispatcher : Behaviour
 {
+    private Train? train;
     private Gun? gun;
     private AvatarManager? avatarManager;
 
@@ -18,6 +19,7 @@ public sealed class SkillTreeDispatcher : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
+        train = ServiceLocator.service.Get<Train>();
         gun = ServiceLocator.service.Get<Gun>();
         avatarManager = ServiceLocator.service.Get<AvatarManager>();
     }
@@ -56,11 +58,14 @@ public sealed class SkillTreeDispatcher : Behaviour
     /// <summary>The boots' shield + 1.</summary>
     public void OnBoots(int value) => avatarManager!.Upgrade(ArmorType.Boots, value);
 
-    /// <summary>The train's base health grows by one step of its increment (whatever the level).</summary>
+    /// <summary>
+    /// The train's base health grows by one step of its increment per purchase, whatever the level: handing
+    /// the level on would grow the health quadratically (+100, +150, … at 50 a step).
+    /// </summary>
     public void OnMaxHealth(int value)
     {
         Log.Info("Upgrading maxHealth");
-        Pending("train health", value);
+        train!.Upgrade(1);
     }
 
     /// <summary>Explosion damage grows by its increment.</summary>
