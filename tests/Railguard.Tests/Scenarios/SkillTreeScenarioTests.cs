@@ -31,10 +31,16 @@ public class SkillTreeScenarioTests
         SkillEnum.Pistol => game.Get<Gun>().GetBulletDatabase(GunType.Pistol)!.bulletData.damage,
         SkillEnum.Shotgun => game.Get<Gun>().GetBulletDatabase(GunType.Shotgun)!.bulletData.damage,
         SkillEnum.AR => game.Get<Gun>().GetBulletDatabase(GunType.AR)!.bulletData.damage,
+        SkillEnum.MaxHealth => game.Get<Railguard.Train>().data.baseHealth / game.Get<Railguard.Train>().data.increment, // in steps of the train's increment
         _ => throw new ArgumentOutOfRangeException(nameof(skill)),
     };
 
-    private static string OwnerRecord(SkillEnum skill) => skill is SkillEnum.Pistol or SkillEnum.Shotgun or SkillEnum.AR ? "BulletData" : "ArmorData";
+    private static string OwnerRecord(SkillEnum skill) => skill switch
+    {
+        SkillEnum.Pistol or SkillEnum.Shotgun or SkillEnum.AR => "BulletData",
+        SkillEnum.MaxHealth => "TrainData",
+        _ => "ArmorData",
+    };
 
     // skill, card title, base cost, increment (the shipped content)
     [Theory]
@@ -45,6 +51,7 @@ public class SkillTreeScenarioTests
     [InlineData(SkillEnum.Pistol, "Pistol", 10, 5)]
     [InlineData(SkillEnum.Shotgun, "Shotgun", 12, 6)]
     [InlineData(SkillEnum.AR, "Rifle", 14, 7)]
+    [InlineData(SkillEnum.MaxHealth, "Sturdy Train", 12, 6)]
     public void A_purchase_takes_the_price_raises_the_level_applies_the_effect_and_survives_a_restart(SkillEnum skill, string title, int baseCost, int increment)
     {
         string folder;
@@ -98,6 +105,25 @@ public class SkillTreeScenarioTests
         Assert.Equal(("4", "24"), (helmet.levelTMP!.text, helmet.costTMP!.text));
         Assert.Equal(shield + 3f, game.Get<AvatarManager>().GetTotalShield);
         Assert.Equal(tree.skillDataSOList.Count, tree.data.data.Count); // one entry per skill, however many purchases
+    }
+
+    [Fact]
+    public void Each_train_health_purchase_adds_one_step_of_the_trains_increment_and_fills_the_train()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.Get<EconomyManager>().AddGem(100);
+        Railguard.Train train = game.Get<Railguard.Train>();
+        float health = train.data.baseHealth, step = train.data.increment;
+        SkillView card = Card(OpenSkills(game), "Sturdy Train");
+        for (int i = 1; i <= 3; i++)
+        {
+            game.Tap(card.button!);
+            game.StepSeconds(0.6f);
+            Assert.Equal(health + i * step, train.data.baseHealth); // not health + (2 + 3 + 4) × step
+            Assert.Equal(train.data.baseHealth, train.data.currentHealth);
+        }
+        Assert.True(game.Log.Has(LogLevel.Info, "Upgrading maxHealth"));
+        Assert.Contains($"\"baseHealth\": {health + 3 * step}", game.ReadSave("TrainData"));
     }
 
     [Fact]
