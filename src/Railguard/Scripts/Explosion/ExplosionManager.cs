@@ -1,0 +1,93 @@
+using System.Numerics;
+using Forgekit;
+using Hearth;
+
+namespace Railguard;
+
+/// <summary>
+/// Makes every explosion of the game (the snail's blast, the explosion card, the missiles) and owns the
+/// saved explosion damage that the skill tree upgrades. A saved record that cannot be read, or holds a
+/// damage of 0 or less, is repaired from the shipped values and saved again.
+/// </summary>
+public sealed class ExplosionManager : Behaviour
+{
+    /// <summary>The current explosion damage and its upgrade step.</summary>
+    public ExplosionData data = new(5f, 2f);
+
+    /// <summary>Save key of <see cref="data"/>.</summary>
+    public string explosionKEY = "explosionKey";
+
+    /// <summary>The sphere; carries an <see cref="Explosion"/> and a trigger volume.</summary>
+    public Template? explosionPrefab;
+
+    /// <summary>Vibration (may be empty).</summary>
+    public VibrationManager? vibrationManager;
+
+    private JsonDataManager? jsonDataManager;
+    private AudioManager? audioManager;
+    private ExplosionData? shipped;
+
+    /// <summary>Raised with the position of every explosion (the camera shakes).</summary>
+    public event System.Action<Vector3>? OnExplosionEVENT;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        ServiceLocator.service.Register<ExplosionManager>(this);
+        shipped = new ExplosionData(data.dmg, data.increment);
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        IServiceLocator services = ServiceLocator.service;
+        jsonDataManager = services.Get<JsonDataManager>();
+        if (services.Contains<AudioManager>()) audioManager = services.Get<AudioManager>();
+        Load();
+    }
+
+    /// <summary>Reads the saved damage; without a file the shipped record becomes the file.</summary>
+    public void Load()
+    {
+        JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
+        if (!store.HasFile(explosionKEY))
+        {
+            Save();
+            return;
+        }
+        ExplosionData loaded = store.LoadData<ExplosionData>(explosionKEY);
+        if (loaded is not null && loaded.IsPlayable)
+        {
+            data = loaded;
+            return;
+        }
+        shipped ??= new ExplosionData(data.dmg, data.increment);
+        Log.Warning($"The explosion record {store.GetPath(explosionKEY)} could not be read or holds unplayable values; it is reset to {shipped}.");
+        data = new ExplosionData(shipped.dmg, shipped.increment);
+        Save();
+    }
+
+    /// <summary>Writes the record.</summary>
+    public void Save() => (jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>()).SaveData(data, explosionKEY);
+
+    /// <summary>One purchase of the explosion skill: the damage grows by one step, whatever <paramref name="value"/> is; saved.</summary>
+    public void Upgrade(int value)
+    {
+        data.dmg += data.increment;
+        Save();
+    }
+
+    /// <summary>
+    /// An explosion at <paramref name="position"/> swelling by <paramref name="radius"/> and hurting objects
+    /// tagged <paramref name="targetTag"/> by the saved damage; with its sound, shake and vibration.
+    /// </summary>
+    public GameObject CreateExplosion(Vector3 position, float radius, string targetTag = "Train")
+    {
+        GameObject obj = Instantiate(explosionPrefab!, position, Quaternion.Identity, transform);
+        obj.GetComponent<Explosion>()?.Init(data.dmg, radius, targetTag);
+        if (audioManager.Exists()) audioManager.PlayClip(audioManager.explosion);
+        OnExplosionEVENT?.Invoke(position);
+        if (vibrationManager.Exists()) vibrationManager.Pop();
+        return obj;
+    }
+}
