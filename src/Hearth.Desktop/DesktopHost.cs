@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using Hearth.Audio;
+using VectorPicture = Hearth.UI.VectorPicture;
 using Raylib_cs;
 
 namespace Hearth.Desktop;
@@ -47,8 +48,8 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Draw calls of the last world pass.</summary>
     public int WorldDrawCalls => world?.DrawCalls ?? 0;
 
-    /// <summary>Opens the window and loads the renderers' shaders and fonts.</summary>
-    public void Open(string title = "Railguard", bool withAudio = true, Logger? log = null)
+    /// <summary>Opens the window titled <paramref name="title"/> and loads the renderers' shaders and fonts.</summary>
+    public void Open(string title, bool withAudio = true, Logger? log = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (windowOpen) return;
@@ -130,6 +131,48 @@ public sealed unsafe class DesktopHost : IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// Draws <paramref name="picture"/> in <paramref name="color"/> on a transparent <paramref name="width"/> × <paramref name="height"/>
+    /// image, as the interface would draw it on an element of that size; gives its RGBA pixels, rows top to bottom
+    /// (tools and tests). Needs the open window.
+    /// </summary>
+    public byte[] Rasterise(VectorPicture picture, int width, int height, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (!windowOpen) throw new InvalidOperationException("Open the window before drawing pictures.");
+        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Rlgl.DisableBackfaceCulling();
+            PicturePainter.Draw(picture, new QuadMap(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, 0f), new System.Numerics.Vector2(0f, height)), color);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndTextureMode();
+            Image image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render textures are stored upside down.
+                Raylib.ImageFlipVertical(ref image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var rgba = new byte[width * height * 4];
+                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+                return rgba;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     /// <summary>Whether an unchanged interface is reused from the last frame (on by default).</summary>
     public bool CacheInterface
     {
@@ -141,7 +184,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public int CachedInterfaceFrames => ui?.CachedFrames ?? 0;
 
     /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself).</summary>
-    internal bool Uncapped { get; set; }
+    public bool Uncapped { get; set; }
 
 
     /// <inheritdoc/>

@@ -20,6 +20,15 @@ public sealed class DesktopInput : IInputBackend
         {
             if (Raylib.IsKeyDown(key)) raw.SetKey(code, true);
         }
+        // A key pressed and let go within one frame is down in neither poll; the window's queue of key
+        // presses still has it.
+        for (int pressedKey = Raylib.GetKeyPressed(); pressedKey != 0; pressedKey = Raylib.GetKeyPressed())
+        {
+            foreach ((KeyCode code, KeyboardKey key) in KeyMap)
+            {
+                if ((int)key == pressedKey) raw.PressKey(code);
+            }
+        }
         Vector2 mouse = Raylib.GetMousePosition();
         // In full screen the render size can differ from the window size the mouse is measured in.
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();

@@ -29,7 +29,7 @@ public sealed class DesktopPlatform : IPlatform
 
     /// <inheritdoc/>
     public string PlatformName =>
-        OperatingSystem.IsLinux() ? "Linux" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Desktop";
+        OperatingSystem.IsLinux() ? "Linux" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Desktop";
 
     /// <inheritdoc/>
     public float BatteryLevel

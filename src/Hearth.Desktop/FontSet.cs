@@ -9,7 +9,7 @@ namespace Hearth.Desktop;
 /// The interface font: a TrueType font from the system (fontconfig's "sans"), loaded at two sizes so
 /// both small and large text stay sharp, or Raylib's built-in font when there is none.
 /// </summary>
-internal sealed unsafe class FontSet : IDisposable
+public sealed unsafe class FontSet : IDisposable
 {
     private const int SmallSize = 28;
     private const int LargeSize = 64;

@@ -8,7 +8,7 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Hearth.Desktop;
 
 /// <summary>The graphics-card copies of the engine's meshes: each mesh is uploaded once, on first draw.</summary>
-internal sealed unsafe class GpuMeshes : IDisposable
+public sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly Dictionary<HMesh, RlMesh> uploaded = new(ReferenceEqualityComparer.Instance);
 

@@ -7,14 +7,20 @@ namespace Hearth.Desktop;
 /// <summary>The desktop program's command-line options.</summary>
 public sealed class HostOptions
 {
-    /// <summary>What <c>--help</c> prints.</summary>
-    public const string Usage =
-        "Usage: Railguard.Desktop [options]\n" +
+    /// <summary>What <c>--help</c> prints for <paramref name="app"/>: its command, the host's options, then its own.</summary>
+    public static string Usage(AppIdentity app)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        return $"Usage: {app.CommandName} [options]\n" + HostUsage + app.ExtraUsage;
+    }
+
+    private const string HostUsage =
         "  --data-dir DIR      keep saves, settings and logs under DIR (DIR/saves, DIR/config, DIR/logs)\n" +
         "  --seed N            seed the game's random numbers with the integer N\n" +
         "  --smoke N           run N frames, then exit\n" +
         "  --screenshot PATH   with --smoke: save the last frame as a PNG file at PATH\n" +
         "  --fullscreen        start in full screen (F11 or Alt+Enter toggles it)\n" +
+        "  --verbose           show every log line on the console, not only errors\n" +
         "  --help              show this text\n";
 
     /// <summary>Folder for saves, settings and logs; none means the per-user folders.</summary>
@@ -31,6 +37,9 @@ public sealed class HostOptions
 
     /// <summary>Whether to start in full screen.</summary>
     public bool Fullscreen { get; private set; }
+
+    /// <summary>Whether the console shows every log line (otherwise errors only; the log file keeps all).</summary>
+    public bool Verbose { get; private set; }
 
     /// <summary>Whether only the usage was asked for.</summary>
     public bool ShowHelp { get; private set; }
@@ -51,11 +60,16 @@ public sealed class HostOptions
                 case "--fullscreen":
                     o.Fullscreen = true;
                     break;
+                case "--verbose":
+                    o.Verbose = true;
+                    break;
                 case "--data-dir":
                     string dir = Value(args, ref i, a);
                     if (dir.Trim().Length == 0) throw new HostOptionsException("--data-dir needs a folder name.");
                     o.DataDir = FullPath(dir, a);
                     if (File.Exists(o.DataDir)) throw new HostOptionsException($"--data-dir needs a folder; '{dir}' is a file.");
+                    if (FileAbove(o.DataDir) is string file)
+                        throw new HostOptionsException($"--data-dir needs a folder; '{dir}' lies under '{file}', which is a file.");
                     break;
                 case "--seed":
                     o.Seed = Integer(Value(args, ref i, a), a, int.MinValue);
@@ -76,6 +90,17 @@ public sealed class HostOptions
         if (o.ScreenshotPath is not null && o.SmokeFrames is null)
             throw new HostOptionsException("--screenshot needs --smoke N (the screenshot is of the last of N frames).");
         return o;
+    }
+
+    // The nearest existing path above a folder, when it is a file: no folder can be made under it.
+    private static string? FileAbove(string folder)
+    {
+        for (string? up = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return up;
+            if (Directory.Exists(up)) return null;
+        }
+        return null;
     }
 
     private static string Value(string[] args, ref int i, string option)

@@ -8,15 +8,18 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The engine's audio backend over Raylib's sound device. Every well-known clip is synthesised at
-/// start-up, with a few aliases each so a clip can overlap itself. Without a sound device the game
-/// runs silently (said once in the log) and voices only keep time, so the game sees the same answers.
+/// The engine's audio backend over Raylib's sound device. A clip is synthesised from its recipe the first
+/// time it plays and kept, with a few aliases so a short clip can overlap itself; a clip that cannot be
+/// made is an error in the log (once) and stays silent. Without a sound device the game runs silently
+/// (said once in the log) and voices only keep time, so the game sees the same answers.
 /// </summary>
 internal sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private const int AliasesPerClip = 4;
-    private readonly Dictionary<string, Sound[]> sounds = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> nextAlias = new(StringComparer.Ordinal);
+    // Clips longer than this (music) play one at a time and get no aliases.
+    private const float LongClipSeconds = 2f;
+    private readonly Dictionary<AudioClip, Loaded?> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Logger? log;
     private readonly List<Voice> voices = new(32);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int nextHandle;
@@ -24,6 +27,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio(Logger? log)
     {
+        this.log = log;
         // Asking ALSA for a device on a machine without one fills the terminal with its complaints,
         // so look first whether there can be one at all.
         DeviceReady = MayHaveSoundDevice();
@@ -35,9 +39,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         if (!DeviceReady)
         {
             log?.Warning("No sound device: the game runs silently.");
-            return;
         }
-        foreach (AudioClip clip in AudioClips.All) Load(clip.name);
     }
 
     /// <summary>
@@ -128,8 +130,10 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (disposed) return;
         disposed = true;
-        foreach (Sound[] set in sounds.Values)
+        foreach (Loaded? loaded in sounds.Values)
         {
+            if (loaded is null) continue;
+            Sound[] set = loaded.Sounds;
             for (int i = set.Length - 1; i >= 1; i--) Raylib.UnloadSoundAlias(set[i]);
             Raylib.UnloadSound(set[0]);
         }
@@ -140,29 +144,58 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private Sound? Start(AudioClip clip, float volume)
     {
-        if (!DeviceReady || !sounds.TryGetValue(clip.name, out Sound[]? set)) return null;
-        int k = nextAlias[clip.name];
-        nextAlias[clip.name] = (k + 1) % set.Length;
+        if (!DeviceReady) return null;
+        if (!sounds.TryGetValue(clip, out Loaded? loaded))
+        {
+            loaded = Load(clip, out string? fault);
+            if (loaded is null) log?.Error($"Could not make the sound '{clip.name}': {fault}");
+            sounds[clip] = loaded;
+        }
+        if (loaded is null) return null;
+        Sound[] set = loaded.Sounds;
+        int k = loaded.Next;
+        loaded.Next = (k + 1) % set.Length;
         Sound s = set[k];
         Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(s);
         return s;
     }
 
-    private unsafe void Load(string name)
+    private static Loaded? Load(AudioClip clip, out string? fault)
     {
-        byte[]? wav = SoundSynth.Wav(name);
-        if (wav is null) return;
+        byte[]? wav;
+        try
+        {
+            wav = SoundSynth.Wav(clip);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or OverflowException)
+        {
+            fault = $"its recipe failed ({e.Message})";
+            return null;
+        }
+        if (wav is null)
+        {
+            fault = "it has no recipe";
+            return null;
+        }
         Wave wave = Raylib.LoadWaveFromMemory(".wav", wav);
-        if (!Raylib.IsWaveValid(wave)) return;
+        if (!Raylib.IsWaveValid(wave))
+        {
+            fault = "the sound device did not accept its samples";
+            return null;
+        }
         Sound main = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        if (!Raylib.IsSoundValid(main)) return;
-        var set = new Sound[name == AudioClips.MusicLoopName ? 1 : AliasesPerClip];
+        if (!Raylib.IsSoundValid(main))
+        {
+            fault = "the sound device could not load it";
+            return null;
+        }
+        var set = new Sound[clip.length > LongClipSeconds ? 1 : AliasesPerClip];
         set[0] = main;
         for (int i = 1; i < set.Length; i++) set[i] = Raylib.LoadSoundAlias(main);
-        sounds[name] = set;
-        nextAlias[name] = 0;
+        fault = null;
+        return new Loaded(set);
     }
 
     private int Find(int handle)
@@ -172,6 +205,13 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             if (voices[i].Handle == handle) return i;
         }
         return -1;
+    }
+
+    private sealed class Loaded(Sound[] sounds)
+    {
+        public Sound[] Sounds { get; } = sounds;
+
+        public int Next { get; set; }
     }
 
     private readonly record struct Voice(int Handle, AudioClip Clip, Sound? Sound, bool Loop, double Started, float Volume);

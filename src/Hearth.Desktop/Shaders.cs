@@ -4,7 +4,7 @@ namespace Hearth.Desktop;
 /// The GLSL 330 programs of the world pass. Lighting is per vertex (directional light plus ambient),
 /// which is what a software renderer affords for hundreds of objects.
 /// </summary>
-internal static class Shaders
+public static class Shaders
 {
     public const string LitVertex = """
         #version 330

@@ -8,7 +8,7 @@ using RlColor = Raylib_cs.Color;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Draws the interface's draw list over the world: solid quads, generated icons, pixel sprites, texts
+/// Draws the interface's draw list over the world: solid quads, vector pictures, pixel sprites, texts
 /// and masks (scissor for rectangles, a discarding shader for holes). Fills cut quads and icons
 /// horizontally, vertically or as a pie.
 /// </summary>
@@ -155,7 +155,7 @@ internal sealed unsafe class UIRenderer : IDisposable
                     break;
                 case UIDrawKind.Sprite:
                     if (cmd.Sprite is { IsIcon: false } pixels) DrawPixels(in cmd, pixels);
-                    else DrawShape(in cmd, cmd.Sprite?.IconKind);
+                    else DrawShape(in cmd, cmd.Sprite);
                     break;
                 case UIDrawKind.Text:
                     DrawText(in cmd);
@@ -190,17 +190,17 @@ internal sealed unsafe class UIRenderer : IDisposable
         fonts.Dispose();
     }
 
-    private void DrawShape(in UIDrawCommand cmd, IconKind? icon)
+    private void DrawShape(in UIDrawCommand cmd, Sprite? sprite)
     {
         RlColor c = cmd.Color.ToRl();
         if (c.A == 0) return;
         var q = new QuadMap(cmd.TopLeft, cmd.TopRight, cmd.BottomLeft);
-        IconKind kind = icon ?? IconKind.Rectangle;
+        var art = new Art(sprite, cmd.Color);
         float f = Math.Clamp(cmd.FillAmount, 0f, 1f);
         switch (cmd.Fill)
         {
             case FillMethod.None:
-                IconPainter.Draw(kind, q, c);
+                art.Draw(q);
                 return;
             case FillMethod.Horizontal or FillMethod.Vertical:
             {
@@ -208,13 +208,13 @@ internal sealed unsafe class UIRenderer : IDisposable
                 QuadMap part = cmd.Fill == FillMethod.Horizontal
                     ? (cmd.FillOrigin == 1 ? q.Sub(1f - f, 0f, 1f, 1f) : q.Sub(0f, 0f, f, 1f))
                     : (cmd.FillOrigin == 1 ? q.Sub(0f, 0f, 1f, f) : q.Sub(0f, 1f - f, 1f, 1f));
-                if (kind == IconKind.Rectangle)
+                if (art.Silhouette == PictureSilhouette.Rectangle)
                 {
-                    IconPainter.Draw(kind, part, c);
+                    art.Draw(part);
                     return;
                 }
                 // Other shapes are cut by a scissor around the filled part.
-                WithClip(part, kind, q, c);
+                WithClip(part, art, q);
                 return;
             }
             case FillMethod.Radial360:
@@ -222,25 +222,35 @@ internal sealed unsafe class UIRenderer : IDisposable
                 if (f <= 0f) return;
                 float start = cmd.FillOrigin switch { 1 => 0f, 2 => 270f, 3 => 180f, _ => 90f };
                 float sweep = 360f * f * (cmd.FillClockwise ? 1f : -1f);
-                if (kind is IconKind.Circle) q.Ellipse(0.5f, 0.5f, 0.5f, 0.5f, c, start, sweep);
-                else if (f >= 1f) IconPainter.Draw(kind, q, c);
+                if (art.Silhouette == PictureSilhouette.Disc) q.Ellipse(0.5f, 0.5f, 0.5f, 0.5f, c, start, sweep);
+                else if (f >= 1f) art.Draw(q);
                 else SquarePie(q, start, sweep, c);
                 return;
             }
         }
     }
 
-    // Draws `kind` clipped to `part` when the element is upright; otherwise the part as a plain quad.
-    private void WithClip(QuadMap part, IconKind kind, QuadMap whole, RlColor c)
+    // Draws the art clipped to `part` when the element is upright; otherwise the part as a plain quad.
+    private void WithClip(QuadMap part, Art art, QuadMap whole)
     {
         Vector2 a = part.P(0f, 0f), b = part.P(1f, 1f);
         var clip = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         if (!Intersect(ref clip)) return;
         Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-        IconPainter.Draw(kind, whole, c);
+        art.Draw(whole);
         Rlgl.DrawRenderBatchActive();
         scissorOn = true;
         ApplyMasks();
+    }
+
+    // What a shape command shows: its sprite's vector picture, or (no sprite) a plain rectangle.
+    private readonly struct Art(Sprite? sprite, Color tint)
+    {
+        private readonly VectorPicture picture = sprite?.Picture ?? VectorPicture.Rectangle;
+
+        public PictureSilhouette Silhouette => picture.Silhouette;
+
+        public void Draw(QuadMap q) => PicturePainter.Draw(picture, q, tint);
     }
 
     private static void SquarePie(QuadMap q, float startDeg, float sweepDeg, RlColor c)
@@ -349,7 +359,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         Vector2 a = Vector2.Min(Vector2.Min(cmd.TopLeft, cmd.TopRight), Vector2.Min(cmd.BottomLeft, cmd.BottomRight));
         Vector2 b = Vector2.Max(Vector2.Max(cmd.TopLeft, cmd.TopRight), Vector2.Max(cmd.BottomLeft, cmd.BottomRight));
         bool inverted = cmd.Kind == UIDrawKind.BeginInvertedMask;
-        bool ellipse = inverted && cmd.Sprite is { IsIcon: true, IconKind: IconKind.Circle or IconKind.Ring };
+        bool ellipse = inverted && cmd.Sprite?.Picture is { Silhouette: PictureSilhouette.Disc or PictureSilhouette.Ring };
         if (maskDepth < masks.Length) masks[maskDepth] = new Mask(inverted, ellipse, a, b);
         maskDepth++;
         ApplyMasks();

@@ -2,12 +2,27 @@ using System;
 using Hearth;
 using Hearth.Desktop;
 
+#pragma warning disable RS0030 // the program's entry point talks to the terminal: usage, bad command lines, and where the log is when it stops
+
 namespace Railguard.Desktop;
 
 /// <summary>Starts the game in a desktop window.</summary>
 public static class Program
 {
-    private const string GameUsage = "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n";
+    // The game's name for its folders, log, window and usage; its own options after the host's.
+    private static readonly AppIdentity App = new("Railguard")
+    {
+        CommandName = "Railguard.Desktop",
+        ExtraUsage =
+            "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
+            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n",
+    };
+
+    /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
+    public const string LockFileName = "railguard.lock";
+
+    /// <summary>What a second copy says before it exits with code 1.</summary>
+    public static string AlreadyRunning => App.Name + " is already running with this data folder.";
 
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
@@ -16,7 +31,8 @@ public static class Program
         GlibcHeap.Configure();
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
-        if (autoPlay) args = System.Array.FindAll(args, a => a != "--play");
+        bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
         HostOptions options;
         try
         {
@@ -25,32 +41,45 @@ public static class Program
         catch (HostOptionsException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.Write(HostOptions.Usage + GameUsage);
+            Console.Error.Write(HostOptions.Usage(App));
             return 2;
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(HostOptions.Usage + GameUsage);
+            Console.Out.Write(HostOptions.Usage(App));
             return 0;
         }
 
+        AppPaths paths = options.DataDir is null ? AppPaths.Default(App.Name) : AppPaths.UnderFolder(options.DataDir);
+        // Two copies on one set of folders would overwrite each other's saves and settings: the first holds
+        // the lock for as long as it runs.
+        using InstanceLock? held = InstanceLock.TryAcquire(paths.ConfigFolder, LockFileName, out bool heldElsewhere, out string? lockProblem);
         var platform = new DesktopPlatform();
         using var host = new DesktopHost(options);
         int code;
         using (var engine = new Engine(new EngineOptions
         {
-            Paths = options.DataDir is null ? AppPaths.Default() : AppPaths.UnderFolder(options.DataDir),
+            App = App,
+            Paths = paths,
             Seed = options.Seed,
             Platform = platform,
             Input = new DesktopInput(),
             ConsoleLog = true,
+            ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Error,
         }))
         {
+            if (heldElsewhere)
+            {
+                engine.Log.Error(AlreadyRunning); // the console shows it too
+                return 1;
+            }
+            if (lockProblem is not null)
+                engine.Log.Warning($"Could not take the lock file in {paths.ConfigFolder} ({lockProblem}); a second copy on these folders would not be stopped.");
             platform.Log = engine.Log;
             Haptics.Of(engine).Backend = new GamepadHaptics();
             try
             {
-                host.Open("Railguard", withAudio: true, log: engine.Log);
+                host.Open(App.WindowTitle, withAudio: true, log: engine.Log);
             }
             catch (WindowUnavailableException e)
             {
@@ -60,6 +89,7 @@ public static class Program
             host.Attach(engine);
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
+            if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
@@ -71,7 +101,7 @@ public static class Program
                 // Saves are written whole or not at all, so stopping here loses nothing already saved;
                 // say where the log is so the player can send it with a report.
                 engine.Log.Error($"The game stopped because of an error it could not recover from: {e}");
-                Console.Error.WriteLine($"Railguard stopped because of an error. The log is in {engine.Paths.LogFolder}.");
+                Console.Error.WriteLine($"{App.Name} stopped because of an error. The log is in {engine.Paths.LogFolder}.");
                 code = 1;
             }
         }

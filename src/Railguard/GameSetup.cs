@@ -4,7 +4,7 @@ using Railguard.Scenes;
 
 namespace Railguard;
 
-/// <summary>Wires the game into an engine: its scenes by build index and the step before the first scene.</summary>
+/// <summary>Wires the game into an engine: its scenes by build index and the steps before the first scene.</summary>
 public static class GameSetup
 {
     /// <summary>The boot scene's build index.</summary>
@@ -13,10 +13,14 @@ public static class GameSetup
     /// <summary>The game scene's build index.</summary>
     public const int GameScene = 1;
 
-    /// <summary>Registers the boot and game scenes and the registry's start-up step.</summary>
-    public static void Configure(Engine engine)
+    /// <summary>
+    /// Registers the boot and game scenes and, before the first scene loads, creates the registry and loads
+    /// the content (from <paramref name="contentFolder"/>, the shipped <see cref="GameContent.DefaultFolder"/> when none) into it.
+    /// </summary>
+    public static void Configure(Engine engine, string? contentFolder = null)
     {
         engine.Scenes.BeforeFirstSceneLoad(ServiceLocator.Init);
+        engine.Scenes.BeforeFirstSceneLoad(() => ServiceLocator.service.Register(GameContent.Load(contentFolder ?? GameContent.DefaultFolder, engine.Log)));
         engine.Scenes.Register(BootScene, "Boot", BootSceneBuilder.Build);
         engine.Scenes.Register(GameScene, "Game", GameSceneBuilder.Build);
     }

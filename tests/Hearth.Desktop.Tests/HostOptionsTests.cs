@@ -8,12 +8,13 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen" });
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose" });
         Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(30, o.SmokeFrames);
         Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
         Assert.True(o.Fullscreen);
+        Assert.True(o.Verbose);
         Assert.False(o.ShowHelp);
     }
 
@@ -25,9 +26,13 @@ public sealed class HostOptionsTests
         Assert.Null(none.Seed);
         Assert.Null(none.SmokeFrames);
         Assert.False(none.Fullscreen);
+        Assert.False(none.Verbose);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
-        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--help" })
-            Assert.Contains(option, HostOptions.Usage);
+        string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
+        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--verbose", "--help" })
+            Assert.Contains(option, usage);
+        Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
+        Assert.EndsWith("  --cheat   wins at once\n", usage);
     }
 
     // arguments, a piece of the message that says what is wrong
@@ -48,13 +53,19 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
-    public void A_data_dir_that_is_a_file_is_refused()
+    public void A_data_dir_that_is_a_file_or_lies_under_one_is_refused()
     {
         string file = Path.GetTempFileName();
         try
         {
             var e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(new[] { "--data-dir", file }));
             Assert.Equal($"--data-dir needs a folder; '{file}' is a file.", e.Message);
+            string under = Path.Combine(file, "deeper", "data");
+            e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(new[] { "--data-dir", under }));
+            Assert.Equal($"--data-dir needs a folder; '{under}' lies under '{file}', which is a file.", e.Message);
+            // A folder that does not exist yet under a real folder is fine: the game makes it.
+            string fresh = Path.Combine(Path.GetDirectoryName(file)!, "railguard-" + Path.GetFileName(file), "data");
+            Assert.Equal(fresh, HostOptions.Parse(new[] { "--data-dir", fresh }).DataDir);
         }
         finally
         {

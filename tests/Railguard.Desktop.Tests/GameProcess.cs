@@ -24,6 +24,67 @@ internal static class GameProcess
 
     private static (int Code, string Output) Run(bool needsWindow, bool noDisplay, string[] args)
     {
+        using Running p = Start(needsWindow, noDisplay, args);
+        if (!p.Process.WaitForExit(120_000))
+        {
+            p.Process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within two minutes. Output:\n{p.Output}");
+        }
+        p.Process.WaitForExit();
+        return (p.Process.ExitCode, p.Output);
+    }
+
+    /// <summary>Starts the game in a window and returns at once; the caller waits for it or ends it.</summary>
+    public static Running StartInWindow(params string[] args) => Start(true, false, args);
+
+    /// <summary>A game process that was started and may still run; everything it prints is collected.</summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly StringBuilder output = new();
+
+        internal Running(Process process)
+        {
+            Process = process;
+            process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+            process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        }
+
+        /// <summary>The process (xvfb-run's when it made the display).</summary>
+        public Process Process { get; }
+
+        /// <summary>What it printed so far.</summary>
+        public string Output { get { lock (output) return output.ToString(); } }
+
+        /// <summary>Waits until the output holds <paramref name="text"/>; false when the process ended or the time ran out first.</summary>
+        public bool WaitFor(string text, int milliseconds)
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < milliseconds)
+            {
+                if (Output.Contains(text, StringComparison.Ordinal)) return true;
+                if (Process.HasExited) return Output.Contains(text, StringComparison.Ordinal);
+                System.Threading.Thread.Sleep(50);
+            }
+            return false;
+        }
+
+        /// <summary>Ends the process tree if it still runs.</summary>
+        public void Dispose()
+        {
+            try
+            {
+                if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended on its own meanwhile.
+            }
+            Process.Dispose();
+        }
+    }
+
+    private static Running Start(bool needsWindow, bool noDisplay, string[] args)
+    {
         string dll = Path.Combine(AppContext.BaseDirectory, "Railguard.Desktop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -42,20 +103,11 @@ internal static class GameProcess
         psi.ArgumentList.Add(dll);
         foreach (string a in args) psi.ArgumentList.Add(a);
         if (noDisplay) psi.Environment.Remove("DISPLAY");
-        var output = new StringBuilder();
-        using var p = new Process { StartInfo = psi };
-        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        p.Start();
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within two minutes. Output:\n{output}");
-        }
-        p.WaitForExit();
-        lock (output) return (p.ExitCode, output.ToString());
+        var running = new Running(new Process { StartInfo = psi });
+        running.Process.Start();
+        running.Process.BeginOutputReadLine();
+        running.Process.BeginErrorReadLine();
+        return running;
     }
 
     private static string? FindOnPath(string name)

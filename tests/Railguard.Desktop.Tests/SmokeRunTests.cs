@@ -46,7 +46,7 @@ public sealed class SmokeRunTests : IDisposable
         string gamePng = Path.Combine(folder, "shots", "game.png");
 
         // Ten frames in, the loading bar is on its way; after 150 frames (2.5 s) the game scene shows.
-        (int bootCode, string bootLog) = GameProcess.Run(true, "--data-dir", data, "--seed", "1", "--smoke", "10", "--screenshot", bootPng);
+        (int bootCode, string bootLog) = GameProcess.Run(true, "--data-dir", data, "--seed", "1", "--smoke", "10", "--screenshot", bootPng, "--verbose");
         Assert.True(bootCode == 0, bootLog);
         Assert.Contains("Screenshot saved to", bootLog);
         (int gameCode, string gameLog) = GameProcess.Run(true, "--data-dir", data, "--seed", "1", "--smoke", "150", "--screenshot", gamePng);

@@ -3,6 +3,8 @@ using System.Diagnostics;
 using Forgekit;
 using Hearth;
 
+#pragma warning disable RS0030 // this tool's entry point reports to the test that started it through the terminal
+
 namespace SaveWriter;
 
 /// <summary>

@@ -3,26 +3,29 @@ using System;
 namespace Hearth.Audio;
 
 /// <summary>
-/// A sound by name and length. The game never ships sound files: the desktop host synthesises the
-/// sound of each well-known name (see <see cref="AudioClips"/>) and stays silent for unknown ones.
+/// A sound by name, made from a recipe. The game never ships sound files: it defines its clips as data
+/// (see <see cref="SoundRecipe"/>) in its own files, and the desktop host synthesises each one the first
+/// time it plays and keeps the result. A clip the host cannot make is an error in the log.
 /// </summary>
 public sealed class AudioClip
 {
-    /// <summary>Creates a clip; the length must be a finite number above 0.</summary>
-    public AudioClip(string name, float lengthSeconds)
+    /// <summary>A clip named <paramref name="name"/> (for logs and tests) that sounds as <paramref name="recipe"/> says and lasts as long.</summary>
+    public AudioClip(string name, SoundRecipe recipe)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        if (!float.IsFinite(lengthSeconds) || lengthSeconds <= 0f)
-            throw new ArgumentOutOfRangeException(nameof(lengthSeconds), lengthSeconds, "A clip lasts a finite time above 0 seconds.");
+        this.recipe = recipe ?? throw new ArgumentNullException(nameof(recipe));
         this.name = name;
-        length = lengthSeconds;
+        length = recipe.Duration;
     }
 
-    /// <summary>The clip's name; the desktop host picks the synthesised sound by it.</summary>
+    /// <summary>The clip's name.</summary>
     public string name { get; }
 
     /// <summary>How long one play lasts, in seconds.</summary>
     public float length { get; }
+
+    /// <summary>How the host makes the sound.</summary>
+    public SoundRecipe recipe { get; }
 
     /// <inheritdoc/>
     public override string ToString() => name;

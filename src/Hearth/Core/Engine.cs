@@ -39,14 +39,15 @@ public sealed class Engine : IDisposable
         current = this;
         Time = new GameClock();
         Log = new Logger(() => Time.frameCount);
-        Paths = options.Paths ?? AppPaths.Default();
+        App = options.App ?? AppIdentity.Default;
+        Paths = options.Paths ?? AppPaths.Default(App.Name);
         Platform = options.Platform ?? new HeadlessPlatform();
-        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink());
+        if (options.ConsoleLog) Log.AddSink(new ConsoleLogSink(options.ConsoleLevel));
         if (options.FileLog)
         {
             try
             {
-                fileLog = new RotatingFileLogSink(Paths.LogFolder, "railguard.log", () => Platform.LocalNow);
+                fileLog = new RotatingFileLogSink(Paths.LogFolder, App.LogFileName, () => Platform.LocalNow);
                 Log.AddSink(fileLog);
             }
             catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
@@ -63,7 +64,7 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
         try
         {
-            Paths.EnsurePersistentFolder();
+            Paths.EnsurePersistentFolder(App);
         }
         catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
         {
@@ -87,6 +88,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The log.</summary>
     public Logger Log { get; }
+
+    /// <summary>What the program calls itself.</summary>
+    public AppIdentity App { get; }
 
     /// <summary>Where saves, settings and logs live.</summary>
     public AppPaths Paths { get; }
@@ -325,6 +329,7 @@ public sealed class Engine : IDisposable
             if (!parentReleased) MarkReleaseRoot(go);
         }
         foreach (GameObject go in released) go.held = false;
+        CheckRequiredFields(released);
         foreach (GameObject go in released)
         {
             if (go.destroyed || !go.releaseRoot) continue;
@@ -499,9 +504,41 @@ public sealed class Engine : IDisposable
         b.destroyed = true;
     }
 
+    // Every object just built, shown or hidden: a component whose required field is unset keeps its object asleep.
+    private void CheckRequiredFields(List<GameObject> built)
+    {
+        List<string>? missing = null;
+        foreach (GameObject go in built)
+        {
+            if (go.destroyed) continue;
+            List<Component> comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Behaviour b) continue;
+                RequiredFields required = RequiredFields.For(b.GetType());
+                if (required.IsEmpty) continue;
+                missing ??= new List<string>();
+                missing.Clear();
+                required.FindMissing(b, string.Empty, missing);
+                foreach (string field in missing)
+                {
+                    Log.Error($"'{PathOf(go)}': the required field {b.GetType().Name}.{field} is not set; the object does not wake.");
+                }
+                if (missing.Count > 0) go.missingRequired = true;
+            }
+        }
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        string path = go.name;
+        for (Transform? p = go.transform.parent; p is not null; p = p.parent) path = p.gameObject.name + "/" + path;
+        return path;
+    }
+
     private void ActivateBehaviour(Behaviour b)
     {
-        if (b.destroyed || !b.gameObject.activeInHierarchy) return;
+        if (b.destroyed || !b.gameObject.activeInHierarchy || b.gameObject.missingRequired) return;
         if (!b.awoken)
         {
             b.awoken = true;

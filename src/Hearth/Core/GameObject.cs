@@ -10,6 +10,7 @@ public sealed class GameObject : EngineObject
     internal bool activeSelfFlag = true;
     internal bool held;
     internal bool releaseRoot;
+    internal bool missingRequired;
     internal Scene sceneRef = null!;
     private string objectName;
 

@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly RawInput raw = new();
     private readonly bool[] held;
     private readonly bool[] prevHeld;
+    private readonly bool[] pressed;
     private readonly Touch[] touches = new Touch[RawInput.MaxContacts * 2];
     private readonly int[] prevIds = new int[RawInput.MaxContacts];
     private readonly Vector2[] prevPositions = new Vector2[RawInput.MaxContacts];
@@ -22,6 +23,7 @@ public sealed class InputState
     {
         held = new bool[raw.keys.Length];
         prevHeld = new bool[raw.keys.Length];
+        pressed = new bool[raw.keys.Length];
     }
 
     /// <summary>The backend that feeds this state; none means no input at all.</summary>
@@ -49,8 +51,8 @@ public sealed class InputState
     /// <summary>Whether the key is held this frame.</summary>
     public bool GetKey(KeyCode key) => held[(int)key];
 
-    /// <summary>Whether the key went down this frame.</summary>
-    public bool GetKeyDown(KeyCode key) => held[(int)key] && !prevHeld[(int)key];
+    /// <summary>Whether the key went down this frame (also when it was tapped and let go between two frames).</summary>
+    public bool GetKeyDown(KeyCode key) => (held[(int)key] && !prevHeld[(int)key]) || pressed[(int)key];
 
     /// <summary>Whether the key was released this frame.</summary>
     public bool GetKeyUp(KeyCode key) => !held[(int)key] && prevHeld[(int)key];
@@ -74,6 +76,7 @@ public sealed class InputState
         raw.Clear();
         Backend?.Poll(raw);
         Array.Copy(raw.keys, held, held.Length);
+        Array.Copy(raw.presses, pressed, pressed.Length);
         mousePosition = raw.MousePosition;
         mouseScrollDelta = raw.Scroll;
         mouseInWindow = raw.MouseInWindow;

@@ -8,6 +8,7 @@ public sealed class RawInput
 {
     internal const int MaxContacts = 10;
     internal readonly bool[] keys = new bool[Enum.GetValues<KeyCode>().Length + 1];
+    internal readonly bool[] presses = new bool[Enum.GetValues<KeyCode>().Length + 1];
     internal readonly int[] contactIds = new int[MaxContacts];
     internal readonly Vector2[] contactPositions = new Vector2[MaxContacts];
     internal int contactCount;
@@ -25,6 +26,12 @@ public sealed class RawInput
 
     /// <summary>Marks a key as held this frame.</summary>
     public void SetKey(KeyCode key, bool held) => keys[(int)key] = held;
+
+    /// <summary>
+    /// Reports that the key went down since the last frame, whether or not it is still held: a tap
+    /// shorter than a frame is still a press.
+    /// </summary>
+    public void PressKey(KeyCode key) => presses[(int)key] = true;
 
     /// <summary>Reports a finger (or the pressed mouse) that is down this frame.</summary>
     public void AddContact(int id, Vector2 position)
@@ -45,6 +52,7 @@ public sealed class RawInput
     internal void Clear()
     {
         Array.Clear(keys);
+        Array.Clear(presses);
         contactCount = 0;
         stickX = 0f;
         stickY = 0f;

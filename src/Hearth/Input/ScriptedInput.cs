@@ -8,6 +8,7 @@ public sealed class ScriptedInput : IInputBackend
 {
     private readonly HashSet<KeyCode> keys = new();
     private readonly HashSet<KeyCode> taps = new();
+    private readonly HashSet<KeyCode> quickTaps = new();
     private readonly List<(int Id, Vector2 Position)> fingers = new();
     private float stickX;
     private float stickY;
@@ -26,6 +27,9 @@ public sealed class ScriptedInput : IInputBackend
 
     /// <summary>Holds a key for the next frame only.</summary>
     public ScriptedInput Tap(KeyCode key) { taps.Add(key); return this; }
+
+    /// <summary>Presses and releases a key between this frame and the next: it is never seen held.</summary>
+    public ScriptedInput QuickTap(KeyCode key) { quickTaps.Add(key); return this; }
 
     /// <summary>Puts finger <paramref name="id"/> down (or moves it) at a screen position.</summary>
     public ScriptedInput TouchDown(Vector2 position, int id = 0)
@@ -52,6 +56,8 @@ public sealed class ScriptedInput : IInputBackend
         foreach (KeyCode k in keys) raw.SetKey(k, true);
         foreach (KeyCode k in taps) raw.SetKey(k, true);
         taps.Clear();
+        foreach (KeyCode k in quickTaps) raw.PressKey(k);
+        quickTaps.Clear();
         for (int i = 0; i < fingers.Count; i++) raw.AddContact(fingers[i].Id, fingers[i].Position);
         raw.SetStick(stickX, stickY);
         raw.MousePosition = MousePosition;

@@ -40,8 +40,14 @@ public struct ContactShape
         Vector3 e = new(r);
         return new ContactShape
         {
-            Kind = ShapeKind.Capsule, Center = (a + b) * 0.5f, A = a, B = b, Radius = r, Rotation = Quaternion.Identity,
-            Min = Vector3.Min(a, b) - e, Max = Vector3.Max(a, b) + e,
+            Kind = ShapeKind.Capsule,
+            Center = (a + b) * 0.5f,
+            A = a,
+            B = b,
+            Radius = r,
+            Rotation = Quaternion.Identity,
+            Min = Vector3.Min(a, b) - e,
+            Max = Vector3.Max(a, b) + e,
         };
     }
 

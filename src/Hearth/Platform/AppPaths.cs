@@ -6,13 +6,10 @@ namespace Hearth;
 /// <summary>
 /// Where the game keeps its files: saved records (the persistent data folder), settings and logs.
 /// By default the per-user folders of the platform (on Linux the XDG data, config and state folders,
-/// each with a "Railguard" folder); <see cref="UnderFolder"/> puts all three under one folder.
+/// each with a folder named after the program); <see cref="UnderFolder"/> puts all three under one folder.
 /// </summary>
 public sealed class AppPaths
 {
-    /// <summary>The file that marks a folder as made by the game for itself; clearing needs it.</summary>
-    public const string OwnerMarkerName = ".railguard-folder";
-
     /// <summary>Creates a set of paths.</summary>
     public AppPaths(string persistentDataPath, string configFolder, string logFolder)
     {
@@ -34,7 +31,7 @@ public sealed class AppPaths
     public string SettingsFile => Path.Combine(ConfigFolder, "settings.json");
 
     /// <summary>The platform's per-user folders for <paramref name="appName"/>.</summary>
-    public static AppPaths Default(string appName = "Railguard")
+    public static AppPaths Default(string appName)
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
@@ -54,33 +51,35 @@ public sealed class AppPaths
         => new(Path.Combine(folder, "saves"), Path.Combine(folder, "config"), Path.Combine(folder, "logs"));
 
     /// <summary>
-    /// Makes sure the persistent data folder exists. A folder the game creates, or finds empty, gets the
-    /// owner marker; a folder that already held other things does not, and is then never cleared.
+    /// Makes sure the persistent data folder exists. A folder the game creates, or finds empty, gets
+    /// <paramref name="app"/>'s owner marker; a folder that already held other things does not, and is then never cleared.
     /// </summary>
-    public void EnsurePersistentFolder() => EnsureOwnedFolder(PersistentDataPath);
+    public void EnsurePersistentFolder(AppIdentity app) => EnsureOwnedFolder(PersistentDataPath, app);
 
     /// <summary>
     /// Makes sure <paramref name="dir"/> exists; a folder created here, or found empty, gets the owner
-    /// marker, so the game may clear it later. A folder that already held other things is left unmarked.
+    /// marker of <paramref name="app"/>, so the game may clear it later. A folder that already held other things is left unmarked.
     /// </summary>
-    public static void EnsureOwnedFolder(string dir)
+    public static void EnsureOwnedFolder(string dir, AppIdentity app)
     {
+        ArgumentNullException.ThrowIfNull(app);
         if (!Directory.Exists(dir))
         {
             Directory.CreateDirectory(dir);
-            WriteMarker(dir);
+            WriteMarker(dir, app);
             return;
         }
-        if (!File.Exists(Path.Combine(dir, OwnerMarkerName)) && Directory.GetFileSystemEntries(dir).Length == 0)
-            WriteMarker(dir);
+        if (!File.Exists(Path.Combine(dir, app.FolderMarkerName)) && Directory.GetFileSystemEntries(dir).Length == 0)
+            WriteMarker(dir, app);
     }
 
     /// <summary>
     /// Whether "delete everything in <paramref name="folder"/>" is safe: only a folder that the game made
-    /// for itself (it holds the owner marker) and that is not a drive root or the home folder.
+    /// for itself (it holds <paramref name="app"/>'s owner marker) and that is not a drive root or the home folder.
     /// </summary>
-    public static bool IsClearable(string folder, out string reason)
+    public static bool IsClearable(string folder, AppIdentity app, out string reason)
     {
+        ArgumentNullException.ThrowIfNull(app);
         string full;
         try
         {
@@ -102,17 +101,17 @@ public sealed class AppPaths
             reason = $"'{full}' is the home folder";
             return false;
         }
-        if (!File.Exists(Path.Combine(full, OwnerMarkerName)))
+        if (!File.Exists(Path.Combine(full, app.FolderMarkerName)))
         {
-            reason = $"'{full}' was not created by the game for its saves (it has no {OwnerMarkerName} file)";
+            reason = $"'{full}' was not created by the game for its saves (it has no {app.FolderMarkerName} file)";
             return false;
         }
         reason = string.Empty;
         return true;
     }
 
-    private static void WriteMarker(string dir)
-        => File.WriteAllText(Path.Combine(dir, OwnerMarkerName), "This folder holds Railguard's saved records. The game may delete everything in it when the player clears all data.\n");
+    private static void WriteMarker(string dir, AppIdentity app)
+        => File.WriteAllText(Path.Combine(dir, app.FolderMarkerName), app.FolderMarkerText);
 
     private static string Xdg(string variable, string fallback)
     {

@@ -6,7 +6,7 @@ public static class Application
     /// <summary>The folder where saved records live.</summary>
     public static string persistentDataPath => Engine.Current.Paths.PersistentDataPath;
 
-    /// <summary>The platform's name ("Linux", "Windows", "OSX", or "Headless" in tests).</summary>
+    /// <summary>The platform's name ("Linux", "Windows", "macOS", or "Headless" in tests).</summary>
     public static string platform => Engine.Current.Platform.PlatformName;
 
     /// <summary>The frame rate the host aims for.</summary>

@@ -138,6 +138,11 @@ public sealed class SettingsStore
 
     private void Load()
     {
+        if (WrongKind() is string wrong)
+        {
+            log.Warning($"The settings cannot be read or saved: {wrong}. The game runs on default settings.");
+            return;
+        }
         if (TryLoad(FilePath, out string? problem)) return;
         if (problem is null)
         {
@@ -161,6 +166,18 @@ public sealed class SettingsStore
         dirty = true;
     }
 
+    // A folder where the settings file belongs, or a file where its folder belongs.
+    private string? WrongKind()
+    {
+        if (Directory.Exists(FilePath)) return $"{FilePath} is a folder, not a file";
+        for (string? up = Path.GetDirectoryName(FilePath); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+        {
+            if (File.Exists(up)) return $"{up} is a file, not a folder";
+            if (Directory.Exists(up)) return null;
+        }
+        return null;
+    }
+
     private void Clear()
     {
         ints.Clear();
@@ -175,7 +192,9 @@ public sealed class SettingsStore
         if (!File.Exists(path)) return false;
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
+            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(path);
+            // Editors on some systems start a UTF-8 file with a byte-order mark; it is not part of the text.
+            if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
             using JsonDocument doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {

@@ -9,7 +9,7 @@ public static class HeadlessEngine
     /// <summary>A fresh folder under the system's temporary folder.</summary>
     public static string NewFolder(string purpose = "test")
     {
-        string dir = Path.Combine(Path.GetTempPath(), "railguard-tests", $"{purpose}-{Guid.NewGuid():N}");
+        string dir = Path.Combine(Path.GetTempPath(), "hearth-tests", $"{purpose}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
         return dir;
     }

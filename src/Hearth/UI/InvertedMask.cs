@@ -6,15 +6,15 @@ namespace Hearth.UI;
 /// </summary>
 public sealed class InvertedMask : Behaviour
 {
-    /// <summary>The hole's shape (a circle unless set); a non-icon or rectangle sprite makes a rectangular hole.</summary>
-    public Sprite shape { get; set; } = Sprite.Icon(IconKind.Circle);
+    /// <summary>The hole's shape (a circle unless set); a pixel sprite or any other picture makes a rectangular hole.</summary>
+    public Sprite shape { get; set; } = Sprite.Icon(VectorPicture.Circle);
 
     /// <summary>Whether a window point is inside the hole.</summary>
     public bool HoleContains(RectTransform placement, System.Numerics.Vector2 screenPoint)
     {
         if (!placement.ScreenPointToLocal(screenPoint, out System.Numerics.Vector2 local)) return false;
         Rect r = placement.rect;
-        if (shape.IsIcon && shape.IconKind is IconKind.Circle or IconKind.Ring)
+        if (shape.Picture is { Silhouette: PictureSilhouette.Disc or PictureSilhouette.Ring })
         {
             if (r.width <= 0f || r.height <= 0f) return false;
             float nx = (local.X - r.center.X) / (r.width * 0.5f);

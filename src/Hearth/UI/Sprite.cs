@@ -4,7 +4,7 @@ using System.Threading;
 namespace Hearth.UI;
 
 /// <summary>
-/// A picture an image draws: either one of the generated vector icons or a block of decoded RGBA pixels.
+/// A picture an image draws: either a vector picture (see <see cref="VectorPicture"/>) or a block of decoded RGBA pixels.
 /// The renderer caches the texture of a pixel sprite by <see cref="Id"/> and re-uploads it when
 /// <see cref="Version"/> changes.
 /// </summary>
@@ -13,12 +13,11 @@ public sealed class Sprite
     private static int nextId;
     private byte[]? pixels;
 
-    private Sprite(IconKind icon, string? name)
+    private Sprite(VectorPicture picture, string? name)
     {
-        IsIcon = true;
-        IconKind = icon;
+        Picture = picture;
         Id = Interlocked.Increment(ref nextId);
-        this.name = name ?? icon.ToString();
+        this.name = name ?? picture.name;
     }
 
     private Sprite(int width, int height, byte[] rgba, string? name)
@@ -28,8 +27,8 @@ public sealed class Sprite
         SetPixels(width, height, rgba);
     }
 
-    /// <summary>A sprite that shows a generated icon.</summary>
-    public static Sprite Icon(IconKind icon, string? name = null) => new(icon, name);
+    /// <summary>A sprite that shows a vector picture, drawn in the image's colour at the element's size.</summary>
+    public static Sprite Icon(VectorPicture picture, string? name = null) => new(picture ?? throw new ArgumentNullException(nameof(picture)), name);
 
     /// <summary>A sprite from decoded pixels: rows top to bottom, 4 bytes (r, g, b, a) per pixel.</summary>
     public static Sprite FromPixels(int width, int height, byte[] rgba, string? name = null) => new(width, height, rgba, name);
@@ -37,11 +36,11 @@ public sealed class Sprite
     /// <summary>A name for logs and tools.</summary>
     public string name { get; set; }
 
-    /// <summary>True for a generated icon, false for a pixel sprite.</summary>
-    public bool IsIcon { get; }
+    /// <summary>True for a vector picture, false for a pixel sprite.</summary>
+    public bool IsIcon => Picture is not null;
 
-    /// <summary>The icon shown (meaningful when <see cref="IsIcon"/>).</summary>
-    public IconKind IconKind { get; }
+    /// <summary>The vector picture shown, or none for a pixel sprite.</summary>
+    public VectorPicture? Picture { get; }
 
     /// <summary>A number unique to this sprite in the process, for texture caches.</summary>
     public int Id { get; }

@@ -55,7 +55,7 @@ public static class UIBuild
     /// <summary>A button with a background image and, when <paramref name="text"/> is given, a centred label.</summary>
     public static Button Button(RectTransform rt, Color color, string? text = null, float fontSize = 32f, Sprite? sprite = null)
     {
-        Image(rt, color, sprite ?? Sprite.Icon(IconKind.RoundedRectangle));
+        Image(rt, color, sprite ?? Sprite.Icon(VectorPicture.RoundedRectangle));
         Button b = rt.gameObject.AddComponent<Button>();
         if (text is not null) ChildLabel(rt, "Label", text, fontSize, Color.white);
         return b;

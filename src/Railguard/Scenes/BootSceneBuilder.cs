@@ -20,8 +20,8 @@ public static class BootSceneBuilder
             "RAILGUARD", 64f, UiPalette.Text).bold = true;
 
         RectTransform bar = UIBuild.Anchored(root, "ProgressBar", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(400f, 36f));
-        UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(IconKind.RoundedRectangle));
-        Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(4f), UiPalette.BarFill, Sprite.Icon(IconKind.RoundedRectangle));
+        UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle));
+        Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(4f), UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         TextLabel percent = UIBuild.Label(

@@ -1,24 +1,43 @@
+using Forgekit;
 using Hearth;
-using Hearth.UI;
 
 namespace Railguard.Scenes;
 
-/// <summary>Builds the game scene (build index 1). Each feature adds its part through its own builder.</summary>
+/// <summary>
+/// Builds the game scene (build index 1): the table of contents of its features, in build order. Each
+/// feature adds its part through its own builder in <c>Scenes/&lt;Feature&gt;/</c>, handed the one
+/// <see cref="GameSceneContext"/> (see there for how to add one).
+/// </summary>
 public static class GameSceneBuilder
 {
     /// <summary>Fills the scene.</summary>
     public static void Build(Scene scene)
     {
         RegistryObject.Ensure();
-        Transform cameraRig = WorldBuilder.Build();
-        MainMenu menu = MenuBuilder.Build();
-        // The in-run interface is the play layout: it shows only while a run is on, and the pause
-        // panel, added last, covers the rest of it.
-        Transform run = menu.menuData.p_layout!.transform;
-        JoystickBuilder.Build(run);
-        HudBarsBuilder.Build(run);
-        PauseMenuBuilder.Build(run);
-        TrackBuilder.Build();
-        TrainPreviewBuilder.Build(cameraRig);
+        GameSceneContext game = GameSceneContext.Create(ServiceLocator.service.Get<GameContent>());
+        WorldBuilder.Build(game);
+        MenuBuilder.Build(game);
+        HudBuilder.Build(game);
+        ResultScreensBuilder.Build(game);
+        LevelBuilder.Build(game);
+        EconomyBuilder.Build(game);
+        AudioBuilder.Build(game);
+        // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
+        JoystickBuilder.Build(game);
+        HudBarsBuilder.Build(game);
+        PauseMenuBuilder.Build(game);
+        BackKeyBuilder.Build(game);
+        TrackBuilder.Build(game);
+        TrainPreviewBuilder.Build(game);
+        ScreensStartHidden(game);
+    }
+
+    // The state machine shows the menu itself; the other screens start hidden.
+    private static void ScreensStartHidden(GameSceneContext game)
+    {
+        MainMenu.MenuData data = game.StateMachine.menuData;
+        data.p_layout.SetActive(false);
+        data.w_layout.SetActive(false);
+        data.l_layout.SetActive(false);
     }
 }

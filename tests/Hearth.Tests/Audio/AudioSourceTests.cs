@@ -54,7 +54,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void A_clip_plays_for_its_length_on_real_time_even_while_paused()
     {
-        AudioSource s = NewSource(AudioClips.Win); // 1.2 s
+        AudioSource s = NewSource(Clips.Win); // 1.2 s
         s.Play();
         Assert.True(s.isPlaying);
         engine.Time.timeScale = 0f;
@@ -62,13 +62,13 @@ public sealed class AudioSourceTests : IDisposable
         Assert.True(s.isPlaying);
         Seconds(0.3f);
         Assert.False(s.isPlaying);
-        Assert.Equal(1, Recorder.PlayCount(AudioClips.WinName));
+        Assert.Equal(1, Recorder.PlayCount(Clips.Win.name));
     }
 
     [Fact]
     public void A_looping_clip_plays_until_stopped_and_play_restarts_it()
     {
-        AudioSource s = NewSource(AudioClips.MusicLoop, loop: true);
+        AudioSource s = NewSource(Clips.MusicLoop, loop: true);
         s.Play();
         s.Play();
         Seconds(20f, 0.25f);
@@ -83,7 +83,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void Play_on_awake_starts_on_enable_and_disabling_or_destroying_stops()
     {
-        AudioSource s = NewSource(AudioClips.MusicLoop, playOnAwake: true, loop: true);
+        AudioSource s = NewSource(Clips.MusicLoop, playOnAwake: true, loop: true);
         Assert.True(s.isPlaying);
         s.gameObject.SetActive(false);
         Assert.False(s.isPlaying);
@@ -97,25 +97,25 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void Volume_mute_and_one_shots_reach_the_backend()
     {
-        AudioSource s = NewSource(AudioClips.MusicLoop, loop: true);
+        AudioSource s = NewSource(Clips.MusicLoop, loop: true);
         s.volume = 0.5f;
         s.Play();
         s.mute = true;
-        s.PlayOneShot(AudioClips.Shoot, 0.5f);
+        s.PlayOneShot(Clips.Shoot, 0.5f);
         s.mute = false;
         s.volume = 3f; // clamped
-        s.PlayOneShot(AudioClips.Coin, 0.5f);
+        s.PlayOneShot(Clips.Coin, 0.5f);
         s.PlayOneShot(null);
 
         Assert.Equal(
             new[]
             {
-                new AudioCall(AudioCallKind.Play, AudioClips.MusicLoopName, 1, 0.5f, true),
-                new AudioCall(AudioCallKind.SetVolume, AudioClips.MusicLoopName, 1, 0f, true),
-                new AudioCall(AudioCallKind.OneShot, AudioClips.ShootName, 0, 0f, false),
-                new AudioCall(AudioCallKind.SetVolume, AudioClips.MusicLoopName, 1, 0.5f, true),
-                new AudioCall(AudioCallKind.SetVolume, AudioClips.MusicLoopName, 1, 1f, true),
-                new AudioCall(AudioCallKind.OneShot, AudioClips.CoinName, 0, 0.5f, false),
+                new AudioCall(AudioCallKind.Play, Clips.MusicLoop.name, 1, 0.5f, true),
+                new AudioCall(AudioCallKind.SetVolume, Clips.MusicLoop.name, 1, 0f, true),
+                new AudioCall(AudioCallKind.OneShot, Clips.Shoot.name, 0, 0f, false),
+                new AudioCall(AudioCallKind.SetVolume, Clips.MusicLoop.name, 1, 0.5f, true),
+                new AudioCall(AudioCallKind.SetVolume, Clips.MusicLoop.name, 1, 1f, true),
+                new AudioCall(AudioCallKind.OneShot, Clips.Coin.name, 0, 0.5f, false),
             },
             Recorder.Calls);
     }
@@ -125,19 +125,56 @@ public sealed class AudioSourceTests : IDisposable
     {
         AudioSource none = NewSource(null, playOnAwake: true);
         none.Play();
-        AudioSource off = NewSource(AudioClips.Tap);
+        AudioSource off = NewSource(Clips.Tap);
         off.gameObject.SetActive(false);
         off.Play();
-        off.PlayOneShot(AudioClips.Tap);
+        off.PlayOneShot(Clips.Tap);
         Assert.Empty(Recorder.Calls);
         Assert.False(none.isPlaying);
     }
 
-    [Fact]
-    public void Every_well_known_clip_can_be_found_by_name()
+    public static TheoryData<string, SoundLayer> BadLayers => new()
     {
-        foreach (AudioClip c in AudioClips.All) Assert.Same(c, AudioClips.Find(c.name));
-        Assert.Null(AudioClips.Find("kazoo"));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("x", 0f));
+        { "Length", new SoundLayer { Length = 0f } },
+        { "Hz", new SoundLayer { Hz = float.NaN } },
+        { "EndHz", new SoundLayer { EndHz = -5f } },
+        { "Volume", new SoundLayer { Volume = 5f } },
+        { "Repeats", new SoundLayer { Repeats = 0 } },
+        { "Interval", new SoundLayer { Interval = 0f } },
+        { "Smoothing", new SoundLayer { Wave = SoundWave.Noise, Smoothing = 0f } },
+        { "TremoloDepth", new SoundLayer { TremoloDepth = 1.5f } },
+        { "Pitches", new SoundLayer { Pitches = new[] { 440f, 0f } } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLayers))]
+    public void A_recipe_with_a_bad_number_fails_naming_the_layer_and_the_field(string field, SoundLayer bad)
+    {
+        var e = Assert.Throws<ArgumentException>(() => new SoundRecipe(new SoundLayer(), bad));
+        Assert.Contains("Sound layer 1", e.Message);
+        Assert.Contains(field, e.Message);
+    }
+
+    [Fact]
+    public void A_clip_lasts_until_its_last_layer_ends_and_keeps_its_pitches_when_the_caller_changes_them()
+    {
+        float[] pitches = { 220f, 330f };
+        var clip = new AudioClip("two notes", new SoundRecipe(
+            new SoundLayer { Length = 0.2f, Repeats = 3, Interval = 0.25f, Pitches = pitches },
+            new SoundLayer { Start = 0.1f, Length = 0.3f }));
+        pitches[0] = -1f;
+        Assert.Equal(0.7f, clip.length, 4);
+        Assert.Equal(220f, clip.recipe.Layers[0].Pitches![0]);
+        Assert.Throws<ArgumentException>(() => new SoundRecipe());
+    }
+
+    // Clips of these tests: the engine knows no sounds of its own.
+    private static class Clips
+    {
+        public static readonly AudioClip Win = new("win", SoundRecipe.Tone(523f, 1.2f));
+        public static readonly AudioClip MusicLoop = new("music loop", SoundRecipe.Tone(110f, 8f));
+        public static readonly AudioClip Shoot = new("shoot", SoundRecipe.Tone(900f, 0.1f));
+        public static readonly AudioClip Coin = new("coin", SoundRecipe.Tone(990f, 0.15f));
+        public static readonly AudioClip Tap = new("tap", SoundRecipe.Tone(1400f, 0.08f));
     }
 }

@@ -52,6 +52,28 @@ public class InputTests
         Assert.True(engine.Input.GetKeyUp(KeyCode.Space));
     }
 
+    [Fact]
+    public void A_tap_shorter_than_a_frame_is_a_press_for_exactly_one_frame_and_a_held_key_still_counts_once()
+    {
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
+        input.QuickTap(KeyCode.Escape);
+        engine.Step(0.016f);
+        Assert.True(engine.Input.GetKeyDown(KeyCode.Escape));
+        Assert.False(engine.Input.GetKey(KeyCode.Escape));
+        engine.Step(0.016f);
+        Assert.False(engine.Input.GetKeyDown(KeyCode.Escape));
+
+        // Held, let go and pressed again between two frames: held in both polls, yet a new press.
+        input.Hold(KeyCode.Escape);
+        engine.Step(0.016f);
+        Assert.True(engine.Input.GetKeyDown(KeyCode.Escape));
+        input.QuickTap(KeyCode.Escape);
+        engine.Step(0.016f);
+        Assert.True(engine.Input.GetKeyDown(KeyCode.Escape));
+        engine.Step(0.016f);
+        Assert.False(engine.Input.GetKeyDown(KeyCode.Escape));
+    }
+
     // keys held, stick, expected horizontal, expected vertical
     [Theory]
     [InlineData(new[] { KeyCode.D }, 0f, 0f, 1f, 0f)]

@@ -38,4 +38,23 @@ public class RotatingFileLogSinkTests
         string all = string.Join("\n", Array.ConvertAll(Directory.GetFiles(dir), File.ReadAllText));
         Assert.Contains("[error] after 9", all);
     }
+
+    [Fact]
+    public void Two_writers_on_one_file_only_append_so_no_line_is_lost_or_spliced()
+    {
+        string dir = HeadlessEngine.NewFolder("log");
+        using (var a = new RotatingFileLogSink(dir, "game.log", () => Noon))
+        using (var b = new RotatingFileLogSink(dir, "game.log", () => Noon))
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                a.Write(new LogEntry(LogLevel.Info, $"first copy, line {i} with some length to it", 1));
+                if (i % 10 == 0) b.Write(new LogEntry(LogLevel.Error, $"second copy {i}", 1));
+            }
+        }
+        string[] lines = File.ReadAllLines(Path.Combine(dir, "game.log"));
+        Assert.Equal(55, lines.Length);
+        for (int i = 0; i < 50; i++) Assert.Contains($"2026-12-22 12:00:00.000 [info] first copy, line {i} with some length to it", lines);
+        for (int i = 0; i < 50; i += 10) Assert.Contains($"2026-12-22 12:00:00.000 [error] second copy {i}", lines);
+    }
 }

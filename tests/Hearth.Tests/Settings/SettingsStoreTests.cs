@@ -24,6 +24,7 @@ public sealed class SettingsStoreTests : IDisposable
         { "a toggle of 7", "{\"ints\":{\"Sound\":7}}", null, 7, null, false },
         { "a section that is not an object", "{\"ints\":[0,0]}", null, 1, "Ignoring the settings section 'ints'", false },
         { "missing file, backup left by a crash", null, "{\"ints\":{\"Sound\":0}}", 0, null, false },
+        { "a byte-order mark, as some editors write", "\uFEFF{\"ints\":{\"Sound\":0}}", null, 0, null, false },
     };
 
     [Theory]
@@ -54,5 +55,26 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(row, again.GetString("Seen"));
         Assert.Single(Directory.GetFiles(folder), p => p.EndsWith(".json", StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(folder), p => p.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_belongs_or_a_file_where_its_folder_belongs_is_logged_and_the_defaults_are_used()
+    {
+        string asFolder = Path.Combine(folder, "settings.json");
+        Directory.CreateDirectory(asFolder);
+        string blocker = Path.Combine(folder, "config");
+        File.WriteAllText(blocker, "not a folder");
+        var log = new Logger(() => 0);
+        using LogCapture cap = log.StartCapture();
+
+        var folderStore = new SettingsStore(asFolder, log, () => Stamp);
+        var fileStore = new SettingsStore(Path.Combine(blocker, "settings.json"), log, () => Stamp);
+
+        Assert.Equal(1, folderStore.GetInt("Sound", 1));
+        Assert.Equal(1, fileStore.GetInt("Sound", 1));
+        Assert.True(cap.Has(LogLevel.Warning, $"The settings cannot be read or saved: {asFolder} is a folder, not a file. The game runs on default settings."));
+        Assert.True(cap.Has(LogLevel.Warning, $"The settings cannot be read or saved: {blocker} is a file, not a folder. The game runs on default settings."));
+        Assert.True(Directory.Exists(asFolder));
+        Assert.Equal("not a folder", File.ReadAllText(blocker));
     }
 }

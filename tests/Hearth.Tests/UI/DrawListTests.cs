@@ -6,6 +6,8 @@ namespace Hearth.Tests.UI;
 
 public class DrawListTests
 {
+    private static readonly VectorPicture Heart = new("heart", PictureShape.Circle(0.3f, 0.36f, 0.24f), PictureShape.Circle(0.7f, 0.36f, 0.24f));
+
     [Fact]
     public void Commands_come_back_to_front_with_group_alpha_fill_and_scaled_text()
     {
@@ -13,7 +15,7 @@ public class DrawListTests
         RectTransform panel = f.Box("Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 100f));
         UIBuild.Image(panel, new Color(1f, 0f, 0f, 0.8f));
         panel.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
-        Image bar = UIBuild.Image(UIBuild.Element(panel.transform, "Bar", Vector2.Zero).Stretch(), Color.green, Sprite.Icon(IconKind.Heart));
+        Image bar = UIBuild.Image(UIBuild.Element(panel.transform, "Bar", Vector2.Zero).Stretch(), Color.green, Sprite.Icon(Heart));
         bar.fillMethod = FillMethod.Radial360;
         bar.fillAmount = 1.7f; // clamped
         UIBuild.ChildLabel(panel, "Label", "30 / 100", 20f, Color.white);
@@ -25,7 +27,7 @@ public class DrawListTests
         Assert.Equal(UIDrawKind.Quad, list[0].Kind);
         Assert.Equal(0.4f, list[0].Color.a, 4);
         Assert.Equal(UIDrawKind.Sprite, list[1].Kind);
-        Assert.Equal(IconKind.Heart, list[1].Sprite!.IconKind);
+        Assert.Same(Heart, list[1].Sprite!.Picture);
         Assert.Equal((FillMethod.Radial360, 1f), (list[1].Fill, list[1].FillAmount));
         Assert.Equal(0.5f, list[1].Color.a, 4);
         Assert.Equal(UIDrawKind.Text, list[2].Kind);
@@ -70,7 +72,7 @@ public class DrawListTests
 
         UIDrawList list = f.UI.DrawList;
         Assert.Equal(UIDrawKind.BeginInvertedMask, list[1].Kind);
-        Assert.Equal(IconKind.Circle, list[1].Sprite!.IconKind);
+        Assert.Same(VectorPicture.Circle, list[1].Sprite!.Picture);
         Assert.Equal(UIDrawKind.Quad, list[2].Kind);
         Assert.Equal(UIDrawKind.EndMask, list[3].Kind);
 

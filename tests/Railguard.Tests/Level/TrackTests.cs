@@ -54,7 +54,8 @@ public class TrackTests
     public void Every_piece_is_a_track_of_95_to_110_metres_so_a_room_lasts_50_seconds_at_cruising_speed()
     {
         using Engine engine = TestGame.WithRegistry();
-        TrackProvider provider = TrackBuilder.Build();
+        TrackProvider provider = new GameObject("Tracks").AddComponent<TrackProvider>();
+        provider.tracks.AddRange(TrackBuilder.Pieces);
         var parent = new GameObject("Level").transform;
         for (int i = 0; i < provider.tracks.Count; i++)
         {
@@ -62,7 +63,7 @@ public class TrackTests
             Assert.Same(parent, obj.transform.parent);
             Assert.InRange(track!.spline!.CalculateLength(), 95f, 110f);
         }
-        Assert.InRange(1f / TrackBuilder.CruisingSpeed, 40f, 60f);
+        Assert.InRange(1f / new TrainContent().cruisingSpeed, 40f, 60f);
         Assert.NotNull(provider.CreateRandomTrack(parent).track);
 
         var manager = new GameObject("Old").AddComponent<TrackManager>();

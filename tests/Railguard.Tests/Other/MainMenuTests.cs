@@ -6,6 +6,7 @@ using Hearth.Testing;
 using Hearth.UI;
 using Railguard;
 using Railguard.Scenes;
+using Railguard.Art;
 
 namespace Railguard.Tests.Other;
 
@@ -32,20 +33,20 @@ public class MainMenuTests
             Assert.Equal(0f, engine.Time.timeScale);
             Assert.True(menu.menuData.w_layout!.activeSelf);
             Assert.False(menu.menuData.m_layout!.activeSelf);
-            int winClips = audio.PlayCount(AudioClips.Win.name);
+            int winClips = audio.PlayCount(Sounds.Win.name);
             Assert.Equal(1, winClips);
 
             engine.Time.timeScale = 1f;
             menu.ChangeStateTo(menu.win!);
             Assert.True(menu.menuData.w_layout.activeSelf);
             Assert.Equal(0f, engine.Time.timeScale);
-            Assert.Equal(2, audio.PlayCount(AudioClips.Win.name));
+            Assert.Equal(2, audio.PlayCount(Sounds.Win.name));
             Assert.Equal(2, changes);
 
             menu.ChangeStateTo(menu.lose!);
             Assert.False(menu.menuData.w_layout.activeSelf);
             Assert.True(menu.menuData.l_layout!.activeSelf);
-            Assert.Equal(1, audio.PlayCount(AudioClips.Fail.name));
+            Assert.Equal(1, audio.PlayCount(Sounds.Fail.name));
             Assert.Same(menu.lose, menu.current);
         }
     }
@@ -63,7 +64,7 @@ public class MainMenuTests
             ServiceLocator.service.Get<AudioManager>().audioButton!.SetIndex(1);
             ServiceLocator.service.Get<AudioManager>().UpdatedButton();
             menu.ChangeStateTo(menu.win!);
-            Assert.Equal(0, audio.PlayCount(AudioClips.Win.name));
+            Assert.Equal(0, audio.PlayCount(Sounds.Win.name));
             Assert.Equal(0f, engine.Time.timeScale);
         }
     }

@@ -20,6 +20,13 @@ public class BootToGameScenarioTests
         engine.StepFrames(2);
     }
 
+    // An element's window rectangle: its min and max corners.
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Transform element)
+    {
+        element.gameObject.GetComponent<RectTransform>()!.GetScreenCorners(out Vector2 a, out Vector2 b, out Vector2 c, out Vector2 d);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
     [Fact]
     public void The_boot_scene_loads_the_game_scene_and_its_pause_button_works_by_touch()
     {
@@ -47,9 +54,18 @@ public class BootToGameScenarioTests
         Assert.Equal(0f, engine.Time.timeScale);
         GameObject panel = Named("PausePanel");
         Assert.True(panel.activeSelf);
-        // The device facts sit on the pause panel and are written when it first shows.
-        Assert.Equal("NaN", Named("PlatformText").GetComponent<TextLabel>()!.text);
+        // The device facts sit in the pause box, are written when it first shows, and stay clear of the
+        // run's bars behind it (the heart icon once lay under them).
+        Assert.Equal("Headless", Named("PlatformText").GetComponent<TextLabel>()!.text);
         Assert.Equal("100%", Named("BatteryText").GetComponent<TextLabel>()!.text);
+        (Vector2 boxMin, Vector2 boxMax) = ScreenBox(Named("DeviceFacts").transform.parent!);
+        (Vector2 heartMin, Vector2 heartMax) = ScreenBox(Named("HealthBar").transform.Find("Icon")!);
+        foreach (string fact in new[] { "Battery", "BatteryText", "PlatformText", "Fps" })
+        {
+            (Vector2 min, Vector2 max) = ScreenBox(Named(fact).transform);
+            Assert.True(min.X >= boxMin.X && min.Y >= boxMin.Y && max.X <= boxMax.X && max.Y <= boxMax.Y, $"{fact} lies outside the pause box");
+            Assert.True(max.X <= heartMin.X || min.X >= heartMax.X || max.Y <= heartMin.Y || min.Y >= heartMax.Y, $"{fact} overlaps the heart icon");
+        }
 
         // Resume is the first button of the panel; find it on screen from its placement.
         RectTransform resume = Named("ResumeButton").GetComponent<RectTransform>()!;

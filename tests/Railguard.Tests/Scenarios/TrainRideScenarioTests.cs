@@ -13,6 +13,7 @@ namespace Railguard.Tests.Scenarios;
 public class TrainRideScenarioTests
 {
     private const float Dt = 1f / 60f;
+    private static readonly float Cruising = new TrainContent().cruisingSpeed;
 
     private static Engine StartGame(out ScriptedInput input, string? folder = null)
     {
@@ -58,17 +59,17 @@ public class TrainRideScenarioTests
         PressPlay(engine, input);
         Assert.True(preview.riding);
         Assert.Same(spline, lead.spline);
-        Assert.Equal(TrackBuilder.CruisingSpeed, lead.moveSpeed);
-        Assert.Equal(TrackBuilder.CruisingSpeed, follower.moveSpeed);
+        Assert.Equal(Cruising, lead.moveSpeed);
+        Assert.Equal(Cruising, follower.moveSpeed);
 
         const int frames = 300;
         engine.StepFrames(frames);
         // Init restarts the lead at t = 0; it has advanced by the cruising speed on every frame since.
-        float expected = TrackBuilder.CruisingSpeed * frames * Dt;
-        Assert.InRange(lead.distanceAlongSpline, expected - TrackBuilder.CruisingSpeed * 2f * Dt, expected + TrackBuilder.CruisingSpeed * 2f * Dt);
+        float expected = Cruising * frames * Dt;
+        Assert.InRange(lead.distanceAlongSpline, expected - Cruising * 2f * Dt, expected + Cruising * 2f * Dt);
         // The follower has closed up to its gap; chasing at three times the gap per second it trails by speed / 3 more.
         float gap = lead.distanceAlongSpline - follower.distanceAlongSpline;
-        Assert.InRange(gap, follower.followDistance, follower.followDistance + TrackBuilder.CruisingSpeed / 3f + 0.002f);
+        Assert.InRange(gap, follower.followDistance, follower.followDistance + Cruising / 3f + 0.002f);
         AssertFacesAlongTrack(lead, spline);
         AssertFacesAlongTrack(follower, spline);
 
@@ -84,8 +85,8 @@ public class TrainRideScenarioTests
 
         // At the end of the piece the locomotive stops on its end point (at most one frame's step past t = 1)
         // and the wagon closes up to its gap behind it, on the track.
-        engine.StepSeconds(1f / TrackBuilder.CruisingSpeed, 0.05f);
-        float lastStep = TrackBuilder.CruisingSpeed * 0.05f;
+        engine.StepSeconds(1f / Cruising, 0.05f);
+        float lastStep = Cruising * 0.05f;
         Assert.InRange(lead.distanceAlongSpline, 1f, 1f + lastStep);
         Assert.True(Vector3.Distance(preview.track.GetSplineEndPosition(), lead.transform.position) < 1e-3f);
         Assert.InRange(follower.distanceAlongSpline, 1f - follower.followDistance - 1e-3f, 1f - follower.followDistance + lastStep);

@@ -3,7 +3,7 @@ using Hearth.Audio;
 
 namespace Forgekit;
 
-/// <summary>Plays one-shot sound effects while the sound toggle is on.</summary>
+/// <summary>Plays one-shot sound effects while the sound toggle is on; the game sets the clips (none plays nothing).</summary>
 public sealed class AudioManager : Behaviour
 {
     /// <summary>The sound toggle.</summary>
@@ -16,28 +16,28 @@ public sealed class AudioManager : Behaviour
     public bool canUse = true;
 
     /// <summary>Button tap.</summary>
-    public AudioClip? tap = AudioClips.Tap;
+    public AudioClip? tap;
 
     /// <summary>Entering the win state.</summary>
-    public AudioClip? win = AudioClips.Win;
+    public AudioClip? win;
 
     /// <summary>Entering the lose state.</summary>
-    public AudioClip? fail = AudioClips.Fail;
+    public AudioClip? fail;
 
     /// <summary>A coin.</summary>
-    public AudioClip? coin = AudioClips.Coin;
+    public AudioClip? coin;
 
     /// <summary>A gem.</summary>
-    public AudioClip? gem = AudioClips.Gem;
+    public AudioClip? gem;
 
     /// <summary>An enemy's death.</summary>
-    public AudioClip? enemyDeath = AudioClips.EnemyDeath;
+    public AudioClip? enemyDeath;
 
     /// <summary>An explosion.</summary>
-    public AudioClip? explosion = AudioClips.Explosion;
+    public AudioClip? explosion;
 
     /// <summary>A shot.</summary>
-    public AudioClip? shoot = AudioClips.Shoot;
+    public AudioClip? shoot;
 
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register<AudioManager>(this);

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Hearth;
 using Hearth.UI;
 
@@ -46,6 +47,6 @@ public sealed class BootManager : Behaviour
     {
         float fill = Mathf.Clamp01(e / dur);
         fillImage!.fillAmount = fill;
-        fillTMP!.text = string.Format("{0}%", (int)Math.Round(fill * 100f, MidpointRounding.ToEven));
+        fillTMP!.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Math.Round(fill * 100f, MidpointRounding.ToEven));
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Hearth;
 
 namespace Forgekit;
@@ -25,7 +26,7 @@ public sealed class FpsModule : IFPS
             if (value != lastValue)
             {
                 lastValue = value;
-                lastText = float.IsFinite(fps) ? fps.ToString() : "0";
+                lastText = float.IsFinite(fps) ? fps.ToString(CultureInfo.InvariantCulture) : "0";
             }
             return lastText;
         }

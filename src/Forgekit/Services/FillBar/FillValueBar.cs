@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Hearth;
 using Hearth.UI;
 
@@ -38,7 +39,7 @@ public sealed class FillValueBar : Behaviour
     public void SetTMP(float value, float maxValue)
     {
         if (valueTMP is null) return;
-        valueTMP.text = string.Format("{0} / {1}", RoundToEven(value), RoundToEven(maxValue));
+        valueTMP.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", RoundToEven(value), RoundToEven(maxValue));
     }
 
     // An integer, so a small negative value shows as 0 rather than "-0".

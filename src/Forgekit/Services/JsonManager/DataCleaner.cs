@@ -34,7 +34,7 @@ public static class DataCleaner
             if (Directory.Exists(folder))
             {
                 // Only a complete sweep is reported as one; what stayed behind has been named already.
-                if (Clear(folder, log)) log.Info("All persistent path content cleared.");
+                if (Clear(folder, log, engine.App)) log.Info("All persistent path content cleared.");
                 else log.Warning("Some persistent path content was not cleared.");
             }
             else
@@ -52,7 +52,7 @@ public static class DataCleaner
     /// Deletes every file (read-only ones too) and then every sub-folder in <paramref name="path"/>; an item
     /// that cannot be deleted is a warning and the sweep goes on. Refuses a folder the game did not make.
     /// </summary>
-    public static void ClearDirectory(string path) => Clear(path, Engine.Current.Log);
+    public static void ClearDirectory(string path) => Clear(path, Engine.Current.Log, Engine.Current.App);
 
     /// <summary>
     /// Clears the chosen parts: the key-value settings, the files directly in the persistent data folder
@@ -75,7 +75,7 @@ public static class DataCleaner
             {
                 if (Directory.Exists(folder))
                 {
-                    if (!AppPaths.IsClearable(folder, out string reason))
+                    if (!AppPaths.IsClearable(folder, engine.App, out string reason))
                     {
                         log.Error($"Error clearing files: refusing to clear {folder}: {reason}");
                     }
@@ -83,7 +83,7 @@ public static class DataCleaner
                     {
                         foreach (string file in Directory.GetFiles(folder))
                         {
-                            if (Path.GetFileName(file) == AppPaths.OwnerMarkerName) continue;
+                            if (Path.GetFileName(file) == engine.App.FolderMarkerName) continue;
                             File.Delete(file);
                         }
                     }
@@ -103,16 +103,16 @@ public static class DataCleaner
     }
 
     // True when everything but the owner marker is gone.
-    private static bool Clear(string path, Logger log)
+    private static bool Clear(string path, Logger log, AppIdentity app)
     {
         try
         {
-            if (!AppPaths.IsClearable(path, out string reason))
+            if (!AppPaths.IsClearable(path, app, out string reason))
             {
                 log.Error($"Error clearing directory: refusing to clear {path}: {reason}");
                 return false;
             }
-            return Sweep(path, log);
+            return Sweep(path, log, app.FolderMarkerName);
         }
         catch (Exception e)
         {
@@ -121,13 +121,13 @@ public static class DataCleaner
         }
     }
 
-    private static bool Sweep(string path, Logger log)
+    private static bool Sweep(string path, Logger log, string marker)
     {
         bool all = true;
         foreach (string file in Directory.GetFiles(path))
         {
             string name = Path.GetFileName(file);
-            if (name == AppPaths.OwnerMarkerName) continue;
+            if (name == marker) continue;
             try
             {
                 // A link is removed as it is; resetting its attributes would change the file it points at.

@@ -22,6 +22,15 @@ public class JsonDataManager
 {
     private const string Extension = ".json";
 
+    /// <summary>
+    /// The largest record file the store reads or writes (our records are a few KB). A bigger file is set
+    /// aside as damaged without being read, so one bloated file can neither stall the start nor flood the log.
+    /// </summary>
+    public const int MaxRecordBytes = 1 << 20;
+
+    /// <summary>How much of a record's text the log shows; the rest is summed up by its size.</summary>
+    public const int LoggedContentBytes = 2048;
+
     // Strict on read: a file that is not exactly what we write counts as damaged, not as "close enough".
     private static readonly JsonSerializerOptions options = new()
     {
@@ -41,6 +50,7 @@ public class JsonDataManager
     private readonly string saveFolderPath;
     private readonly Logger log;
     private readonly Func<DateTime> clock;
+    private readonly AppIdentity app;
 
     /// <summary>Creates the store on the current engine's persistent data folder, logging to the engine log.</summary>
     public JsonDataManager()
@@ -48,8 +58,11 @@ public class JsonDataManager
     {
     }
 
-    /// <summary>Creates the store on <paramref name="folder"/>; <paramref name="clock"/> stamps the names of damaged files.</summary>
-    public JsonDataManager(string folder, Logger log, Func<DateTime> clock)
+    /// <summary>
+    /// Creates the store on <paramref name="folder"/>; <paramref name="clock"/> stamps the names of damaged
+    /// files; <paramref name="app"/> (by default <see cref="AppIdentity.Default"/>) marks the folder as the game's own.
+    /// </summary>
+    public JsonDataManager(string folder, Logger log, Func<DateTime> clock, AppIdentity? app = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
@@ -57,9 +70,10 @@ public class JsonDataManager
         saveFolderPath = folder;
         this.log = log;
         this.clock = clock;
+        this.app = app ?? AppIdentity.Default;
         try
         {
-            AppPaths.EnsureOwnedFolder(saveFolderPath);
+            AppPaths.EnsureOwnedFolder(saveFolderPath, this.app);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -68,7 +82,7 @@ public class JsonDataManager
     }
 
     private JsonDataManager(Engine engine)
-        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow)
+        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App)
     {
     }
 
@@ -103,9 +117,12 @@ public class JsonDataManager
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(data, options);
             string? problem = RecordCheck.FindUndefinedEnum(data, options);
             if (problem is not null) throw new InvalidDataException(problem);
+            // A file past the limit could never be read back: keep the good one instead.
+            if (bytes.Length > MaxRecordBytes)
+                throw new InvalidDataException($"the record is {bytes.Length} bytes, more than the {MaxRecordBytes} a save file may hold.");
             AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
             log.Info("Data saved successfully to: " + path);
-            log.Info("Saved JSON content: " + Encoding.UTF8.GetString(bytes));
+            log.Info("Saved JSON content: " + Excerpt(bytes));
         }
         catch (Exception e)
         {
@@ -136,7 +153,7 @@ public class JsonDataManager
         {
             if (TryRead(path, out T? record, out string? text, out string? problem))
             {
-                log.Info("Loaded JSON content: " + text);
+                log.Info("Loaded JSON content: " + Excerpt(text!));
                 return record;
             }
             log.Error("Error loading data: " + problem);
@@ -151,7 +168,7 @@ public class JsonDataManager
             if (TryRead(backup, out T? record, out string? text, out string? problem))
             {
                 log.Warning($"The save file {path} is missing; loaded its last good copy {backup}.");
-                log.Info("Loaded JSON content: " + text);
+                log.Info("Loaded JSON content: " + Excerpt(text!));
                 return record;
             }
             log.Error("Error loading data: " + problem);
@@ -171,7 +188,7 @@ public class JsonDataManager
             log.Warning("Save folder does not exist.");
             return;
         }
-        if (!AppPaths.IsClearable(saveFolderPath, out string reason))
+        if (!AppPaths.IsClearable(saveFolderPath, app, out string reason))
         {
             log.Error($"Error deleting data: refusing to clear {saveFolderPath}: {reason}");
             return;
@@ -180,7 +197,7 @@ public class JsonDataManager
         {
             foreach (string file in Directory.GetFiles(saveFolderPath))
             {
-                if (Path.GetFileName(file) == AppPaths.OwnerMarkerName) continue;
+                if (Path.GetFileName(file) == app.FolderMarkerName) continue;
                 File.Delete(file);
             }
             foreach (string dir in Directory.GetDirectories(saveFolderPath))
@@ -211,6 +228,25 @@ public class JsonDataManager
         return new T();
     }
 
+    /// <summary>
+    /// <paramref name="text"/> for the log: whole up to <see cref="LoggedContentBytes"/> bytes, otherwise its
+    /// first 2 KB followed by "… (N bytes)".
+    /// </summary>
+    public static string Excerpt(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length <= LoggedContentBytes / 3) return text; // no text this short can pass the limit
+        return Excerpt(Encoding.UTF8.GetBytes(text));
+    }
+
+    private static string Excerpt(byte[] utf8)
+    {
+        if (utf8.Length <= LoggedContentBytes) return Encoding.UTF8.GetString(utf8);
+        int cut = LoggedContentBytes;
+        while (cut > 0 && (utf8[cut] & 0xC0) == 0x80) cut--; // never split a character
+        return Encoding.UTF8.GetString(utf8, 0, cut) + $"… ({utf8.Length} bytes)";
+    }
+
     private void SetAside(string file)
     {
         string? aside = AtomicFile.SetAside(file, clock());
@@ -224,6 +260,12 @@ public class JsonDataManager
         text = null;
         try
         {
+            long size = new FileInfo(file).Length;
+            if (size > MaxRecordBytes)
+            {
+                problem = $"{file} is {size} bytes, more than the {MaxRecordBytes} a save file may hold; it was not read.";
+                return false;
+            }
             byte[] bytes = File.ReadAllBytes(file);
             ReadOnlySpan<byte> span = bytes;
             if (span.StartsWith("\uFEFF"u8)) span = span[3..];

@@ -14,6 +14,7 @@ namespace Railguard;
 public sealed class MainMenu : Behaviour
 {
     /// <summary>The screens, buttons and labels of the machine (set by the scene).</summary>
+    [RequiredField]
     public MenuData menuData = new();
 
     /// <summary>The menu state.</summary>
@@ -94,42 +95,53 @@ public sealed class MainMenu : Behaviour
     public sealed class MenuData
     {
         /// <summary>The menu screen.</summary>
-        public GameObject? m_layout;
+        [RequiredField]
+        public GameObject m_layout = null!;
 
         /// <summary>The in-run interface.</summary>
-        public GameObject? p_layout;
+        [RequiredField]
+        public GameObject p_layout = null!;
 
         /// <summary>The win screen.</summary>
-        public GameObject? w_layout;
+        [RequiredField]
+        public GameObject w_layout = null!;
 
         /// <summary>The lose screen.</summary>
-        public GameObject? l_layout;
+        [RequiredField]
+        public GameObject l_layout = null!;
 
         /// <summary>Play button on the menu.</summary>
-        public Button? play_b;
+        [RequiredField]
+        public Button play_b = null!;
 
         /// <summary>Settings button on the menu (scene content).</summary>
         public Button? settings_b;
 
         /// <summary>Clear-all-data button on the menu.</summary>
-        public Button? clearAllData_b;
+        [RequiredField]
+        public Button clearAllData_b = null!;
 
         /// <summary>Level label on the menu (scene content).</summary>
         public TextLabel? m_LevelNumberTMP;
 
         /// <summary>Gem count on the menu.</summary>
-        public TextLabel? m_GemTMP;
+        [RequiredField]
+        public TextLabel m_GemTMP = null!;
 
         /// <summary>Level number in the in-run interface.</summary>
-        public TextLabel? p_LevelNumberTMP;
+        [RequiredField]
+        public TextLabel p_LevelNumberTMP = null!;
 
         /// <summary>Gold count in the in-run interface (written by the wallet).</summary>
-        public TextLabel? p_CoinsTMP;
+        [RequiredField]
+        public TextLabel p_CoinsTMP = null!;
 
         /// <summary>Continue button of the lose screen.</summary>
-        public Button? lose_b;
+        [RequiredField]
+        public Button lose_b = null!;
 
         /// <summary>Continue button of the win screen.</summary>
-        public Button? win_b;
+        [RequiredField]
+        public Button win_b = null!;
     }
 }

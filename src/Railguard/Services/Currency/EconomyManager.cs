@@ -26,8 +26,14 @@ public sealed class EconomyManager : Behaviour
     /// <summary>Name given to the gem currency.</summary>
     public string gemKEY = "gem";
 
-    /// <summary>Gems of a new wallet.</summary>
+    /// <summary>Gems of a new wallet (the scene sets the content's value).</summary>
     public int initalGems = 10;
+
+    /// <summary>Gems the win screen's continue button credits (the scene sets the content's value).</summary>
+    public int winGems = 10;
+
+    /// <summary>Gems the lose screen's continue button credits (the scene sets the content's value).</summary>
+    public int loseGems = 5;
 
     /// <summary>Raised after loading and after every gem change.</summary>
     public event Action? OnEconomyChangedEVENT;
@@ -60,8 +66,8 @@ public sealed class EconomyManager : Behaviour
         jsonDataManager = ServiceLocator.service.Get<JsonDataManager>();
         Load();
         mainMenu.Init();
-        mainMenu.menuData.win_b?.onClick.AddListener(() => OnLastParticle(10));
-        mainMenu.menuData.lose_b?.onClick.AddListener(() => OnLastParticle(5));
+        mainMenu.menuData.win_b.onClick.AddListener(() => OnLastParticle(winGems));
+        mainMenu.menuData.lose_b.onClick.AddListener(() => OnLastParticle(loseGems));
         Coin.OnCloseToPlayerEVENT += OnCoinCollected;
         subscribedToCoins = true;
         ShowGold();

@@ -9,13 +9,22 @@ namespace Forgekit.Tests.Services.Audio;
 
 public class AudioAndVibrationTests
 {
-    private static readonly Sprite SoundOn = Sprite.Icon(IconKind.SoundOn);
-    private static readonly Sprite SoundOff = Sprite.Icon(IconKind.SoundOff);
+    private static readonly Sprite SoundOn = Sprite.Icon(new VectorPicture("sound on", PictureShape.Circle(0.5f, 0.5f, 0.4f)));
+    private static readonly Sprite SoundOff = Sprite.Icon(new VectorPicture("sound off", PictureShape.Rect(0.2f, 0.2f, 0.8f, 0.8f)));
+
+    // The toolkit knows no sounds: the game hands its clips to the audio manager, as these tests do.
+    private static class Clips
+    {
+        public static readonly AudioClip Win = new("win", SoundRecipe.Tone(523f, 1.2f));
+        public static readonly AudioClip Explosion = new("explosion", SoundRecipe.Tone(60f, 0.8f));
+        public static readonly AudioClip Shoot = new("shoot", SoundRecipe.Tone(900f, 0.1f));
+        public static readonly AudioClip MusicLoop = new("music loop", SoundRecipe.Tone(110f, 8f));
+    }
 
     private static readonly Template MusicTemplate = new("Music", go =>
     {
         AudioSource s = go.AddComponent<AudioSource>();
-        s.clip = AudioClips.MusicLoop;
+        s.clip = Clips.MusicLoop;
         s.playOnAwake = false;
         go.AddComponent<BagroundMusicController>();
     });
@@ -73,6 +82,9 @@ public class AudioAndVibrationTests
             Audio = audio.AddComponent<AudioManager>();
             Audio.audioButton = Sound;
             Audio.source = source;
+            Audio.win = Clips.Win;
+            Audio.explosion = Clips.Explosion;
+            Audio.shoot = Clips.Shoot;
 
             MusicService = new GameObject("Music service").AddComponent<BackroundMusicService>();
             MusicService.audioButton = Music;
@@ -128,22 +140,22 @@ public class AudioAndVibrationTests
         int updates = 0;
         menu.Sound.OnUpdated += () => updates++;
         menu.Audio.PlayClip(menu.Audio.win);
-        Assert.Equal(1, menu.Recorder.PlayCount(AudioClips.WinName));
+        Assert.Equal(1, menu.Recorder.PlayCount(Clips.Win.name));
 
         menu.Sound.button!.Press();
         Assert.Equal(1, menu.Engine.Settings.GetInt(PresistantButton.SoundKey));
         Assert.Same(SoundOff, menu.Sound.image!.sprite);
         Assert.False(menu.Audio.canUse);
         menu.Audio.PlayClip(menu.Audio.win);
-        Assert.Equal(1, menu.Recorder.PlayCount(AudioClips.WinName));
+        Assert.Equal(1, menu.Recorder.PlayCount(Clips.Win.name));
 
         menu.Sound.button.Press();
         Assert.Equal(0, menu.Engine.Settings.GetInt(PresistantButton.SoundKey));
         Assert.Same(SoundOn, menu.Sound.image.sprite);
         menu.Audio.PlayClip(menu.Audio.explosion);
         menu.Audio.PlayClip(menu.Audio.shoot);
-        Assert.Equal(1, menu.Recorder.PlayCount(AudioClips.ExplosionName));
-        Assert.Equal(1, menu.Recorder.PlayCount(AudioClips.ShootName));
+        Assert.Equal(1, menu.Recorder.PlayCount(Clips.Explosion.name));
+        Assert.Equal(1, menu.Recorder.PlayCount(Clips.Shoot.name));
         Assert.Equal(2, updates);
     }
 
@@ -157,7 +169,7 @@ public class AudioAndVibrationTests
         Assert.Same(first, after);
         Assert.Same(first, menu.MusicService.bagroundMuiscController);
         Assert.True(after.Source!.isPlaying);
-        Assert.Equal(1, menu.Recorder.PlayCount(AudioClips.MusicLoopName));
+        Assert.Equal(1, menu.Recorder.PlayCount(Clips.MusicLoop.name));
     }
 
     [Fact]
@@ -178,7 +190,7 @@ public class AudioAndVibrationTests
         BagroundMusicController second = Assert.Single(menu.MusicObjects());
         Assert.NotSame(first, second);
         Assert.True(second.Source!.isPlaying);
-        Assert.Equal(2, menu.Recorder.PlayCount(AudioClips.MusicLoopName));
+        Assert.Equal(2, menu.Recorder.PlayCount(Clips.MusicLoop.name));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class DataCleanerTests : IDisposable
 
         DataCleaner.ClearAllPersistentData();
 
-        Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Entries());
+        Assert.Equal(new[] { AppIdentity.Default.FolderMarkerName }, Entries());
         Assert.True(cap.Has(LogLevel.Info, "PlayerPrefs cleared."));
         Assert.True(cap.Has(LogLevel.Info, "Deleted file: Currencies.json"));
         Assert.True(cap.Has(LogLevel.Info, "Deleted file: TrainData.json.bak"));
@@ -69,7 +69,7 @@ public sealed class DataCleanerTests : IDisposable
 
         DataCleaner.ClearDirectory(f.Folder);
 
-        var expected = new[] { AppPaths.OwnerMarkerName, "locked" }.Concat(fileIsPinned ? new[] { "pinned.json" } : Array.Empty<string>());
+        var expected = new[] { AppIdentity.Default.FolderMarkerName, "locked" }.Concat(fileIsPinned ? new[] { "pinned.json" } : Array.Empty<string>());
         Assert.Equal(expected.Order(StringComparer.Ordinal), Entries());
         var warnings = cap.Messages(LogLevel.Warning);
         Assert.Equal(fileIsPinned ? 2 : 1, warnings.Count);
@@ -140,7 +140,7 @@ public sealed class DataCleanerTests : IDisposable
         Assert.Equal(recordStays, f.Store.HasFile("TrainData"));
         Assert.Equal(recordStays, File.Exists(Path.Combine(f.Folder, "Currencies.json")));
         Assert.True(File.Exists(Path.Combine(f.Folder, "shots", "old", "a.png")));
-        Assert.True(File.Exists(Path.Combine(f.Folder, AppPaths.OwnerMarkerName)));
+        Assert.True(File.Exists(Path.Combine(f.Folder, AppIdentity.Default.FolderMarkerName)));
         Assert.Empty(cap.Messages(LogLevel.Error));
     }
 

@@ -31,7 +31,7 @@ public sealed class JsonDataManagerTests : IDisposable
         _ = new JsonDataManager(folder, f.Engine.Log, () => StoreFixture.Stamp);
 
         Assert.True(Directory.Exists(folder));
-        Assert.True(AppPaths.IsClearable(folder, out string reason), reason);
+        Assert.True(AppPaths.IsClearable(folder, AppIdentity.Default, out string reason), reason);
         Assert.Equal(f.Engine.Paths.PersistentDataPath, new JsonDataManager().SaveFolderPath);
     }
 
@@ -214,6 +214,60 @@ public sealed class JsonDataManagerTests : IDisposable
         StoreFixture.AssertSame(loaded, f.Store.LoadData<SampleRecord>(Key));
     }
 
+    [Fact]
+    public void A_huge_save_file_is_set_aside_unread_and_the_last_good_copy_loads_with_a_small_log()
+    {
+        string path = f.Store.GetPath(Key);
+        f.Store.SaveData(StoreFixture.Version(1, "first"), Key);
+        f.Store.SaveData(StoreFixture.Version(2, "second"), Key);
+        // 300 MB of padding after a sound record: a sparse file, so the test itself stays light.
+        using (var fs = new FileStream(path, FileMode.Open, FileAccess.Write)) fs.SetLength(300L << 20);
+        using LogCapture cap = f.Engine.Log.StartCapture();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        SampleRecord loaded = f.Store.LoadData<SampleRecord>(Key);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < (4 << 20), $"loading allocated {allocated} bytes: the huge file was read");
+        StoreFixture.AssertSame(StoreFixture.Version(1, "first"), loaded);
+        Assert.True(cap.HasPrefix(LogLevel.Error, "Error loading data: "));
+        Assert.Equal(300L << 20, new FileInfo(path + ".damaged-20240506-070809").Length);
+        Assert.False(File.Exists(path));
+        int logged = cap.Entries.Sum(e => e.Message.Length);
+        Assert.True(logged < 4096, $"{logged} characters of log");
+    }
+
+    [Fact]
+    public void A_big_record_is_logged_as_its_first_2_KB_and_one_past_the_size_limit_is_not_saved()
+    {
+        var big = new SampleRecord { name = new string('é', 100_000) }; // 200,000 bytes of text
+        using (LogCapture cap = f.Engine.Log.StartCapture())
+        {
+            f.Store.SaveData(big, Key);
+            StoreFixture.AssertSame(big, f.Store.LoadData<SampleRecord>(Key));
+            foreach (string prefix in new[] { "Saved JSON content: ", "Loaded JSON content: " })
+            {
+                string line = cap.Messages(LogLevel.Info).Single(m => m.StartsWith(prefix, StringComparison.Ordinal));
+                int size = (int)new FileInfo(f.Store.GetPath(Key)).Length;
+                Assert.EndsWith($"… ({size} bytes)", line);
+                Assert.InRange(Encoding.UTF8.GetByteCount(line), 2000, 2048 + 100);
+                Assert.DoesNotContain('\uFFFD', line); // cut between characters, not inside one
+            }
+        }
+
+        var huge = new SampleRecord { name = new string('x', JsonDataManager.MaxRecordBytes) };
+        using (LogCapture cap = f.Engine.Log.StartCapture())
+        {
+            f.Store.SaveData(huge, Key);
+            Assert.True(cap.HasPrefix(LogLevel.Error, "Error saving data: "));
+            Assert.True(cap.Entries.Sum(e => e.Message.Length) < 4096);
+        }
+        // The good record stays, and saving works again afterwards.
+        StoreFixture.AssertSame(big, f.Store.LoadData<SampleRecord>(Key));
+        f.Store.SaveData(StoreFixture.Version(3, "third"), Key);
+        StoreFixture.AssertSame(StoreFixture.Version(3, "third"), f.Store.LoadData<SampleRecord>(Key));
+    }
+
     // ---- Delete everything --------------------------------------------------------------------------
 
     [Fact]
@@ -231,9 +285,9 @@ public sealed class JsonDataManagerTests : IDisposable
 
         Assert.Equal(1, calls);
         Assert.True(cap.Has(LogLevel.Info, "All data deleted successfully."));
-        Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
+        Assert.Equal(new[] { AppIdentity.Default.FolderMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
         Assert.False(f.Store.HasFile(Key));
-        Assert.True(AppPaths.IsClearable(f.Folder, out _));
+        Assert.True(AppPaths.IsClearable(f.Folder, AppIdentity.Default, out _));
     }
 
     [Fact]
@@ -250,7 +304,7 @@ public sealed class JsonDataManagerTests : IDisposable
 
             clear();
 
-            Assert.Equal(new[] { AppPaths.OwnerMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
+            Assert.Equal(new[] { AppIdentity.Default.FolderMarkerName }, Directory.GetFileSystemEntries(f.Folder).Select(Path.GetFileName).ToArray());
             Assert.True(File.Exists(Path.Combine(outside, "song.ogg")));
             Assert.Equal(FileAttributes.ReadOnly, File.GetAttributes(Path.Combine(outside, "song.ogg")) & FileAttributes.ReadOnly);
         }
@@ -285,6 +339,6 @@ public sealed class JsonDataManagerTests : IDisposable
         Assert.True(File.Exists(Path.Combine(foreign, "thesis.txt")));
         string error = Assert.Single(cap.Messages(LogLevel.Error));
         Assert.StartsWith("Error deleting data: refusing to clear " + foreign + ": ", error);
-        Assert.Contains(AppPaths.OwnerMarkerName, error);
+        Assert.Contains(AppIdentity.Default.FolderMarkerName, error);
     }
 }

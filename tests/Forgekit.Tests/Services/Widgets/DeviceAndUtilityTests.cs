@@ -35,18 +35,60 @@ public class DeviceAndUtilityTests
         return manager;
     }
 
-    [Fact]
-    public void One_back_press_only_counts_and_a_second_however_much_later_quits()
+    // Back presses: seconds before each press, whether the scene's handler takes the presses, and whether the
+    // program quits after the last one. The first press a handler leaves opens a two-second window.
+    [Theory]
+    [InlineData(new[] { 0f, 1.5f }, false, true)]
+    [InlineData(new[] { 0f, 2.5f }, false, false)] // too late: the second press starts a new window
+    [InlineData(new[] { 0f, 2.5f, 0.5f }, false, true)]
+    [InlineData(new[] { 0f, 0.2f, 0.2f }, true, false)] // the scene used every press (pause, resume, ...)
+    public void A_second_back_press_within_two_seconds_quits_unless_the_scene_takes_the_presses(float[] gaps, bool handled, bool quits)
     {
         using Engine engine = WithRegistry(out ScriptedInput input, out _);
         Assert.IsType<DeviceModule>(ServiceLocator.service.Get<IDevice>());
         Assert.IsType<UtilityModule>(ServiceLocator.service.Get<IUtility>());
+        IDevice device = ServiceLocator.service.Get<IDevice>();
+        int taken = 0;
+        if (handled) device.BackHandler = () => { taken++; return true; };
+        foreach (float gap in gaps)
+        {
+            engine.StepSeconds(gap);
+            input.Tap(KeyCode.Escape);
+            engine.Step(1f / 60f);
+            engine.Step(1f / 60f);
+        }
+        Assert.Equal(quits, engine.QuitRequested);
+        Assert.Equal(handled ? gaps.Length : 0, taken);
+    }
+
+    [Fact]
+    public void The_quit_hint_shows_for_two_seconds_after_a_first_press_and_a_held_key_counts_once()
+    {
+        GameObject hint = null!;
+        using Engine engine = WithRegistry(out ScriptedInput input, out _, () =>
+        {
+            hint = new GameObject("Hint");
+            new GameObject("HintView").AddComponent<QuitHintView>().hint = hint;
+        });
+        IDevice device = ServiceLocator.service.Get<IDevice>();
+        engine.Step(1f / 60f);
+        Assert.False(hint.activeSelf);
+        input.Hold(KeyCode.Escape);
+        engine.StepFrames(30); // held down for half a second: one press
+        input.Release(KeyCode.Escape);
+        Assert.False(engine.QuitRequested);
+        Assert.True(hint.activeSelf);
+        Assert.InRange(device.QuitHintSeconds, 1.4f, 1.6f);
+        engine.StepSeconds(1.6f);
+        Assert.False(hint.activeSelf);
+        Assert.Equal(0f, device.QuitHintSeconds);
+        // Paused game time does not hold the window open: it runs on real time.
+        engine.Time.timeScale = 0f;
+        input.Tap(KeyCode.Escape);
+        engine.StepSeconds(1f);
+        Assert.True(hint.activeSelf);
         input.Tap(KeyCode.Escape);
         engine.Step(1f / 60f);
-        Assert.False(engine.QuitRequested);
-        engine.StepSeconds(30f);
-        input.Hold(KeyCode.Escape);
-        engine.StepFrames(5); // held down counts once
         Assert.True(engine.QuitRequested);
     }
 
@@ -130,9 +172,10 @@ public class DeviceAndUtilityTests
 
     [Theory]
     // battery level, platform -> battery label, platform label
-    [InlineData(0.5f, "Headless", "50%", "NaN")]
+    [InlineData(0.5f, "Headless", "50%", "Headless")]
     [InlineData(1f, "Android", "100%", "Android")]
-    [InlineData(-1f, "Linux", "n/a", "NaN")] // no battery: not "-100%"
+    [InlineData(0.53f, "macOS", "53%", "macOS")]
+    [InlineData(-1f, "Linux", "n/a", "Linux")] // no battery: not "-100%"
     public void The_device_view_writes_battery_and_platform_once(float battery, string platformName, string batteryText, string platformText)
     {
         DeviceView view = null!;
@@ -152,6 +195,15 @@ public class DeviceAndUtilityTests
         platform.BatteryLevel = 0.1f;
         engine.StepFrames(3);
         Assert.Equal(batteryText, view.batteryTMP.text);
+    }
+
+    [Fact]
+    public void The_battery_label_is_a_whole_percent_at_every_level()
+    {
+        for (int percent = 0; percent <= 100; percent++)
+            Assert.Equal($"{percent}%", DeviceView.BatteryText(percent / 100f));
+        Assert.Equal("n/a", DeviceView.BatteryText(float.NaN));
+        Assert.Equal("100%", DeviceView.BatteryText(1.2f));
     }
 
     [Fact]

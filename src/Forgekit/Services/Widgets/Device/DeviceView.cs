@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hearth;
 using Hearth.UI;
 
@@ -15,15 +16,23 @@ public sealed class DeviceView : Behaviour
     /// <summary>The platform label.</summary>
     public TextLabel? platformTMP;
 
+    /// <summary>The battery label for a level from 0 to 1: a whole percent ("53%"), or "n/a" without a battery.</summary>
+    public static string BatteryText(float level)
+    {
+        // A machine without a battery reports -1: say so instead of showing "-100%".
+        if (!(level >= 0f) || !float.IsFinite(level)) return "n/a";
+        int percent = (int)System.MathF.Round(System.Math.Min(level, 1f) * 100f);
+        return percent.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
     /// <inheritdoc/>
     protected override void Start()
     {
         IDevice device = ServiceLocator.service.Get<IDevice>();
         float level = device.GetBatteryPercentage;
-        // A machine without a battery reports -1: say so instead of showing "-100%".
         bool known = level >= 0f && float.IsFinite(level);
-        batterFill!.fillAmount = known ? level : 0f;
-        batteryTMP!.text = known ? (level * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%" : "n/a";
-        platformTMP!.text = device.IsAndroid ? "Android" : "NaN";
+        batterFill!.fillAmount = known ? System.Math.Min(level, 1f) : 0f;
+        batteryTMP!.text = BatteryText(level);
+        platformTMP!.text = device.IsAndroid ? "Android" : device.PlatformName;
     }
 }

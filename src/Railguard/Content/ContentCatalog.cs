@@ -1,0 +1,19 @@
+using System.Collections.Generic;
+
+namespace Railguard;
+
+/// <summary>
+/// The list of the game's content, in load order: the one place a feature registers its content file
+/// (one line; see <see cref="GameContent"/> for how to add one).
+/// </summary>
+public static class ContentCatalog
+{
+    /// <summary>Every content file and folder the game reads.</summary>
+    public static IReadOnlyList<ContentSource> All { get; } = new ContentSource[]
+    {
+        LevelContent.Folder,
+        new ContentFile<EconomyContent>("Economy/economy.json"),
+        new ContentFile<TrainContent>("Train/train.json"),
+        new ContentFile<CoinContent>("Coins/coins.json"),
+    };
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Forgekit;
+using Hearth;
+using Hearth.UI;
+using Railguard.Art;
+
+namespace Railguard.Scenes;
+
+/// <summary>
+/// The menu screen: the gem count, the title, the level strip's row, the play button, the sound, music
+/// and vibration toggles and the clear-all-data button with its question. It sits on the screens canvas
+/// above the in-run interface, so it takes every touch while shown.
+/// </summary>
+public static class MenuBuilder
+{
+    /// <summary>Name under which the level strip's row is shared.</summary>
+    public const string LevelStrip = "LevelStrip";
+
+    /// <summary>Adds the menu screen; shares the strip's row and the three toggles (under their settings keys).</summary>
+    public static void Build(GameSceneContext game)
+    {
+        MainMenu.MenuData data = game.StateMachine.menuData;
+        RectTransform strip = BuildMenuScreen(game.Screens, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration);
+        game.Share(strip, LevelStrip);
+        game.Share(sound, PresistantButton.SoundKey);
+        game.Share(music, PresistantButton.MusicKey);
+        game.Share(vibration, PresistantButton.VibrationKey);
+    }
+
+    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration)
+    {
+        RectTransform layout = UIBuild.Element(canvas, "MenuLayout", Vector2.Zero).Stretch();
+        UIBuild.Image(layout, Color.FromHex("#1B2432B8")); // the parked train shows through // also keeps touches off the joystick below
+        data.m_layout = layout.gameObject;
+
+        RectTransform gems = UIBuild.Anchored(layout.transform, "Gems", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(156f, 64f));
+        UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        RectTransform gemIcon = UIBuild.Anchored(gems.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
+        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
+        RectTransform gemText = UIBuild.Anchored(gems.transform, "Count", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 56f), new Vector2(1f, 0.5f));
+        data.m_GemTMP = UIBuild.Label(gemText, "0", 36f, UiPalette.Text, TextAnchor.MiddleRight);
+        data.m_GemTMP.bold = true;
+
+        TextLabel title = UIBuild.Label(UIBuild.Anchored(layout.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), "RAILGUARD", 68f, UiPalette.Text);
+        title.bold = true;
+        UIBuild.Label(UIBuild.Anchored(layout.transform, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), "Guard the train to the gate", 26f, Color.FromHex("#B8C4D6"));
+
+        UIBuild.Label(UIBuild.Anchored(layout.transform, "LevelsCaption", new Vector2(0.5f, 0.5f), new Vector2(0f, 175f), new Vector2(300f, 44f)), "LEVEL", 30f, Color.FromHex("#B8C4D6")).bold = true;
+        RectTransform strip = UIBuild.Anchored(layout.transform, "LevelStrip", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(520f, 72f));
+        HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 5f;
+        row.childAlignment = TextAnchor.MiddleCenter;
+
+        RectTransform playRt = UIBuild.Anchored(layout.transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(320f, 112f));
+        data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
+
+        RectTransform toggles = UIBuild.Anchored(layout.transform, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
+        HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
+        toggleRow.spacing = 24f;
+        toggleRow.childAlignment = TextAnchor.MiddleCenter;
+        sound = Toggle(toggles.transform, "SoundToggle", PresistantButton.SoundKey, Icons.SoundOn, Icons.SoundOff);
+        music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, Icons.MusicOn, Icons.MusicOff);
+        vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, Icons.VibrationOn, Icons.VibrationOff);
+
+        RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
+        Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
+        data.clearAllData_b = ClearDataConfirm(layout.transform, askClear);
+        return strip;
+    }
+
+    // Clearing wipes every gem and level for good, so one stray tap must not do it: the menu's button
+    // only asks, and the wallet and level records go when the player confirms.
+    private static Button ClearDataConfirm(Transform menu, Button ask)
+    {
+        ModalPanel panel = ModalPanel.Build(menu, "ClearDataConfirm", "CLEAR ALL DATA?", new Vector2(440f, 330f), 36f);
+        RectTransform box = panel.Box;
+        UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
+            "Your gems, levels and upgrades will be lost.", 24f, Color.FromHex("#B8C4D6"));
+        Button confirm = UIBuild.Button(UIBuild.Anchored(box.transform, "ConfirmClearButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.ButtonAlt, "CLEAR", 30f);
+        Button keep = UIBuild.Button(UIBuild.Anchored(box.transform, "KeepDataButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.Button, "KEEP", 30f);
+        GameObject shown = panel.Root;
+        ask.onClick.AddListener(() => shown.SetActive(true));
+        keep.onClick.AddListener(() => shown.SetActive(false));
+        return confirm;
+    }
+
+    private static PresistantButton Toggle(Transform parent, string name, string key, VectorPicture onIcon, VectorPicture offIcon)
+    {
+        RectTransform rt = UIBuild.Element(parent, name, new Vector2(84f, 84f));
+        Button button = UIBuild.Button(rt, UiPalette.Button);
+        RectTransform iconRt = UIBuild.Element(rt.transform, "Icon", Vector2.Zero).Stretch(16f);
+        Image icon = UIBuild.Image(iconRt, Color.white);
+        icon.raycastTarget = false;
+
+        // Fields first, then the component: the toggle reads its key and wires its button on wake.
+        var holder = new GameObject(name + "State");
+        holder.SetActive(false);
+        holder.transform.SetParent(rt.transform, false);
+        PresistantButton toggle = holder.AddComponent<PresistantButton>();
+        toggle.Key = key;
+        toggle.on = Sprite.Icon(onIcon);
+        toggle.off = Sprite.Icon(offIcon);
+        toggle.image = icon;
+        toggle.button = button;
+        holder.SetActive(true);
+        return toggle;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard.Scenes;
+
+/// <summary>
+/// A panel over the game: a dimmed backdrop that takes every touch, a box, its title and, when asked, a
+/// close button in the box's corner. It starts hidden; show it with <c>panel.Root.SetActive(true)</c>.
+/// The pause panel, the clear-data question, the card offer, the skill tree and the other panels use it.
+/// </summary>
+public sealed class ModalPanel
+{
+    private ModalPanel(GameObject root, RectTransform box, TextLabel title, Button? close)
+    {
+        Root = root;
+        Box = box;
+        Title = title;
+        Close = close;
+    }
+
+    /// <summary>The backdrop, stretched over its parent: the object to show and hide.</summary>
+    public GameObject Root { get; }
+
+    /// <summary>The box: put the panel's content here.</summary>
+    public RectTransform Box { get; }
+
+    /// <summary>The title at the top of the box.</summary>
+    public TextLabel Title { get; }
+
+    /// <summary>The close button (it hides the panel), when one was asked for.</summary>
+    public Button? Close { get; }
+
+    /// <summary>Adds a hidden panel named <paramref name="name"/> under <paramref name="parent"/>.</summary>
+    public static ModalPanel Build(Transform parent, string name, string title, Vector2 boxSize, float titleSize = 40f, bool closeButton = false)
+    {
+        RectTransform backdrop = UIBuild.Element(parent, name, Vector2.Zero).Stretch();
+        UIBuild.Image(backdrop, UiPalette.Dim);
+        RectTransform box = UIBuild.Element(backdrop.transform, "Box", boxSize);
+        UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
+        TextLabel heading = UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(boxSize.X - 40f, 64f)),
+            title, titleSize, UiPalette.Text);
+        heading.bold = true;
+        Button? close = null;
+        if (closeButton)
+        {
+            RectTransform closeRt = UIBuild.Anchored(box.transform, "CloseButton", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(56f, 56f), new Vector2(1f, 1f));
+            close = UIBuild.Button(closeRt, UiPalette.ButtonAlt, "X", 30f);
+            GameObject shown = backdrop.gameObject;
+            close.onClick.AddListener(() => shown.SetActive(false));
+        }
+        backdrop.gameObject.SetActive(false);
+        return new ModalPanel(backdrop.gameObject, box, heading, close);
+    }
+}

@@ -1,0 +1,65 @@
+using Forgekit;
+using Hearth;
+
+namespace Railguard;
+
+/// <summary>
+/// What the back key (Escape) does in the game scene: in a run it opens the pause panel, on the pause
+/// panel it resumes, on the clear-data question it keeps the data. Anywhere else the press is left to the
+/// device service, whose second press within two seconds quits.
+/// </summary>
+public sealed class BackKey : Behaviour
+{
+    private IDevice? device;
+    private System.Func<bool>? handler;
+
+    /// <summary>The state machine: in its play state the key pauses.</summary>
+    public MainMenu? mainMenu;
+
+    /// <summary>The pause and resume operations and the pause panel.</summary>
+    public UtilityManager? utilityManager;
+
+    /// <summary>The clear-data question, closed by the key like its keep button.</summary>
+    public GameObject? clearDataQuestion;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        device = ServiceLocator.service.Get<IDevice>();
+        mainMenu ??= ServiceLocator.service.Get<MainMenu>();
+        utilityManager ??= ServiceLocator.service.Get<UtilityManager>();
+        handler = OnBack;
+        device.BackHandler = handler;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (device is not null && ReferenceEquals(device.BackHandler, handler)) device.BackHandler = null;
+    }
+
+    /// <summary>Uses one back press; false leaves it to the device service (it counts toward quitting).</summary>
+    public bool OnBack()
+    {
+        GameObject? panel = utilityManager?.pausePanel;
+        if (panel is not null && panel.activeInHierarchy)
+        {
+            utilityManager!.OnResume();
+            return true;
+        }
+        if (mainMenu is not null && mainMenu.current is not null && mainMenu.current == mainMenu.play)
+        {
+            // Only over the running game: a panel that paused it (cards, the gun choice) keeps the key from pausing under it.
+            Hearth.UI.Button? pause = utilityManager?.pauseB;
+            if (pause is not null && pause.gameObject.activeInHierarchy && pause.interactable && Time.timeScale > 0f)
+                utilityManager!.OnPause();
+            return true; // a run is never left by the back key
+        }
+        if (clearDataQuestion is not null && clearDataQuestion.activeInHierarchy)
+        {
+            clearDataQuestion.SetActive(false);
+            return true;
+        }
+        return false;
+    }
+}
