@@ -29,6 +29,7 @@ public static class GameSceneBuilder
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
         TrainPreviewBuilder.Build(game);
+        EnemyBuilder.Build(game);
         ScreensStartHidden(game);
     }
 
