@@ -83,7 +83,7 @@ public sealed class EnemyDamageProvider : Behaviour
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
         if (!store.HasFile(key)) return Copy(current);
         EnemyData loaded = store.LoadData<EnemyData>(key);
-        if (loaded is not null && loaded.IsPlayable) return loaded;
+        if (loaded is not null && loaded.IsPlayable()) return loaded;
         Log.Warning($"The enemy record {store.GetPath(key)} could not be read or holds unplayable values; it is reset to {fallback}.");
         return Copy(fallback);
     }

@@ -35,7 +35,7 @@ public sealed class EnemyData
     /// Whether the record can be played: health and damage finite and above 0, and a strike interval of at
     /// least a twentieth of a second (an interval of 0 would strike every frame).
     /// </summary>
-    public bool IsPlayable =>
+    public bool IsPlayable() =>
         float.IsFinite(maxHealth) && maxHealth > 0f
         && float.IsFinite(maxDamage) && maxDamage > 0f
         && float.IsFinite(attackInterval) && attackInterval >= 0.05f;

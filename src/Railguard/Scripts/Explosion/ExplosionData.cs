@@ -25,7 +25,7 @@ public sealed class ExplosionData
     }
 
     /// <summary>Whether the record can be played: damage above 0 and a step of 0 or more, both finite.</summary>
-    public bool IsPlayable => float.IsFinite(dmg) && dmg > 0f && float.IsFinite(increment) && increment >= 0f;
+    public bool IsPlayable() => float.IsFinite(dmg) && dmg > 0f && float.IsFinite(increment) && increment >= 0f;
 
     /// <inheritdoc/>
     public override string ToString() => $"{{{dmg}, {increment}}}";

@@ -56,7 +56,7 @@ public sealed class ExplosionManager : Behaviour
             return;
         }
         ExplosionData loaded = store.LoadData<ExplosionData>(explosionKEY);
-        if (loaded is not null && loaded.IsPlayable)
+        if (loaded is not null && loaded.IsPlayable())
         {
             data = loaded;
             return;
