@@ -25,9 +25,11 @@ public static class Program
                 return TweenBench.Run();
             case "render":
                 return RenderBench.Run(args[1..]);
+            case "pictures":
+                return PictureBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures");
                 return 2;
         }
     }

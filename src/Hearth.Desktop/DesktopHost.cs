@@ -148,7 +148,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             Rlgl.DisableBackfaceCulling();
-            PicturePainter.Draw(picture, new QuadMap(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, 0f), new System.Numerics.Vector2(0f, height)), color);
+            ui!.Pictures.Draw(picture, new QuadMap(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, 0f), new System.Numerics.Vector2(0f, height)), color);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
             Raylib.EndTextureMode();
@@ -179,6 +179,16 @@ public sealed unsafe class DesktopHost : IDisposable
         get => ui?.CacheUnchanged ?? true;
         set { if (ui is not null) ui.CacheUnchanged = value; }
     }
+
+    /// <summary>Whether the triangles of vector pictures are kept between frames (on by default).</summary>
+    public bool CachePictures
+    {
+        get => ui?.Pictures.Cache ?? true;
+        set { if (ui is not null) ui.Pictures.Cache = value; }
+    }
+
+    /// <summary>Picture meshes kept so far.</summary>
+    public int CachedPictureMeshes => ui?.Pictures.CachedMeshes ?? 0;
 
     /// <summary>Frames whose interface came from the cache.</summary>
     public int CachedInterfaceFrames => ui?.CachedFrames ?? 0;

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -8,19 +9,22 @@ namespace Hearth.Desktop;
 /// <summary>
 /// Draws shapes given in a quad's own unit square (u right, v down, both 0 to 1) onto the quad's
 /// window corners, so rotated, scaled and flipped elements come out right. Back-face culling must be
-/// off while it draws (the corners may arrive in either turning order).
+/// off while it draws (the corners may arrive in either turning order). A map made with a capture list
+/// collects the triangles there instead of drawing them.
 /// </summary>
 internal readonly struct QuadMap
 {
     private readonly Vector2 origin;
     private readonly Vector2 ux;
     private readonly Vector2 vy;
+    private readonly List<Vector2>? capture;
 
-    public QuadMap(Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft)
+    public QuadMap(Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, List<Vector2>? capture = null)
     {
         origin = topLeft;
         ux = topRight - topLeft;
         vy = bottomLeft - topLeft;
+        this.capture = capture;
     }
 
     /// <summary>Width of the quad in pixels.</summary>
@@ -32,16 +36,16 @@ internal readonly struct QuadMap
     public Vector2 P(float u, float v) => origin + ux * u + vy * v;
 
     /// <summary>A part of this quad as its own quad.</summary>
-    public QuadMap Sub(float u0, float v0, float u1, float v1) => new(P(u0, v0), P(u1, v0), P(u0, v1));
+    public QuadMap Sub(float u0, float v0, float u1, float v1) => new(P(u0, v0), P(u1, v0), P(u0, v1), capture);
 
     public void Triangle(float u0, float v0, float u1, float v1, float u2, float v2, RlColor c)
-        => Raylib.DrawTriangle(P(u0, v0), P(u1, v1), P(u2, v2), c);
+        => Emit(P(u0, v0), P(u1, v1), P(u2, v2), c);
 
     public void Rect(float u0, float v0, float u1, float v1, RlColor c)
     {
         Vector2 a = P(u0, v0), b = P(u1, v0), d = P(u1, v1), e = P(u0, v1);
-        Raylib.DrawTriangle(a, e, d, c);
-        Raylib.DrawTriangle(a, d, b, c);
+        Emit(a, e, d, c);
+        Emit(a, d, b, c);
     }
 
     /// <summary>An ellipse (a circle in pixels when the radii are given per axis) or a pie slice of it.</summary>
@@ -55,7 +59,7 @@ internal readonly struct QuadMap
         {
             float a = a0 + da * i;
             Vector2 next = P(cu + MathF.Cos(a) * ru, cv + MathF.Sin(a) * rv);
-            Raylib.DrawTriangle(centre, prev, next, c);
+            Emit(centre, prev, next, c);
             prev = next;
         }
     }
@@ -73,14 +77,35 @@ internal readonly struct QuadMap
         {
             float a = a0 + da * i, b = a + da;
             Vector2 o0 = At(cu, cv, wo, a), o1 = At(cu, cv, wo, b), i0 = At(cu, cv, wi, a), i1 = At(cu, cv, wi, b);
-            Raylib.DrawTriangle(o0, i0, i1, c);
-            Raylib.DrawTriangle(o0, i1, o1, c);
+            Emit(o0, i0, i1, c);
+            Emit(o0, i1, o1, c);
         }
     }
 
     /// <summary>A line of thickness t × the quad's smaller side.</summary>
     public void Line(float u0, float v0, float u1, float v1, float t, RlColor c)
-        => Raylib.DrawLineEx(P(u0, v0), P(u1, v1), MathF.Max(1f, t * Min), c);
+    {
+        // The band Raylib's thick line draws: a strip of two triangles either side of the line.
+        Vector2 a = P(u0, v0), b = P(u1, v1), d = b - a;
+        float length = d.Length(), thick = MathF.Max(1f, t * Min);
+        if (length <= 0f) return;
+        float k = thick / (2f * length);
+        var r = new Vector2(-k * d.Y, k * d.X);
+        Emit(a - r, a + r, b - r, c);
+        Emit(b - r, a + r, b + r, c);
+    }
+
+    private void Emit(Vector2 a, Vector2 b, Vector2 d, RlColor c)
+    {
+        if (capture is null)
+        {
+            Raylib.DrawTriangle(a, b, d, c);
+            return;
+        }
+        capture.Add(a);
+        capture.Add(b);
+        capture.Add(d);
+    }
 
     /// <summary>A convex polygon (or one that is star-shaped about its first point's centroid).</summary>
     public void Fan(ReadOnlySpan<Vector2> uv, RlColor c)
@@ -92,7 +117,7 @@ internal readonly struct QuadMap
         for (int i = 0; i < uv.Length; i++)
         {
             Vector2 a = uv[i], b = uv[(i + 1) % uv.Length];
-            Raylib.DrawTriangle(cc, P(a.X, a.Y), P(b.X, b.Y), c);
+            Emit(cc, P(a.X, a.Y), P(b.X, b.Y), c);
         }
     }
 

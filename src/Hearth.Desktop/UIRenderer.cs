@@ -35,6 +35,9 @@ internal sealed unsafe class UIRenderer : IDisposable
         screenHeightLoc = Raylib.GetShaderLocation(maskShader, "screenHeight");
     }
 
+    /// <summary>Draws the vector pictures, keeping their triangles.</summary>
+    public PicturePainter Pictures { get; } = new();
+
     /// <summary>Which font file the texts use.</summary>
     public string FontSource => fonts.Source;
 
@@ -195,7 +198,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         RlColor c = cmd.Color.ToRl();
         if (c.A == 0) return;
         var q = new QuadMap(cmd.TopLeft, cmd.TopRight, cmd.BottomLeft);
-        var art = new Art(sprite, cmd.Color);
+        var art = new Art(sprite, cmd.Color, Pictures);
         float f = Math.Clamp(cmd.FillAmount, 0f, 1f);
         switch (cmd.Fill)
         {
@@ -244,13 +247,13 @@ internal sealed unsafe class UIRenderer : IDisposable
     }
 
     // What a shape command shows: its sprite's vector picture, or (no sprite) a plain rectangle.
-    private readonly struct Art(Sprite? sprite, Color tint)
+    private readonly struct Art(Sprite? sprite, Color tint, PicturePainter painter)
     {
         private readonly VectorPicture picture = sprite?.Picture ?? VectorPicture.Rectangle;
 
         public PictureSilhouette Silhouette => picture.Silhouette;
 
-        public void Draw(QuadMap q) => PicturePainter.Draw(picture, q, tint);
+        public void Draw(QuadMap q) => painter.Draw(picture, q, tint);
     }
 
     private static void SquarePie(QuadMap q, float startDeg, float sweepDeg, RlColor c)

@@ -15,7 +15,9 @@ public static class Program
         CommandName = "Railguard.Desktop",
         ExtraUsage =
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
-            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n",
+            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
+            "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
+            "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -33,6 +35,14 @@ public static class Program
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
         args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
+        string? pick = TakeValue(ref args, "--pick");
+        string? page = TakeValue(ref args, "--page");
+        GunType pickedGun = default;
+        if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
+        {
+            Console.Error.WriteLine($"--pick takes Pistol, Shotgun or AR, not '{pick}'.");
+            return 2;
+        }
         HostOptions options;
         try
         {
@@ -90,6 +100,8 @@ public static class Program
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
+            if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
+            if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
@@ -107,5 +119,17 @@ public static class Program
         }
         Console.Out.Flush();
         return code;
+    }
+
+    // Removes "name value" from the arguments and returns the value (none when the option is absent or has no value).
+    private static string? TakeValue(ref string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        if (at < 0) return null;
+        string? value = at + 1 < args.Length ? args[at + 1] : null;
+        var rest = new System.Collections.Generic.List<string>(args);
+        rest.RemoveRange(at, value is null ? 1 : 2);
+        args = rest.ToArray();
+        return value ?? string.Empty;
     }
 }

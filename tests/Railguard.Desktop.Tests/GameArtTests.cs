@@ -11,17 +11,23 @@ namespace Railguard.Desktop.Tests;
 
 /// <summary>
 /// Every picture and sound the game defines comes out of the desktop host: each picture draws something,
-/// each sound is audible. A feature's new art is found here without being listed anywhere.
+/// each sound is audible. A feature's new art is found here without being listed anywhere. The window
+/// opens in this process, so this class runs alone: it may point DISPLAY at a server of its own meanwhile.
 /// </summary>
+[Collection(nameof(GameArtTests))]
 public sealed class GameArtTests
 {
-    // Opens the real window in this process (the pictures are drawn by the graphics driver), so it needs a display.
+    [CollectionDefinition(nameof(GameArtTests), DisableParallelization = true)]
+    public sealed class RunsAlone
+    {
+    }
+
+    // Draws with the graphics driver in a real window, so it needs a display (its own Xvfb when none is set).
     public sealed class WindowFactAttribute : FactAttribute
     {
         public WindowFactAttribute()
         {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-                Skip = "No DISPLAY is set: run the tests under xvfb-run (as .ci/run does) to draw the game's pictures.";
+            if (!VirtualDisplay.Available) Skip = VirtualDisplay.Missing;
         }
     }
 
@@ -84,6 +90,7 @@ public sealed class GameArtTests
         Assert.Contains(pictures, p => ReferenceEquals(p.Picture, Icons.Coin));
         pictures.Add(("NewFeatureArt.Lantern", NewFeatureArt.Lantern));
         pictures.Add(("VectorPicture.RoundedRectangle", VectorPicture.RoundedRectangle));
+        using VirtualDisplay display = VirtualDisplay.Open();
         using var host = new DesktopHost(HostOptions.Parse(Array.Empty<string>()));
         host.Open("art test", withAudio: false);
         const int size = 48;
@@ -95,7 +102,14 @@ public sealed class GameArtTests
             Assert.True(opaque > size * size / 20, $"{owner} ('{picture.name}') drew only {opaque} of {size * size} pixels");
             if (picture.Silhouette != PictureSilhouette.Rectangle)
                 Assert.True(opaque < size * size, $"{owner} ('{picture.name}') covers the whole square");
+
+            // The kept triangles draw the same picture as working every shape out afresh.
+            host.CachePictures = false;
+            byte[] direct = host.Rasterise(picture, size, size, Color.white);
+            host.CachePictures = true;
+            Assert.True(rgba.AsSpan().SequenceEqual(direct), $"{owner} ('{picture.name}') draws differently from its kept triangles");
         }
+        Assert.True(host.CachedPictureMeshes >= pictures.Count);
 
         // Paints follow the image's colour: the lantern's shaded cap is darker than its body in any tint.
         byte[] red = host.Rasterise(NewFeatureArt.Lantern, size, size, Color.red);

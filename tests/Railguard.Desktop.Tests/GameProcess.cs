@@ -9,6 +9,35 @@ namespace Railguard.Desktop.Tests;
 internal static class GameProcess
 {
     private static readonly string? XvfbRun = FindOnPath("xvfb-run");
+    private static readonly string? Xdotool = FindOnPath("xdotool");
+
+    /// <summary>Whether real key presses can be sent to the window: xvfb-run makes a display and xdotool types into it.</summary>
+    public static bool KeysAvailable => XvfbRun is not null && Xdotool is not null;
+
+    /// <summary>Why key tests are skipped.</summary>
+    public const string NoKeysReason = "Sending real key presses needs xvfb-run and xdotool (apt-get install xvfb xdotool).";
+
+    /// <summary>
+    /// Runs the game on a virtual display of its own while <paramref name="keys"/> (an xdotool script run
+    /// by the shell, such as "sleep 4; xdotool key Escape") types into it; gives the exit code and the output.
+    /// </summary>
+    public static (int Code, string Output) RunWithKeys(string keys, params string[] args)
+    {
+        string dll = Path.Combine(AppContext.BaseDirectory, "Railguard.Desktop.dll");
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var psi = new ProcessStartInfo { FileName = XvfbRun ?? throw new InvalidOperationException(NoKeysReason), UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "\"$0\" \"$@\" & game=$!; " + keys + "; wait $game", dotnet, dll })
+            psi.ArgumentList.Add(a);
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        using var running = new Running(new Process { StartInfo = psi });
+        running.Process.Start();
+        running.Process.BeginOutputReadLine();
+        running.Process.BeginErrorReadLine();
+        if (!running.Process.WaitForExit(120_000)) throw new TimeoutException($"The game did not finish within two minutes. Output:\n{running.Output}");
+        running.Process.WaitForExit();
+        return (running.Process.ExitCode, running.Output);
+    }
 
     /// <summary>Whether a window can be opened: a DISPLAY is set, or xvfb-run can make one.</summary>
     public static bool DisplayAvailable => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || XvfbRun is not null;

@@ -9,10 +9,12 @@ namespace Hearth;
 /// </summary>
 public sealed class AppIdentity
 {
-    /// <summary>An identity named <paramref name="name"/>: letters, digits, spaces, dots, dashes and underscores.</summary>
+    /// <summary>An identity named <paramref name="name"/>: a letter or digit, then letters, digits, spaces, dots, dashes and underscores.</summary>
     public AppIdentity(string name)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (!char.IsAsciiLetterOrDigit(name[0]))
+            throw new ArgumentException($"'{name}' cannot name folders and files: it must start with a letter or digit.", nameof(name));
         foreach (char c in name)
         {
             if (!(char.IsAsciiLetterOrDigit(c) || c is ' ' or '.' or '-' or '_'))

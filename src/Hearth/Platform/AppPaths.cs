@@ -57,8 +57,10 @@ public sealed class AppPaths
     public void EnsurePersistentFolder(AppIdentity app) => EnsureOwnedFolder(PersistentDataPath, app);
 
     /// <summary>
-    /// Makes sure <paramref name="dir"/> exists; a folder created here, or found empty, gets the owner
-    /// marker of <paramref name="app"/>, so the game may clear it later. A folder that already held other things is left unmarked.
+    /// Makes sure <paramref name="dir"/> exists; a folder created here, found empty, or holding only saved-record
+    /// files (<c>*.json</c> with their <c>.bak</c>, <c>.tmp</c> and <c>.damaged-*</c> copies: a folder whose
+    /// marker was lost) gets the owner marker of <paramref name="app"/>, so the game may clear it later. A folder
+    /// that holds anything else is left unmarked.
     /// </summary>
     public static void EnsureOwnedFolder(string dir, AppIdentity app)
     {
@@ -69,8 +71,32 @@ public sealed class AppPaths
             WriteMarker(dir, app);
             return;
         }
-        if (!File.Exists(Path.Combine(dir, app.FolderMarkerName)) && Directory.GetFileSystemEntries(dir).Length == 0)
+        if (!File.Exists(Path.Combine(dir, app.FolderMarkerName)) && HoldsOnlyRecords(dir))
             WriteMarker(dir, app);
+    }
+
+    /// <summary>Whether <paramref name="name"/> is a saved record's file or one of its copies.</summary>
+    public static bool IsRecordFileName(string name)
+    {
+        int json = name.IndexOf(".json", StringComparison.Ordinal);
+        if (json <= 0) return false;
+        string rest = name[(json + ".json".Length)..];
+        return rest.Length == 0
+            || rest == AtomicFile.BackupSuffix
+            || rest == AtomicFile.TempSuffix
+            || rest.StartsWith(".damaged-", StringComparison.Ordinal)
+            || rest.StartsWith(AtomicFile.BackupSuffix + ".damaged-", StringComparison.Ordinal);
+    }
+
+    // No sub-folders, no links, and every file a record's.
+    private static bool HoldsOnlyRecords(string dir)
+    {
+        foreach (string entry in Directory.EnumerateFileSystemEntries(dir))
+        {
+            var info = new FileInfo(entry);
+            if (info.Attributes.HasFlag(FileAttributes.Directory) || info.LinkTarget is not null || !IsRecordFileName(info.Name)) return false;
+        }
+        return true;
     }
 
     /// <summary>

@@ -17,5 +17,9 @@ public static class ContentCatalog
         new ContentFile<EconomyContent>("Economy/economy.json"),
         new ContentFile<TrainContent>("Train/train.json"),
         new ContentFile<CoinContent>("Coins/coins.json"),
+        new ContentFile<PlayerContent>("Player/player.json"),
+        new ContentFile<GunContent>("Gun/guns.json"),
+        new ContentFile<ArmorContent>("Avatar/armor.json"),
+        new ContentFile<CardsContent>("Cards/cards.json"),
     };
 }

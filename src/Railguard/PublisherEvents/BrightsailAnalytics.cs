@@ -10,25 +10,31 @@ namespace Railguard;
 /// <summary>
 /// Our stand-in for the publisher's analytics SDK. It accepts the three operations the game uses and
 /// appends every report as one JSON line to <c>analytics.jsonl</c> in the log folder, so a designer can
-/// read what would have been sent. It never blocks the game and never fails visibly: a file that cannot
-/// be written is reported once as a warning and the reports are then only counted.
+/// read what would have been sent; the file rotates like the log (1 MB, three old ones kept). It never
+/// blocks the game and never fails visibly: a file that cannot be written is reported once as a warning
+/// and the reports are then only counted; a score that is not a finite number is written as null.
 /// </summary>
-public sealed class BrightsailAnalytics
+public sealed class BrightsailAnalytics : IDisposable
 {
     /// <summary>The file name beside the logs.</summary>
     public const string FileName = "analytics.jsonl";
 
+    private readonly string folder;
     private readonly string path;
     private readonly Logger log;
     private readonly Func<DateTime> clock;
+    private readonly long maxBytes;
+    private RotatingFile? file;
     private bool writeFailed;
 
-    /// <summary>A stand-in writing into <paramref name="folder"/>.</summary>
-    public BrightsailAnalytics(string folder, Logger log, Func<DateTime> clock)
+    /// <summary>A stand-in writing into <paramref name="folder"/>; the file rotates past <paramref name="maxBytes"/>.</summary>
+    public BrightsailAnalytics(string folder, Logger log, Func<DateTime> clock, long maxBytes = 1_000_000)
     {
+        this.folder = folder;
         path = Path.Combine(folder, FileName);
         this.log = log;
         this.clock = clock;
+        this.maxBytes = maxBytes;
     }
 
     /// <summary>Where the reports go.</summary>
@@ -56,13 +62,23 @@ public sealed class BrightsailAnalytics
     /// <summary>Reports a game finish.</summary>
     public void GameFinished(bool completed, float score, int levelNumber)
     {
+        if (!float.IsFinite(score))
+            log.Warning($"Analytics: the score {score.ToString(CultureInfo.InvariantCulture)} is not a finite number; it is reported as null.");
         Write(w =>
         {
             w.WriteString("event", "game_finished");
             w.WriteBoolean("completed", completed);
-            w.WriteNumber("score", score);
+            if (float.IsFinite(score)) w.WriteNumber("score", score);
+            else w.WriteNull("score"); // JSON has no NaN or infinity
             w.WriteNumber("levelNumber", levelNumber);
         });
+    }
+
+    /// <summary>Closes the report file.</summary>
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
     }
 
     private void Write(Action<Utf8JsonWriter> body)
@@ -79,8 +95,8 @@ public sealed class BrightsailAnalytics
                 body(w);
                 w.WriteEndObject();
             }
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+            file ??= new RotatingFile(folder, FileName, maxBytes);
+            file.AppendLine(Encoding.UTF8.GetString(buffer.ToArray()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

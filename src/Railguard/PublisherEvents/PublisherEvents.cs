@@ -20,6 +20,13 @@ public sealed class PublisherEvents : Behaviour
         sdk.OnInitFinished(InitNewSdk);
     }
 
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        // The scene's next copy opens its own; the report file is not held between them.
+        sdk?.Dispose();
+    }
+
     /// <summary>The SDK finished starting; the consent flags are not used.</summary>
     public void InitNewSdk(bool adConsent, bool analyticsConsent) => Log.Info("Brightsail : InitNewSdk");
 

@@ -25,11 +25,14 @@ public static class GameSceneBuilder
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
+        PowerupsBuilder.BuildBars(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
         TrainPreviewBuilder.Build(game);
+        PlayerBuilder.Build(game);
         EnemyBuilder.Build(game);
+        PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }
 

@@ -4,6 +4,7 @@ using System.IO;
 using System.Text.Json;
 using Hearth;
 using Hearth.Testing;
+using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Content;
 
@@ -109,6 +110,39 @@ public class GameContentTests
             Assert.Equal("Egypt (built-in)", Assert.Single(themes[1].levels).name);
             Assert.True(themes[2].levels.Count >= 2, "the dungeon file is still read");
         }
+    }
+
+    [Fact]
+    public void The_game_starts_and_plays_on_built_in_values_when_content_files_are_broken_or_missing()
+    {
+        string folder = ContentWith("Economy/economy.json", """{ "initalGems": 99, "winGems": -1, "loseGems": 5 }""");
+        File.WriteAllText(Path.Combine(folder, "Levels", "forest.json"), "{");
+        File.Delete(Path.Combine(folder, "Train", "train.json"));
+        using GameDriver game = GameDriver.Start(content: folder);
+        game.ExpectError("Content/");
+
+        Assert.Equal(new[] { "Content/Levels/forest.json: (file)", "Content/Levels: theme", "Content/Economy/economy.json: winGems", "Content/Train/train.json: (file)" },
+            game.Log.Messages(LogLevel.Error).ConvertAll(m => string.Join(": ", m.Split(": ")[..2])));
+        Assert.Equal("10", game.Menu.menuData.m_GemTMP.text);
+        Assert.Equal("+10", game.Menu.menuData.w_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        Assert.Equal("Forest (built-in)", game.Get<LevelProvider>().currentThemeData!.levels[0].name);
+        game.PressPlay();
+        game.StepSeconds(1f);
+        Assert.True(EngineObject.FindObjectOfType<TrainPreview>()!.riding);
+        Assert.Equal(new TrainContent().cruisingSpeed, EngineObject.FindObjectOfType<TrainPreview>()!.lead!.moveSpeed);
+    }
+
+    [Fact]
+    public void The_rewards_the_result_screens_show_and_credit_come_from_the_content()
+    {
+        string folder = ContentWith("Economy/economy.json", """{ "initalGems": 3, "winGems": 12, "loseGems": 4 }""");
+        using GameDriver game = GameDriver.Start(content: folder);
+        Assert.Equal("3", game.Menu.menuData.m_GemTMP.text);
+        Assert.Equal("+12", game.Menu.menuData.w_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        Assert.Equal("+4", game.Menu.menuData.l_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        game.Menu.ChangeStateTo(game.Menu.lose!);
+        game.Tap(game.Menu.menuData.lose_b);
+        Assert.Equal(7, game.Get<EconomyManager>().GetGemCount);
     }
 
     [Fact]

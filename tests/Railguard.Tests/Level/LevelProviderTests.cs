@@ -89,7 +89,11 @@ public class LevelProviderTests
         engine.Step(1f / 60f);
 
         Assert.Equal("Forest0", provider.GetLevelSO(0)!.name);
+        // A saved index past the theme's list (fewer levels in the files now) counts round the list.
+        Assert.Equal("Forest1", provider.GetLevelSO(5)!.name);
+        Assert.True(cap.Has(LogLevel.Warning, "Level index 5 is past the 2 levels of Forest; playing entry 1."));
         Assert.Equal(2, provider.GetLevelSO(Themes.Dungeon).Count);
+        Assert.Empty(new LevelProvider().GetLevelSO(Themes.Egypt));
         Assert.Null(new LevelProvider().GetThemeData(Themes.Egypt));
         provider.SetWaveTMP(0, 5);
         Assert.Equal("Wave: 1/5", provider.waveTMP.text);
@@ -112,6 +116,10 @@ public class LevelProviderTests
     [InlineData("{ \"levelIndex\": 0, \"levelNumber\": 7, \"themeCycle\": 5 }", 7, Themes.Dungeon, false)]
     [InlineData("{ this is not json", 1, Themes.Forest, true)]
     [InlineData("{ }", 1, Themes.Forest, true)]
+    [InlineData("{ \"levelIndex\": 0, \"levelNumber\": 2147483647, \"themeCycle\": 0 }", 1, Themes.Forest, true)]
+    [InlineData("{ \"levelIndex\": 0, \"levelNumber\": 100001, \"themeCycle\": 0 }", 1, Themes.Forest, true)]
+    [InlineData("{ \"levelIndex\": -1, \"levelNumber\": 4, \"themeCycle\": 0 }", 1, Themes.Forest, true)]
+    [InlineData("{ \"levelIndex\": 0, \"levelNumber\": 100000, \"themeCycle\": 0 }", 100000, Themes.Forest, false)]
     public void A_saved_record_sets_the_run_and_a_damaged_one_restarts_at_level_one_not_zero(string file, int number, Themes theme, bool warns)
     {
         string folder = HeadlessEngine.NewFolder("level-file");
@@ -127,5 +135,26 @@ public class LevelProviderTests
         Assert.Equal(theme, provider.currentThemeData!.theme);
         Assert.Equal(warns, cap.HasPrefix(LogLevel.Warning, "The level file "));
         if (warns) Assert.Contains("\"levelNumber\": 1", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void The_level_number_stops_at_its_highest_so_the_record_stays_sound()
+    {
+        string folder = HeadlessEngine.NewFolder("level-top");
+        Directory.CreateDirectory(Path.Combine(folder, "saves"));
+        File.WriteAllText(Path.Combine(folder, "saves", "levelData.json"), "{ \"levelIndex\": 0, \"levelNumber\": 100000, \"themeCycle\": 0 }");
+        using (Engine engine = TestGame.WithRegistry(folder))
+        {
+            LevelProvider provider = MakeProvider();
+            engine.Step(1f / 60f);
+            provider.IncrementLevel();
+            Assert.Equal(LevelProvider.MaxLevelNumber, provider.data.levelNumber);
+        }
+        using Engine again = TestGame.WithRegistry(folder);
+        using LogCapture cap = again.Log.StartCapture();
+        LevelProvider reloaded = MakeProvider();
+        again.Step(1f / 60f);
+        Assert.Equal((LevelProvider.MaxLevelNumber, 1), (reloaded.data.levelNumber, reloaded.data.themeCycle));
+        Assert.Empty(cap.Messages(LogLevel.Error));
     }
 }

@@ -7,26 +7,25 @@ using Hearth.UI;
 using Railguard;
 using Railguard.Scenes;
 using Railguard.Art;
+using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Other;
 
 public class MainMenuTests
 {
-    private static (Engine, MainMenu, HeadlessAudioBackend) Game()
+    private static (GameDriver, MainMenu, HeadlessAudioBackend) Game()
     {
-        Engine engine = HeadlessEngine.Create(out _);
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(2);
-        return (engine, ServiceLocator.service.Get<MainMenu>(), AudioSystem.Of(engine).Headless);
+        GameDriver game = GameDriver.Start(frames: 2);
+        return (game, game.Menu, AudioSystem.Of(game.Engine).Headless);
     }
 
     [Fact]
     public void Entering_a_state_again_hides_and_shows_its_screen_repeats_its_enter_and_raises_the_event()
     {
-        (Engine engine, MainMenu menu, HeadlessAudioBackend audio) = Game();
-        using (engine)
+        (GameDriver game, MainMenu menu, HeadlessAudioBackend audio) = Game();
+        using (game)
         {
+            Engine engine = game.Engine;
             int changes = 0;
             menu.OnStateChangedEVENT += () => changes++;
             menu.ChangeStateTo(menu.win!);
@@ -54,9 +53,10 @@ public class MainMenuTests
     [Fact]
     public void A_gem_change_in_the_menu_shows_at_once_and_a_silenced_game_plays_no_clip()
     {
-        (Engine engine, MainMenu menu, HeadlessAudioBackend audio) = Game();
-        using (engine)
+        (GameDriver game, MainMenu menu, HeadlessAudioBackend audio) = Game();
+        using (game)
         {
+            Engine engine = game.Engine;
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
             wallet.SubGem(3);
             Assert.Equal("7", menu.menuData.m_GemTMP!.text);

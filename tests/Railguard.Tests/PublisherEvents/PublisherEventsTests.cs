@@ -50,4 +50,41 @@ public class PublisherEventsTests
         Assert.True(cap.Has(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5,levelNumber: 1)"));
         Assert.Equal(2, events.Sdk!.ReportCount);
     }
+
+    [Fact]
+    public void A_score_that_is_not_a_number_is_reported_as_null_with_a_warning_and_the_next_reports_go_on()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        using LogCapture cap = engine.Log.StartCapture();
+        PublisherEvents events = new GameObject("Publisher").AddComponent<PublisherEvents>();
+
+        events.OnLevelEnd(true, float.NaN, 2);
+        events.OnLevelEnd(false, float.PositiveInfinity, 2);
+        events.OnLevelStarted(3);
+
+        string[] lines = File.ReadAllLines(events.Sdk!.FilePath);
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("\"completed\":true,\"score\":null,\"levelNumber\":2", lines[0]);
+        Assert.Contains("\"completed\":false,\"score\":null,\"levelNumber\":2", lines[1]);
+        Assert.Contains("\"event\":\"game_started\",\"levelNumber\":3", lines[2]);
+        Assert.Equal(2, cap.Messages(LogLevel.Warning).FindAll(m => m.StartsWith("Analytics: the score ") && m.EndsWith("is not a finite number; it is reported as null.")).Count);
+        Assert.True(cap.Has(LogLevel.Info, "Brightsail : OnGameFinished (completed: True,score: NaN,levelNumber: 2)"));
+    }
+
+    [Fact]
+    public void The_report_file_rotates_like_the_log()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        string folder = Path.Combine(engine.Paths.LogFolder, "rotation");
+        using var sdk = new BrightsailAnalytics(folder, engine.Log, () => engine.Platform.LocalNow, maxBytes: 400);
+        for (int i = 0; i < 60; i++) sdk.GameStarted(i);
+
+        string file = Path.Combine(folder, BrightsailAnalytics.FileName);
+        Assert.True(File.Exists(file + ".1"));
+        Assert.True(File.Exists(file + ".3"));
+        Assert.False(File.Exists(file + ".4"));
+        foreach (string f in Directory.GetFiles(folder)) Assert.True(new FileInfo(f).Length < 500, f);
+        string newest = File.Exists(file) && new FileInfo(file).Length > 0 ? File.ReadAllText(file) : File.ReadAllText(file + ".1");
+        Assert.Contains("\"levelNumber\":59", newest);
+    }
 }

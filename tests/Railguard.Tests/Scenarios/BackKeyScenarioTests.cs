@@ -9,23 +9,6 @@ namespace Railguard.Tests.Scenarios;
 
 public class BackKeyScenarioTests
 {
-    private static Engine StartGame(out ScriptedInput input)
-    {
-        Engine engine = HeadlessEngine.Create(out input, HeadlessEngine.NewFolder("back-key"));
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(3);
-        return engine;
-    }
-
-    private static void Tap(Engine engine, ScriptedInput input, Button button)
-    {
-        engine.Step(1f / 60f);
-        input.TouchDown(button.GetComponent<RectTransform>()!.screenPosition);
-        engine.Step(1f / 60f);
-        input.TouchUp();
-        engine.StepFrames(2);
-    }
 
     public enum Where { Menu, Run, ClearDataQuestion }
 
@@ -50,13 +33,15 @@ public class BackKeyScenarioTests
     public void Escape_pauses_a_run_resumes_from_the_pause_panel_and_quits_the_menu_on_a_second_press_within_two_seconds(
         Where where, string presses, bool panelShown, bool timeRuns, bool hintShown, bool quits)
     {
-        using Engine engine = StartGame(out ScriptedInput input);
+        using GameDriver game = GameDriver.Start();
+        Engine engine = game.Engine;
+        ScriptedInput input = game.Input;
         MainMenu menu = ServiceLocator.service.Get<MainMenu>();
         UtilityManager utility = ServiceLocator.service.Get<UtilityManager>();
         GameObject hint = GameObject.Find("QuitHint") ?? EngineObject.FindObjectOfType<QuitHintView>()!.hint!;
         GameObject question = menu.menuData.m_layout!.transform.Find("ClearDataConfirm")!.gameObject;
-        if (where == Where.Run) Tap(engine, input, menu.menuData.play_b!);
-        if (where == Where.ClearDataQuestion) Tap(engine, input, GameObject.Find("ClearDataButton")!.GetComponent<Button>()!);
+        if (where == Where.Run) game.PressPlay();
+        if (where == Where.ClearDataQuestion) game.Tap("ClearDataButton");
         Assert.Equal(where == Where.ClearDataQuestion, question.activeSelf);
 
         foreach (string press in presses.Split(' '))
@@ -80,7 +65,9 @@ public class BackKeyScenarioTests
     [Fact]
     public void The_quit_hint_says_what_to_do_and_goes_after_two_seconds()
     {
-        using Engine engine = StartGame(out ScriptedInput input);
+        using GameDriver game = GameDriver.Start();
+        Engine engine = game.Engine;
+        ScriptedInput input = game.Input;
         QuitHintView view = EngineObject.FindObjectOfType<QuitHintView>()!;
         Assert.False(view.hint!.activeSelf);
         input.Tap(KeyCode.Escape);

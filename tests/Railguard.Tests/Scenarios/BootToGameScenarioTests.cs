@@ -10,16 +10,6 @@ public class BootToGameScenarioTests
 {
     private static GameObject Named(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
 
-    // The game scene opens on its menu, which covers the in-run interface: press Play first.
-    private static void EnterRun(Engine engine, ScriptedInput input)
-    {
-        Button play = ServiceLocator.service.Get<Railguard.MainMenu>().menuData.play_b!;
-        input.TouchDown(play.GetComponent<RectTransform>()!.screenPosition);
-        engine.Step(1f / 60f);
-        input.TouchUp();
-        engine.StepFrames(2);
-    }
-
     // An element's window rectangle: its min and max corners.
     private static (Vector2 Min, Vector2 Max) ScreenBox(Transform element)
     {
@@ -30,9 +20,9 @@ public class BootToGameScenarioTests
     [Fact]
     public void The_boot_scene_loads_the_game_scene_and_its_pause_button_works_by_touch()
     {
-        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.BootScene);
+        using GameDriver game = GameDriver.Start(boot: true, frames: 0);
+        Engine engine = game.Engine;
+        ScriptedInput input = game.Input;
         Assert.Equal(GameSetup.BootScene, engine.Scenes.ActiveScene.buildIndex);
 
         engine.StepSeconds(0.5f);
@@ -44,7 +34,7 @@ public class BootToGameScenarioTests
         // The registry survived and still serves the game scene.
         engine.StepFrames(2);
         Assert.Same(Named("UtilityManager").GetComponent<UtilityManager>(), ServiceLocator.service.Get<UtilityManager>());
-        EnterRun(engine, input);
+        game.PressPlay();
 
         // The pause button sits in the top-right corner of the 540×960 window.
         input.TouchDown(new Vector2(540f - 16f - 36f, 16f + 36f));
@@ -81,15 +71,14 @@ public class BootToGameScenarioTests
     [Fact]
     public void The_in_run_interface_shows_only_during_a_run_and_the_pause_panel_covers_it()
     {
-        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(2);
+        using GameDriver game = GameDriver.Start();
+        Engine engine = game.Engine;
+        ScriptedInput input = game.Input;
         // Hidden objects are not found: the menu shows no pause button or joystick.
         Assert.Null(GameObject.Find("PauseButton"));
         Assert.Null(GameObject.Find("Joystick"));
 
-        EnterRun(engine, input);
+        game.PressPlay();
         Assert.True(Named("PauseButton").activeInHierarchy);
         Assert.True(Named("Joystick").activeInHierarchy);
         Named("PauseButton").GetComponent<Button>()!.Press();
@@ -101,11 +90,10 @@ public class BootToGameScenarioTests
     [Fact]
     public void A_drag_on_open_screen_steers_and_a_press_on_the_pause_button_does_not()
     {
-        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(2);
-        EnterRun(engine, input);
+        using GameDriver game = GameDriver.Start();
+        Engine engine = game.Engine;
+        ScriptedInput input = game.Input;
+        game.PressPlay();
         InputManager im = ServiceLocator.service.Get<InputManager>();
 
         input.TouchDown(new Vector2(270f, 700f));

@@ -11,25 +11,6 @@ namespace Railguard.Tests.Scenarios;
 
 public class FirstRunScenarioTests
 {
-    private static Engine StartGame(string folder, out ScriptedInput input, out LogCapture cap)
-    {
-        Engine engine = HeadlessEngine.Create(out input, folder);
-        cap = engine.Log.StartCapture();
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(3);
-        return engine;
-    }
-
-    private static void Tap(Engine engine, ScriptedInput input, Button button)
-    {
-        engine.Step(1f / 60f); // a layout pass for a screen shown this frame
-        Vector2 at = button.GetComponent<RectTransform>()!.screenPosition;
-        input.TouchDown(at);
-        engine.Step(1f / 60f);
-        input.TouchUp();
-        engine.StepFrames(2);
-    }
 
     private static List<string> StripNumbers(LevelView view)
     {
@@ -45,8 +26,9 @@ public class FirstRunScenarioTests
     public void A_new_player_sees_the_menu_presses_play_and_clearing_all_data_starts_over()
     {
         string folder = HeadlessEngine.NewFolder("first-run");
-        using Engine engine = StartGame(folder, out ScriptedInput input, out LogCapture cap);
-        using (cap)
+        using GameDriver game = GameDriver.Start(folder);
+        Engine engine = game.Engine;
+        LogCapture cap = game.Log;
         {
             string saves = engine.Paths.PersistentDataPath;
             string wallet = File.ReadAllText(Path.Combine(saves, "Currencies.json"));
@@ -79,7 +61,7 @@ public class FirstRunScenarioTests
 
             int changes = 0;
             menu.OnStateChangedEVENT += () => changes++;
-            Tap(engine, input, menu.menuData.play_b!);
+            game.PressPlay();
 
             Assert.Same(menu.play, menu.current);
             Assert.Equal(1, changes);
@@ -95,12 +77,12 @@ public class FirstRunScenarioTests
             File.WriteAllText(Path.Combine(saves, "stray.txt"), "x");
             // The menu's button only asks; keeping the data closes the question and loses nothing.
             Button ask = GameObject.Find("ClearDataButton")!.GetComponent<Button>()!;
-            Tap(engine, input, ask);
-            Tap(engine, input, GameObject.Find("KeepDataButton")!.GetComponent<Button>()!);
+            game.Tap(ask);
+            game.Tap("KeepDataButton");
             Assert.Null(GameObject.Find("ClearDataConfirm"));
             Assert.True(File.Exists(Path.Combine(saves, "stray.txt")));
-            Tap(engine, input, ask);
-            Tap(engine, input, menu.menuData.clearAllData_b!);
+            game.Tap(ask);
+            game.Tap(menu.menuData.clearAllData_b);
 
             Assert.True(cap.Has(LogLevel.Info, "All data deleted successfully."));
             Assert.False(File.Exists(Path.Combine(saves, "stray.txt")));
@@ -118,12 +100,12 @@ public class FirstRunScenarioTests
     public void A_restart_keeps_the_gems_and_resets_the_gold_and_a_result_button_credits_gems_and_reloads()
     {
         string folder = HeadlessEngine.NewFolder("restart");
-        using (Engine first = StartGame(folder, out ScriptedInput input, out LogCapture cap))
-        using (cap)
+        using (GameDriver game = GameDriver.Start(folder))
         {
+            Engine first = game.Engine;
             MainMenu menu = ServiceLocator.service.Get<MainMenu>();
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
-            Tap(first, input, menu.menuData.play_b!);
+            game.PressPlay();
 
             // Three coins reach the player: three gold on the in-run label.
             CoinManager coins = ServiceLocator.service.Get<CoinManager>();
@@ -138,7 +120,7 @@ public class FirstRunScenarioTests
             // The run is lost: pause, the fail clip, and the continue button credits 5 gems and reloads.
             menu.ChangeStateTo(menu.lose!);
             Assert.Equal(0f, first.Time.timeScale);
-            Tap(first, input, menu.menuData.lose_b!);
+            game.Tap(menu.menuData.lose_b);
             EconomyManager reloaded = ServiceLocator.service.Get<EconomyManager>();
             Assert.NotSame(wallet, reloaded);
             Assert.Equal(15, reloaded.GetGemCount);
@@ -154,8 +136,8 @@ public class FirstRunScenarioTests
             Assert.Equal(3, wallet.GetGoldCount);
         }
 
-        using Engine second = StartGame(folder, out _, out LogCapture cap2);
-        using (cap2)
+        using GameDriver again = GameDriver.Start(folder);
+        LogCapture cap2 = again.Log;
         {
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
             Assert.Equal(15, wallet.GetGemCount);

@@ -15,23 +15,6 @@ public class TrainRideScenarioTests
     private const float Dt = 1f / 60f;
     private static readonly float Cruising = new TrainContent().cruisingSpeed;
 
-    private static Engine StartGame(out ScriptedInput input, string? folder = null)
-    {
-        Engine engine = HeadlessEngine.Create(out input, folder);
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(3);
-        return engine;
-    }
-
-    private static void PressPlay(Engine engine, ScriptedInput input)
-    {
-        Button play = ServiceLocator.service.Get<MainMenu>().menuData.play_b!;
-        input.TouchDown(play.GetComponent<RectTransform>()!.screenPosition);
-        engine.Step(Dt);
-        input.TouchUp();
-        engine.Step(Dt); // the button clicks on release
-    }
 
     private static void AssertFacesAlongTrack(SplineMover car, SplineContainer spline)
     {
@@ -43,7 +26,8 @@ public class TrainRideScenarioTests
     [Fact]
     public void The_cars_wait_in_the_menu_then_ride_room_0_at_cruising_speed_and_hold_at_its_end()
     {
-        using Engine engine = StartGame(out ScriptedInput input);
+        using GameDriver game = GameDriver.Start();
+        Engine engine = game.Engine;
         TrainPreview preview = EngineObject.FindObjectOfType<TrainPreview>()!;
         SplineMover lead = preview.lead!, follower = preview.follower!;
         SplineContainer spline = preview.track!.spline!;
@@ -56,7 +40,7 @@ public class TrainRideScenarioTests
         Assert.Equal(parked, lead.transform.position);
         Assert.False(preview.riding);
 
-        PressPlay(engine, input);
+        game.PressPlay();
         Assert.True(preview.riding);
         Assert.Same(spline, lead.spline);
         Assert.Equal(Cruising, lead.moveSpeed);
@@ -102,11 +86,8 @@ public class TrainRideScenarioTests
     [InlineData(2, Themes.Dungeon)]
     public void The_arena_of_the_runs_theme_is_the_only_one_shown(int themeCycle, Themes shown)
     {
-        string folder = HeadlessEngine.NewFolder("arena");
-        string saves = Path.Combine(folder, "saves");
-        Directory.CreateDirectory(saves);
-        File.WriteAllText(Path.Combine(saves, "levelData.json"), $"{{ \"levelIndex\": 0, \"levelNumber\": 1, \"themeCycle\": {themeCycle} }}");
-        using Engine engine = StartGame(out _, folder);
+        string folder = GameDriver.FolderWith(("levelData.json", $"{{ \"levelIndex\": 0, \"levelNumber\": 1, \"themeCycle\": {themeCycle} }}"));
+        using GameDriver game = GameDriver.Start(folder);
 
         ArenaTheme arenas = EngineObject.FindObjectOfType<ArenaTheme>()!;
         Assert.Equal(3, arenas.arenas.Count);

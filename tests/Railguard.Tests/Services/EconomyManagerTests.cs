@@ -3,20 +3,12 @@ using Forgekit;
 using Hearth;
 using Hearth.Testing;
 using Railguard;
+using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Services;
 
 public class EconomyManagerTests
 {
-    private static Engine Game(string folder, out LogCapture cap)
-    {
-        Engine engine = HeadlessEngine.Create(out _, folder);
-        cap = engine.Log.StartCapture();
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(2);
-        return engine;
-    }
 
     private static string WalletFile(string folder) => Path.Combine(folder, "saves", "Currencies.json");
 
@@ -24,8 +16,9 @@ public class EconomyManagerTests
     public void Gems_floor_at_zero_and_save_gold_changes_only_the_label()
     {
         string folder = HeadlessEngine.NewFolder("wallet");
-        using Engine engine = Game(folder, out LogCapture cap);
-        using (cap)
+        using GameDriver game = GameDriver.Start(folder, frames: 2);
+        Engine engine = game.Engine;
+        LogCapture cap = game.Log;
         {
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
             int events = 0;
@@ -61,8 +54,10 @@ public class EconomyManagerTests
         string folder = HeadlessEngine.NewFolder("wallet-file");
         Directory.CreateDirectory(Path.Combine(folder, "saves"));
         File.WriteAllText(WalletFile(folder), file);
-        using Engine engine = Game(folder, out LogCapture cap);
-        using (cap)
+        using GameDriver game = GameDriver.Start(folder, frames: 2);
+        Engine engine = game.Engine;
+        LogCapture cap = game.Log;
+        game.ExpectError("Error loading data"); // the damaged rows
         {
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
             Assert.Equal(gems, wallet.GetGemCount);
@@ -82,8 +77,9 @@ public class EconomyManagerTests
     public void A_result_button_credits_its_gems_saves_and_reloads_the_scene(bool won, int gems)
     {
         string folder = HeadlessEngine.NewFolder("result");
-        using Engine engine = Game(folder, out LogCapture cap);
-        using (cap)
+        using GameDriver game = GameDriver.Start(folder, frames: 2);
+        Engine engine = game.Engine;
+        LogCapture cap = game.Log;
         {
             MainMenu menu = ServiceLocator.service.Get<MainMenu>();
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();

@@ -15,10 +15,12 @@ public sealed class BootManager : Behaviour
     public float dur = 1f;
 
     /// <summary>The progress bar.</summary>
-    public Image? fillImage;
+    [RequiredField]
+    public Image fillImage = null!;
 
     /// <summary>The percentage label.</summary>
-    public TextLabel? fillTMP;
+    [RequiredField]
+    public TextLabel fillTMP = null!;
 
     /// <summary>The loader, created on wake.</summary>
     public IBoot? boot;
@@ -27,7 +29,7 @@ public sealed class BootManager : Behaviour
     protected override void Awake()
     {
         boot = new BootModule(this, dur);
-        fillTMP!.text = string.Empty;
+        fillTMP.text = string.Empty;
     }
 
     /// <inheritdoc/>
@@ -46,7 +48,7 @@ public sealed class BootManager : Behaviour
     private void OnProgress(float e)
     {
         float fill = Mathf.Clamp01(e / dur);
-        fillImage!.fillAmount = fill;
-        fillTMP!.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Math.Round(fill * 100f, MidpointRounding.ToEven));
+        fillImage.fillAmount = fill;
+        fillTMP.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)Math.Round(fill * 100f, MidpointRounding.ToEven));
     }
 }

@@ -10,7 +10,8 @@ public sealed class FpsView : Behaviour
     private string? shownPrefix;
 
     /// <summary>The label.</summary>
-    public TextLabel? m_FpsTMP;
+    [RequiredField]
+    public TextLabel m_FpsTMP = null!;
 
     /// <summary>The counter, created on wake.</summary>
     public IFPS? fpsService;
@@ -29,6 +30,6 @@ public sealed class FpsView : Behaviour
         if (ReferenceEquals(fps, shownFps) && ReferenceEquals(prefix, shownPrefix)) return;
         shownFps = fps;
         shownPrefix = prefix;
-        m_FpsTMP!.text = prefix + fps;
+        m_FpsTMP.text = prefix + fps;
     }
 }

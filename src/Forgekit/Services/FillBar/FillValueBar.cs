@@ -9,7 +9,8 @@ namespace Forgekit;
 public sealed class FillValueBar : Behaviour
 {
     /// <summary>The bar image.</summary>
-    public Image? fillImage;
+    [RequiredField]
+    public Image fillImage = null!;
 
     /// <summary>The value label.</summary>
     public TextLabel? valueTMP;
@@ -24,14 +25,14 @@ public sealed class FillValueBar : Behaviour
     /// <summary>Sets the fill to a ratio from 0 to 1.</summary>
     public void SetValue(float value)
     {
-        if (fillImage.Exists()) fillImage!.fillAmount = value;
+        if (fillImage.Exists()) fillImage.fillAmount = value;
     }
 
     /// <summary>Sets the fill to value ÷ max and writes the label; does nothing without an image.</summary>
     public void SetValue(float value, float maxValue)
     {
         if (!fillImage.Exists()) return;
-        fillImage!.fillAmount = value / maxValue;
+        fillImage.fillAmount = value / maxValue;
         SetTMP(value, maxValue);
     }
 

@@ -73,18 +73,25 @@ public static class ListHelper
     public static List<Quaternion> GetSpread(Transform target, float spreadAngle, int splitCount)
     {
         var result = new List<Quaternion>(Math.Max(splitCount, 0));
+        GetSpread(target, spreadAngle, splitCount, result);
+        return result;
+    }
+
+    /// <summary>The same fan written into <paramref name="into"/> (cleared first), so a gun firing every frame allocates nothing.</summary>
+    public static void GetSpread(Transform target, float spreadAngle, int splitCount, List<Quaternion> into)
+    {
+        into.Clear();
         Quaternion baseRotation = target.rotation;
         if (splitCount == 1)
         {
-            result.Add(baseRotation);
-            return result;
+            into.Add(baseRotation);
+            return;
         }
         for (int i = 0; i < splitCount; i++)
         {
             float angle = spreadAngle / (splitCount - 1) * i - spreadAngle * 0.5f;
-            result.Add(baseRotation * Quat.AngleAxis(angle, Vector3.UnitY));
+            into.Add(baseRotation * Quat.AngleAxis(angle, Vector3.UnitY));
         }
-        return result;
     }
 
     /// <summary>Durations 1, 2, …, n scaled to add up to <paramref name="totalDuration"/>; empty for n ≤ 0.</summary>

@@ -42,7 +42,7 @@ public class JsonDataManager
         AllowDuplicateProperties = false,
         NumberHandling = JsonNumberHandling.Strict,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
     };
 
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -103,10 +103,16 @@ public class JsonDataManager
     }
 
     /// <summary>
-    /// Writes <paramref name="data"/> as the record <paramref name="fileName"/>, replacing the previous one.
-    /// A failure is logged and leaves the previous file as it was.
+    /// Writes <paramref name="data"/> as the record <paramref name="fileName"/>, replacing the previous one,
+    /// which becomes the last good copy (<c>.bak</c>). A failure is logged and leaves the previous file as it was.
     /// </summary>
-    public void SaveData<T>(T data, string fileName)
+    public void SaveData<T>(T data, string fileName) => SaveData(data, fileName, keepBackup: true);
+
+    /// <summary>
+    /// Writes <paramref name="data"/> as the record <paramref name="fileName"/>. Without <paramref name="keepBackup"/>
+    /// the last good copy stays as it is (for a record recovered from it, or one that replaces a damaged file).
+    /// </summary>
+    public void SaveData<T>(T data, string fileName, bool keepBackup)
     {
         try
         {
@@ -120,7 +126,7 @@ public class JsonDataManager
             // A file past the limit could never be read back: keep the good one instead.
             if (bytes.Length > MaxRecordBytes)
                 throw new InvalidDataException($"the record is {bytes.Length} bytes, more than the {MaxRecordBytes} a save file may hold.");
-            AtomicFile.WriteAllBytes(path, bytes, keepBackup: true);
+            AtomicFile.WriteAllBytes(path, bytes, keepBackup);
             log.Info("Data saved successfully to: " + path);
             log.Info("Saved JSON content: " + Excerpt(bytes));
         }
@@ -136,6 +142,16 @@ public class JsonDataManager
     /// </summary>
     public T LoadData<T>(string fileName)
         where T : new()
+        => LoadData<T>(fileName, null, out _);
+
+    /// <summary>
+    /// Reads the record <paramref name="fileName"/>, counting a file that parses but fails
+    /// <paramref name="check"/> (which returns why, or none when the record is sound) as damaged: it is moved
+    /// aside and the last good copy is tried next. <paramref name="source"/> says where the record came from;
+    /// on <see cref="RecordSource.Missing"/> and <see cref="RecordSource.Damaged"/> it is a new <typeparamref name="T"/>.
+    /// </summary>
+    public T LoadData<T>(string fileName, Func<T, string?>? check, out RecordSource source)
+        where T : new()
     {
         string path;
         try
@@ -145,35 +161,42 @@ public class JsonDataManager
         catch (Exception e)
         {
             log.Error("Error loading data: " + e.Message);
+            source = RecordSource.Damaged;
             return new T();
         }
         string backup = AtomicFile.BackupPathFor(path);
 
         if (File.Exists(path))
         {
-            if (TryRead(path, out T? record, out string? text, out string? problem))
+            if (TryRead(path, check, out T? record, out string? text, out string? problem))
             {
                 log.Info("Loaded JSON content: " + Excerpt(text!));
+                source = RecordSource.Primary;
                 return record;
             }
             log.Error("Error loading data: " + problem);
             SetAside(path);
-            if (File.Exists(backup)) return LoadBackup<T>(backup, path);
+            if (File.Exists(backup)) return LoadBackup(backup, path, check, out source);
+            source = RecordSource.Damaged;
             return new T();
         }
 
         // The record file is gone but its last good copy is there: a save stopped between its renames.
         if (File.Exists(backup))
         {
-            if (TryRead(backup, out T? record, out string? text, out string? problem))
+            if (TryRead(backup, check, out T? record, out string? text, out string? problem))
             {
                 log.Warning($"The save file {path} is missing; loaded its last good copy {backup}.");
                 log.Info("Loaded JSON content: " + Excerpt(text!));
+                source = RecordSource.Backup;
                 return record;
             }
             log.Error("Error loading data: " + problem);
             SetAside(backup);
+            source = RecordSource.Damaged;
+            return new T();
         }
+        source = RecordSource.Missing;
         return new T();
     }
 
@@ -183,14 +206,17 @@ public class JsonDataManager
     /// </summary>
     public void DeleteAllData(Action? callback)
     {
+        LastDeleteProblem = null;
         if (!Directory.Exists(saveFolderPath))
         {
             log.Warning("Save folder does not exist.");
+            LastDeleteProblem = $"the save folder {saveFolderPath} does not exist";
             return;
         }
         if (!AppPaths.IsClearable(saveFolderPath, app, out string reason))
         {
             log.Error($"Error deleting data: refusing to clear {saveFolderPath}: {reason}");
+            LastDeleteProblem = reason;
             return;
         }
         try
@@ -209,22 +235,28 @@ public class JsonDataManager
         catch (Exception e)
         {
             log.Error("Error deleting data: " + e.Message);
+            LastDeleteProblem = e.Message;
             return;
         }
         callback?.Invoke();
     }
 
-    private T LoadBackup<T>(string backup, string path)
+    /// <summary>Why the last <see cref="DeleteAllData"/> deleted nothing or stopped part way, for the player; none after a full delete.</summary>
+    public string? LastDeleteProblem { get; private set; }
+
+    private T LoadBackup<T>(string backup, string path, Func<T, string?>? check, out RecordSource source)
         where T : new()
     {
-        if (TryRead(backup, out T? record, out string? text, out string? problem))
+        if (TryRead(backup, check, out T? record, out string? text, out string? problem))
         {
             log.Warning($"Loaded the last good copy {backup} in place of the damaged {path}.");
-            log.Info("Loaded JSON content: " + text);
+            log.Info("Loaded JSON content: " + Excerpt(text!));
+            source = RecordSource.Backup;
             return record;
         }
         log.Error($"Error loading data: the last good copy {backup} is damaged too: {problem}");
         SetAside(backup);
+        source = RecordSource.Damaged;
         return new T();
     }
 
@@ -247,6 +279,17 @@ public class JsonDataManager
         return Encoding.UTF8.GetString(utf8, 0, cut) + $"… ({utf8.Length} bytes)";
     }
 
+    // A record is its public fields, in declaration order; its properties are views of them and are
+    // neither written nor read (left in, they would be written first, and a read-only one read back never).
+    private static void FieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            if (info.Properties[i].AttributeProvider is System.Reflection.PropertyInfo) info.Properties.RemoveAt(i);
+        }
+    }
+
     private void SetAside(string file)
     {
         string? aside = AtomicFile.SetAside(file, clock());
@@ -254,7 +297,7 @@ public class JsonDataManager
         else log.Warning($"The damaged save file {file} was moved to {aside}.");
     }
 
-    private static bool TryRead<T>(string file, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? record, out string? text, out string? problem)
+    private static bool TryRead<T>(string file, Func<T, string?>? check, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? record, out string? text, out string? problem)
     {
         record = default;
         text = null;
@@ -280,6 +323,12 @@ public class JsonDataManager
             if (undefined is not null)
             {
                 problem = $"{file}: {undefined}";
+                return false;
+            }
+            string? unusable = check?.Invoke(value);
+            if (unusable is not null)
+            {
+                problem = $"{file} is not a usable record: {unusable}";
                 return false;
             }
             record = value;

@@ -3,7 +3,7 @@ namespace Forgekit;
 /// <summary>Downloads pictures from web addresses and turns them into interface sprites.</summary>
 public interface INetworkImage : INetwork
 {
-    /// <summary>The last sprite loaded, or none.</summary>
+    /// <summary>The last sprite loaded, or none; a finished download sets it during the next frame by itself.</summary>
     Hearth.UI.Sprite? GetSprite { get; }
 
     /// <summary>

@@ -46,7 +46,8 @@ public sealed class NetworkImageModule : INetworkImage
     /// <inheritdoc/>
     public NetworkImageRequest LoadImageFromUrl(string url)
     {
-        Logger? log = Engine.CurrentOrNull?.Log;
+        Engine? engine = Engine.CurrentOrNull;
+        Logger? log = engine?.Log;
         var cancel = new CancellationTokenSource();
         Task<Download> work;
         if (!WebAddress.IsWebAddress(url, out Uri? uri))
@@ -61,7 +62,10 @@ public sealed class NetworkImageModule : INetworkImage
             int maxSide = MaxSide;
             work = Task.Run(() => Fetch(uri!, timeout, maxBytes, maxSide, cancel.Token));
         }
-        return new NetworkImageRequest(url ?? string.Empty, work, cancel, s => _currentSprite = s, log);
+        var request = new NetworkImageRequest(url ?? string.Empty, work, cancel, s => _currentSprite = s, log);
+        // The engine's frames finish it, so the sprite arrives even when nobody waits for the request.
+        if (engine is not null) NetworkImagePump.Watch(engine, request);
+        return request;
     }
 
     private static async Task<Download> Fetch(Uri uri, TimeSpan timeout, int maxBytes, int maxSide, CancellationToken token)

@@ -9,8 +9,9 @@ namespace Forgekit;
 
 /// <summary>
 /// A picture download in flight. The network and the decoding run on a background task; the sprite is
-/// made on the main thread, when the request is polled (<see cref="isDone"/>, or yielding the request
-/// from a routine, which checks once per frame). A failure gives (none, 0, 0), never an exception.
+/// made on the main thread, in the first frame after the download ended (the engine's frames look at every
+/// download), or earlier when the request is polled (<see cref="isDone"/>, or yielding the request from a
+/// routine). A failure gives (none, 0, 0), never an exception.
 /// </summary>
 public sealed class NetworkImageRequest : IEnumerator
 {

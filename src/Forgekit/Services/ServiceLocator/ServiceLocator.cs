@@ -7,7 +7,7 @@ namespace Forgekit;
 /// When enabled it creates and registers the global services; every frame it drives the tick service
 /// and then lets the device service check the back key.
 /// </summary>
-[ExecutionOrder(-10000)] // wakes before everything else, so the global services exist from every wake step on
+[ExecutionOrder(-10000)] // first of all (the game's one list of start orders names it too): wakes before everything else, so the global services exist from every wake step on
 public sealed class ServiceLocator : Singleton<ServiceLocator>
 {
     private static readonly EngineStatic<IServiceLocator?> registry = new(null);

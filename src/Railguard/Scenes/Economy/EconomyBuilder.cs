@@ -14,7 +14,7 @@ public static class EconomyBuilder
         wallet.initalGems = economy.initalGems;
         wallet.winGems = economy.winGems;
         wallet.loseGems = economy.loseGems;
-        services.AddComponent<JsonManager>();
+        services.AddComponent<JsonManager>().clearDataMessageTMP = game.Get<Hearth.UI.TextLabel>(MenuBuilder.ClearDataMessage);
         services.AddComponent<PublisherEvents>();
     }
 }

@@ -67,7 +67,14 @@ public static class EnemyBuilder
         ExplosionManager explosions = services.AddComponent<ExplosionManager>();
         explosions.data = new ExplosionData(content.explosion.dmg, content.explosion.increment);
         explosions.explosionPrefab = ExplosionTemplate;
-        services.AddComponent<Bound>();
+        Bound bound = services.AddComponent<Bound>();
+        if (game.Has<Player>())
+        {
+            Transform player = game.Get<Player>().transform;
+            manager.player = player;
+            manager.attackTargets.Add(player);
+            bound.playerTarget = player;
+        }
         services.AddComponent<EnemyDropManager>();
 
         var templates = new EnemyTemplates(content);

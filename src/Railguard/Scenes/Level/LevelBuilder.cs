@@ -21,16 +21,27 @@ public static class LevelBuilder
         levelView.parent = game.Get<RectTransform>(MenuBuilder.LevelStrip).transform;
     }
 
-    /// <summary>One number of the level strip: a frame, the number and a marker under the selected one.</summary>
+    /// <summary>The strip's colours: the line through the numbers, an upcoming level, the current one.</summary>
+    private static Color TrackLine => Color.FromHex("#3A4A63");
+
+    /// <summary>
+    /// One number of the level strip, drawn as a stop on a line rather than a button: a round stop on a thin
+    /// line that joins it to its neighbours, the number inside, and a marker under the current level.
+    /// </summary>
     public static readonly Template LevelItemTemplate = new("LevelViewItem", root =>
     {
         RectTransform rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(46f, 72f);
-        RectTransform frame = UIBuild.Anchored(root.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(44f, 44f), new Vector2(0.5f, 1f));
-        UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        TextLabel number = UIBuild.ChildLabel(frame, "Number", "0", 24f, UiPalette.Text);
+        // Wide enough to reach half way across the gap on each side, so the segments join into one line.
+        RectTransform line = UIBuild.Anchored(root.transform, "Line", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(52f, 4f), new Vector2(0.5f, 0.5f));
+        UIBuild.Image(line, TrackLine).raycastTarget = false;
+        RectTransform frame = UIBuild.Anchored(root.transform, "Frame", new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(40f, 40f), new Vector2(0.5f, 1f));
+        Image stop = UIBuild.Image(frame, UiPalette.Panel, Sprite.Icon(VectorPicture.Circle));
+        stop.raycastTarget = false;
+        TextLabel number = UIBuild.ChildLabel(frame, "Number", "0", LevelViewItem.NumberFontSize, Color.FromHex("#B8C4D6"));
         number.bold = true;
-        RectTransform marker = UIBuild.Anchored(root.transform, "Selection", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(30f, 8f), new Vector2(0.5f, 0f));
+        number.enableWordWrapping = false;
+        RectTransform marker = UIBuild.Anchored(root.transform, "Selection", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(24f, 6f), new Vector2(0.5f, 0f));
         UIBuild.Image(marker, UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         marker.gameObject.SetActive(false);
 
@@ -38,5 +49,8 @@ public static class LevelBuilder
         item.levelNumberTMP = number;
         item.selectionOBJ = marker.gameObject;
         item.frameOBJ = frame.gameObject;
+        item.stopImage = stop;
+        item.currentColor = UiPalette.BarFill;
+        item.currentNumberColor = Color.FromHex("#12301A");
     });
 }

@@ -16,18 +16,22 @@ public static class MenuBuilder
     /// <summary>Name under which the level strip's row is shared.</summary>
     public const string LevelStrip = "LevelStrip";
 
+    /// <summary>Name under which the clear-data question's message label is shared.</summary>
+    public const string ClearDataMessage = "ClearDataMessage";
+
     /// <summary>Adds the menu screen; shares the strip's row and the three toggles (under their settings keys).</summary>
     public static void Build(GameSceneContext game)
     {
         MainMenu.MenuData data = game.StateMachine.menuData;
-        RectTransform strip = BuildMenuScreen(game.Screens, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration);
+        RectTransform strip = BuildMenuScreen(game.Screens, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage);
         game.Share(strip, LevelStrip);
+        game.Share(clearDataMessage, ClearDataMessage);
         game.Share(sound, PresistantButton.SoundKey);
         game.Share(music, PresistantButton.MusicKey);
         game.Share(vibration, PresistantButton.VibrationKey);
     }
 
-    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration)
+    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage)
     {
         RectTransform layout = UIBuild.Element(canvas, "MenuLayout", Vector2.Zero).Stretch();
         UIBuild.Image(layout, Color.FromHex("#1B2432B8")); // the parked train shows through // also keeps touches off the joystick below
@@ -64,27 +68,40 @@ public static class MenuBuilder
 
         RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
         Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
-        data.clearAllData_b = ClearDataConfirm(layout.transform, askClear);
+        data.clearAllData_b = ClearDataConfirm(layout.transform, askClear, out clearDataMessage);
         return strip;
     }
 
     // Clearing wipes every gem and level for good, so one stray tap must not do it: the menu's button
     // only asks, and the wallet and level records go when the player confirms.
-    private static Button ClearDataConfirm(Transform menu, Button ask)
+    private static Button ClearDataConfirm(Transform menu, Button ask, out TextLabel message)
     {
         ModalPanel panel = ModalPanel.Build(menu, "ClearDataConfirm", "CLEAR ALL DATA?", new Vector2(440f, 330f), 36f);
         RectTransform box = panel.Box;
-        UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
-            "Your gems, levels and upgrades will be lost.", 24f, Color.FromHex("#B8C4D6"));
+        // The warning, or why nothing was cleared when the save folder was refused.
+        TextLabel warning = UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
+            ClearDataWarning, 24f, ClearDataWarningColor);
+        message = warning;
         Button confirm = UIBuild.Button(UIBuild.Anchored(box.transform, "ConfirmClearButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
             UiPalette.ButtonAlt, "CLEAR", 30f);
         Button keep = UIBuild.Button(UIBuild.Anchored(box.transform, "KeepDataButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
             UiPalette.Button, "KEEP", 30f);
         GameObject shown = panel.Root;
-        ask.onClick.AddListener(() => shown.SetActive(true));
+        ask.onClick.AddListener(() =>
+        {
+            warning.text = ClearDataWarning;
+            warning.fontSize = 24f;
+            warning.color = ClearDataWarningColor;
+            shown.SetActive(true);
+        });
         keep.onClick.AddListener(() => shown.SetActive(false));
         return confirm;
     }
+
+    /// <summary>What the clear-data question warns of.</summary>
+    public const string ClearDataWarning = "Your gems, levels and upgrades will be lost.";
+
+    private static Color ClearDataWarningColor => Color.FromHex("#B8C4D6");
 
     private static PresistantButton Toggle(Transform parent, string name, string key, VectorPicture onIcon, VectorPicture offIcon)
     {

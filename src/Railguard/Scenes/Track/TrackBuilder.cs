@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Threading;
 using Forgekit;
 using Hearth;
+using Hearth.Physics;
 using Hearth.Rendering;
 using Hearth.Splines;
 
@@ -36,6 +37,7 @@ public static class TrackBuilder
         CoinManager coinManager = coins.AddComponent<CoinManager>();
         coinManager.coinPrefab = CoinTemplate;
         coinManager.coinSpeed = game.Content.Get<CoinContent>().coinSpeed;
+        game.Share(coinManager);
     }
 
     /// <summary>The knots of the track pieces (in their own space, as laid): a straight run, a long S bend and a wide curve, each heading +z.</summary>
@@ -54,9 +56,16 @@ public static class TrackBuilder
         Piece("Track_Curve", PieceKnots[2]),
     };
 
-    /// <summary>A gold coin that spins.</summary>
+    /// <summary>The coins' tag: the player's fire range attracts what carries it.</summary>
+    public const string CoinTag = "Coin";
+
+    /// <summary>A gold coin that spins, with the small volume the player's fire range sees.</summary>
     public static readonly Template CoinTemplate = new("Coin", root =>
     {
+        root.tag = CoinTag;
+        SphereCollider volume = root.AddComponent<SphereCollider>();
+        volume.isTrigger = true;
+        volume.radius = 0.4f;
         root.AddComponent<Coin>();
         var model = new GameObject("Model");
         model.transform.SetParent(root.transform, false);

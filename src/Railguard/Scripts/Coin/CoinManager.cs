@@ -11,7 +11,8 @@ namespace Railguard;
 public sealed class CoinManager : Behaviour
 {
     /// <summary>A coin; carries a <see cref="Coin"/>.</summary>
-    public Template? coinPrefab;
+    [RequiredField]
+    public Template coinPrefab = null!;
 
     /// <summary>The player.</summary>
     public Transform? playerTarget;
@@ -31,7 +32,7 @@ public sealed class CoinManager : Behaviour
     /// <summary>A coin at <paramref name="position"/> under the manager's object.</summary>
     public (GameObject obj, Coin? coin) CreateCoin(Vector3 position)
     {
-        GameObject obj = Instantiate(coinPrefab!, position, Quaternion.Identity, transform);
+        GameObject obj = Instantiate(coinPrefab, position, Quaternion.Identity, transform);
         Coin? coin = obj.GetComponent<Coin>();
         coin?.Init(this);
         ListHelper.AddSingle(coinList, obj);

@@ -55,11 +55,17 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The ring around the player a batch is placed on: its larger distance.</summary>
     public float spawnMaxDistance = 16f;
 
+    /// <summary>Power-up tuning handed to every enemy.</summary>
+    public PowerupValueData powerupValueData = new();
+
     /// <summary>The group of the running level.</summary>
     public EnemeyGroupSO? currentEnemySO;
 
     /// <summary>The living enemies, in creation order.</summary>
     public List<GameObject> spawnedEnemiesToKill = new();
+
+    /// <summary>The cards' on-hit effects, handed to every enemy.</summary>
+    public PowerupDispatcherManager? damageManager;
 
     /// <summary>Explosions (the snail's blast).</summary>
     public ExplosionManager? explosionManager;
@@ -110,6 +116,7 @@ public sealed class EnemyManager : Behaviour
     public void Init(EnemeyGroupSO? group)
     {
         IServiceLocator services = ServiceLocator.service;
+        if (services.Contains<PowerupDispatcherManager>()) damageManager = services.Get<PowerupDispatcherManager>();
         explosionManager = services.Get<ExplosionManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
         levelManager ??= services.Get<IRoomFlow>();

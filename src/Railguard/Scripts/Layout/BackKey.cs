@@ -14,10 +14,12 @@ public sealed class BackKey : Behaviour
     private System.Func<bool>? handler;
 
     /// <summary>The state machine: in its play state the key pauses.</summary>
-    public MainMenu? mainMenu;
+    [RequiredField]
+    public MainMenu mainMenu = null!;
 
     /// <summary>The pause and resume operations and the pause panel.</summary>
-    public UtilityManager? utilityManager;
+    [RequiredField]
+    public UtilityManager utilityManager = null!;
 
     /// <summary>The clear-data question, closed by the key like its keep button.</summary>
     public GameObject? clearDataQuestion;
@@ -41,18 +43,18 @@ public sealed class BackKey : Behaviour
     /// <summary>Uses one back press; false leaves it to the device service (it counts toward quitting).</summary>
     public bool OnBack()
     {
-        GameObject? panel = utilityManager?.pausePanel;
-        if (panel is not null && panel.activeInHierarchy)
+        GameObject panel = utilityManager.pausePanel;
+        if (panel.activeInHierarchy)
         {
-            utilityManager!.OnResume();
+            utilityManager.OnResume();
             return true;
         }
-        if (mainMenu is not null && mainMenu.current is not null && mainMenu.current == mainMenu.play)
+        if (mainMenu.current is not null && mainMenu.current == mainMenu.play)
         {
             // Only over the running game: a panel that paused it (cards, the gun choice) keeps the key from pausing under it.
-            Hearth.UI.Button? pause = utilityManager?.pauseB;
-            if (pause is not null && pause.gameObject.activeInHierarchy && pause.interactable && Time.timeScale > 0f)
-                utilityManager!.OnPause();
+            Hearth.UI.Button pause = utilityManager.pauseB;
+            if (pause.gameObject.activeInHierarchy && pause.interactable && Time.timeScale > 0f)
+                utilityManager.OnPause();
             return true; // a run is never left by the back key
         }
         if (clearDataQuestion is not null && clearDataQuestion.activeInHierarchy)

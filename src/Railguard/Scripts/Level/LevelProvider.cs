@@ -14,9 +14,12 @@ namespace Railguard;
 /// Starts before the wallet: the wallet's start step initialises the menu, whose play state reads the
 /// level number that this component loads.
 /// </remarks>
-[ExecutionOrder(-100)]
+[ExecutionOrder(StartOrder.LevelProvider)]
 public sealed class LevelProvider : Behaviour
 {
+    /// <summary>The highest level number a record may hold (a player never gets near it; the menu's strip shows six digits).</summary>
+    public const int MaxLevelNumber = 100_000;
+
     private const int ThemeCount = 3;
 
     /// <summary>The record, set by <see cref="Load"/>.</summary>
@@ -42,6 +45,7 @@ public sealed class LevelProvider : Behaviour
     private JsonDataManager? jsonDataManager;
     private LevelView? levelView;
     private bool clampLevelIncrement;
+    private SavedRecord<LevelData>? record;
 
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
@@ -57,34 +61,35 @@ public sealed class LevelProvider : Behaviour
 
     /// <summary>Reads the record (a new player gets {0, 1, 0}, saved at once) and picks this run's theme.</summary>
     /// <remarks>
-    /// A file that exists but could not be read comes back as an empty record, level number 0. We do
-    /// not show "level 0" and report it to the publisher: the player restarts from level 1 with a
-    /// warning, and the new record is saved (the save store has already set the damaged file aside).
+    /// A file that reads but holds no level the game can show (a level number outside 1 to
+    /// <see cref="MaxLevelNumber"/>, a negative level index) is as damaged as one that cannot be read: it
+    /// is moved aside and the last good copy is used, and written back. With nothing usable the player
+    /// starts again at level 1, with a warning.
     /// </remarks>
     public void Load()
     {
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
-        if (store.HasFile(key))
-        {
-            data = store.LoadData<LevelData>(key);
-            if (data.levelNumber < 1)
-            {
-                Log.Warning($"The level file {store.GetPath(key)} could not be read or holds no level; the player starts again at level 1.");
-                data = new LevelData(0, 1, 0);
-                Save();
-            }
-        }
-        else
-        {
-            data = new LevelData(0, 1, 0);
-            Save();
-        }
+        data = Record.Load(store);
         int cycle = ((data.themeCycle % ThemeCount) + ThemeCount) % ThemeCount;
         currentThemeData = GetThemeData((Themes)cycle);
     }
 
     /// <summary>Writes the record.</summary>
-    public void Save() => (jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>()).SaveData(data, key);
+    public void Save() => Record.Save(jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>(), data);
+
+    /// <summary>Why a level record cannot be used, or none when it can.</summary>
+    public static string? Check(LevelData d)
+    {
+        if (d.levelNumber < 1 || d.levelNumber > MaxLevelNumber) return $"levelNumber {d.levelNumber.ToString(CultureInfo.InvariantCulture)} is outside 1 to {MaxLevelNumber.ToString(CultureInfo.InvariantCulture)}";
+        if (d.levelIndex < 0) return $"levelIndex {d.levelIndex.ToString(CultureInfo.InvariantCulture)} is below 0";
+        return null;
+    }
+
+    private SavedRecord<LevelData> Record => record ??= new SavedRecord<LevelData>(key, () => new LevelData(0, 1, 0))
+    {
+        Check = Check,
+        DamagedWarning = path => $"The level file {path} could not be read or holds no level; the player starts again at level 1.",
+    };
 
     /// <summary>The first entry of <see cref="themes"/> for <paramref name="theme"/>, or none.</summary>
     public ThemeData? GetThemeData(Themes theme)
@@ -96,15 +101,29 @@ public sealed class LevelProvider : Behaviour
         return null;
     }
 
-    /// <summary>The level definitions of a theme.</summary>
-    public List<LevelSO> GetLevelSO(Themes theme) => GetThemeData(theme)!.levels;
+    /// <summary>The level definitions of a theme (none listed: an empty list).</summary>
+    public List<LevelSO> GetLevelSO(Themes theme) => GetThemeData(theme)?.levels ?? new List<LevelSO>();
 
-    /// <summary>Entry <paramref name="index"/> of this run's theme; none (with a warning) when the theme has no levels.</summary>
+    /// <summary>
+    /// Entry <paramref name="index"/> of this run's theme; none (with a warning) when the theme has no levels.
+    /// An index past the theme's list (the level files now hold fewer levels than when it was saved) plays
+    /// the entry it comes to counting round the list again, with a warning.
+    /// </summary>
     public LevelSO? GetLevelSO(int index)
     {
-        if (currentThemeData!.levels.Count > 0) return GetThemeData(currentThemeData.theme)!.levels[index];
-        Log.Warning("No level data!");
-        return null;
+        List<LevelSO> levels = currentThemeData?.levels ?? new List<LevelSO>();
+        if (levels.Count == 0)
+        {
+            Log.Warning("No level data!");
+            return null;
+        }
+        if (index < 0 || index >= levels.Count)
+        {
+            int wrapped = ((index % levels.Count) + levels.Count) % levels.Count;
+            Log.Warning($"Level index {index.ToString(CultureInfo.InvariantCulture)} is past the {levels.Count.ToString(CultureInfo.InvariantCulture)} levels of {currentThemeData!.theme}; playing entry {wrapped.ToString(CultureInfo.InvariantCulture)}.");
+            index = wrapped;
+        }
+        return levels[index];
     }
 
     /// <summary>Shows the room counter, e.g. "Wave: 1/5" for the first of five rooms.</summary>
@@ -122,7 +141,8 @@ public sealed class LevelProvider : Behaviour
     {
         if (clampLevelIncrement) return;
         data.levelIndex += 1;
-        data.levelNumber += 1;
+        // Held at the top, so a record that played that far stays a sound one.
+        if (data.levelNumber < MaxLevelNumber) data.levelNumber += 1;
         data.themeCycle += 1;
         if (data.themeCycle >= ThemeCount) data.themeCycle = 0;
         int n = currentThemeData?.levels.Count ?? 0;

@@ -8,10 +8,12 @@ namespace Railguard;
 public sealed class LevelView : Behaviour
 {
     /// <summary>The strip item; carries a <see cref="LevelViewItem"/>.</summary>
-    public Template? levelViewItemPrefab;
+    [RequiredField]
+    public Template levelViewItemPrefab = null!;
 
     /// <summary>The container the items go into.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>How many numbers the strip shows.</summary>
     public int count = 10;
@@ -27,7 +29,8 @@ public sealed class LevelView : Behaviour
     {
         for (int i = 0; i < count; i++)
         {
-            (GameObject item, LevelViewItem? view) = Creator.Create<LevelViewItem>(levelViewItemPrefab!, parent!.position, parent);
+            if (levelNumber > int.MaxValue - i) break; // no number past the largest: never a wrapped-round negative one
+            (GameObject item, LevelViewItem? view) = Creator.Create<LevelViewItem>(levelViewItemPrefab, parent.position, parent);
             view?.Init(levelNumber + i, i == 0);
             spawnedViews.Add(item);
         }

@@ -15,10 +15,12 @@ namespace Railguard;
 public sealed class TrainPreview : Behaviour
 {
     /// <summary>The lead car (the locomotive).</summary>
-    public SplineMover? lead;
+    [RequiredField]
+    public SplineMover lead = null!;
 
     /// <summary>The follower car (the wagon).</summary>
-    public SplineMover? follower;
+    [RequiredField]
+    public SplineMover follower = null!;
 
     /// <summary>Both cars' speed during the run, in spline parameter units per second.</summary>
     public float cruisingSpeed = 0.02f;
@@ -43,7 +45,6 @@ public sealed class TrainPreview : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
-        if (lead is null || follower is null) throw new InvalidOperationException($"'{name}' needs its lead and follower cars (fields lead, follower).");
         mainMenu = ServiceLocator.service.Get<MainMenu>();
         TrackProvider provider = ServiceLocator.service.Get<TrackProvider>();
         track = provider.CreateRandomTrack(null).track;
@@ -64,9 +65,9 @@ public sealed class TrainPreview : Behaviour
     {
         if (track is null || track.spline is null) return;
         riding = true;
-        lead!.IsLead = true;
+        lead.IsLead = true;
         lead.Init(null, track.spline);
-        follower!.IsLead = false;
+        follower.IsLead = false;
         follower.Init(null, track.spline);
         follower.AddFollowTarget(lead);
         lead.SetTrainSpeed(cruisingSpeed);
@@ -78,7 +79,7 @@ public sealed class TrainPreview : Behaviour
     {
         // Where the gate will end the room, the locomotive stops; the wagon closes up to its gap behind it
         // instead of running onto the locomotive's end point.
-        if (riding && lead!.distanceAlongSpline >= 1f && lead.moveSpeed != 0f) lead.SetTrainSpeed(0f);
+        if (riding && lead.distanceAlongSpline >= 1f && lead.moveSpeed != 0f) lead.SetTrainSpeed(0f);
     }
 
     /// <inheritdoc/>
@@ -99,7 +100,7 @@ public sealed class TrainPreview : Behaviour
     private void Park()
     {
         if (track is null || track.spline is null) return;
-        Place(lead!.transform, follower!.followDistance);
+        Place(lead.transform, follower.followDistance);
         Place(follower.transform, 0f);
     }
 
@@ -112,7 +113,7 @@ public sealed class TrainPreview : Behaviour
 
     private Vector3 CameraGoal()
     {
-        Vector3 p = lead!.transform.position;
+        Vector3 p = lead.transform.position;
         return new Vector3(p.X * cameraFollowX, 0f, p.Z);
     }
 }

@@ -48,6 +48,7 @@ public sealed class EconomyManager : Behaviour
     public JsonDataManager? jsonDataManager;
 
     private bool subscribedToCoins;
+    private SavedRecord<CurrencyData>? record;
 
     /// <summary>Gems held.</summary>
     public int GetGemCount => data.gems?.Amount ?? 0;
@@ -86,34 +87,30 @@ public sealed class EconomyManager : Behaviour
     /// saves it at once and announces it.
     /// </summary>
     /// <remarks>
-    /// A file that exists but could not be read (the save store has already moved it aside and tried its
-    /// last good copy) comes back without a gem currency. We then start the wallet at 0 gems with a
-    /// warning, and never hand out the new-player gems over a damaged file: the set-aside copy keeps
-    /// what the player had, for support to restore.
+    /// A file without a gem currency (or with fewer than 0 gems) is as damaged as one that cannot be read:
+    /// the save store moves it aside and tries its last good copy. When nothing could be used, the wallet
+    /// starts at 0 gems with a warning: never the new-player gems over a damaged file, whose set-aside copy
+    /// keeps what the player had, for support to restore.
     /// </remarks>
     public void Load()
     {
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
-        if (store.HasFile(currencyKey))
-        {
-            data = store.LoadData<CurrencyData>(currencyKey);
-            if (data.gems is null)
-            {
-                Log.Warning($"The wallet file {store.GetPath(currencyKey)} could not be read; the gems start at 0.");
-                data.gems = new Currency(gemKEY, 0);
-            }
-            data.gold = new Currency(goldCoinKEY, 0);
-        }
-        else
-        {
-            data = new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, initalGems));
-        }
+        data = Record.Load(store);
+        data.gold = new Currency(goldCoinKEY, 0);
         Save();
         OnEconomyChangedEVENT?.Invoke();
     }
 
     /// <summary>Writes the wallet.</summary>
-    public void Save() => (jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>()).SaveData(data, currencyKey);
+    public void Save() => Record.Save(jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>(), data);
+
+    // Made on first use, once the scene has set the new-player gems.
+    private SavedRecord<CurrencyData> Record => record ??= new SavedRecord<CurrencyData>(currencyKey, () => new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, initalGems)))
+    {
+        Check = d => d.gems is null ? "it holds no gem currency" : d.gems.Amount < 0 ? $"it holds {d.gems.Amount} gems" : null,
+        WhenDamaged = () => new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, 0)),
+        DamagedWarning = path => $"The wallet file {path} could not be read; the gems start at 0.",
+    };
 
     /// <summary>Whether the player has at least <paramref name="cost"/> gems.</summary>
     public bool Has(int cost) => GetGemCount >= cost;

@@ -15,6 +15,9 @@ public sealed class JsonManager : Behaviour
     /// <summary>The menu that holds the button.</summary>
     public MainMenu? mainMenu;
 
+    /// <summary>The question's message: where a refused clear says why nothing was cleared.</summary>
+    public Hearth.UI.TextLabel? clearDataMessageTMP;
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -24,6 +27,17 @@ public sealed class JsonManager : Behaviour
         mainMenu.menuData.clearAllData_b?.onClick.AddListener(ClearAll);
     }
 
-    /// <summary>Deletes all saved data; a successful delete reloads the scene so every owner starts from its defaults.</summary>
-    public void ClearAll() => JsonDataManager!.DeleteAllData(utilityManager!.Reload);
+    /// <summary>
+    /// Deletes all saved data; a successful delete reloads the scene so every owner starts from its defaults.
+    /// When the store refuses or stops, the question says why, so the button never just does nothing.
+    /// </summary>
+    public void ClearAll()
+    {
+        JsonDataManager!.DeleteAllData(utilityManager!.Reload);
+        string? problem = JsonDataManager.LastDeleteProblem;
+        if (problem is null || clearDataMessageTMP is null) return;
+        clearDataMessageTMP.text = "Nothing was cleared: " + problem + ".";
+        clearDataMessageTMP.fontSize = 18f;
+        clearDataMessageTMP.color = Color.FromHex("#FFB38A");
+    }
 }

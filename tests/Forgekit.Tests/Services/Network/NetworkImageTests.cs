@@ -68,6 +68,22 @@ public sealed class NetworkImageTests : IDisposable
         Assert.Null(request.error);
     }
 
+    [Fact]
+    public void A_finished_download_sets_the_sprite_during_a_frame_without_anyone_polling_the_request()
+    {
+        var module = new NetworkImageModule();
+        module.LoadImageFromUrl(server.Url("/good.png")); // the request is dropped at once
+        var clock = Stopwatch.StartNew();
+        while (module.GetSprite is null)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the picture never arrived");
+            Thread.Sleep(5);
+            Assert.Null(module.GetSprite); // it comes in a frame, not from the download's own thread
+            engine.Step(1f / 60f);
+        }
+        Assert.Equal((3, 2), (module.GetSprite.width, module.GetSprite.height));
+    }
+
     // (path, limit in bytes, what the warning says)
     public static TheoryData<string, int, string> Failures => new()
     {

@@ -8,13 +8,16 @@ namespace Forgekit;
 public sealed class DeviceView : Behaviour
 {
     /// <summary>The battery bar.</summary>
-    public Image? batterFill;
+    [RequiredField]
+    public Image batterFill = null!;
 
     /// <summary>The battery percentage label.</summary>
-    public TextLabel? batteryTMP;
+    [RequiredField]
+    public TextLabel batteryTMP = null!;
 
     /// <summary>The platform label.</summary>
-    public TextLabel? platformTMP;
+    [RequiredField]
+    public TextLabel platformTMP = null!;
 
     /// <summary>The battery label for a level from 0 to 1: a whole percent ("53%"), or "n/a" without a battery.</summary>
     public static string BatteryText(float level)
@@ -31,8 +34,8 @@ public sealed class DeviceView : Behaviour
         IDevice device = ServiceLocator.service.Get<IDevice>();
         float level = device.GetBatteryPercentage;
         bool known = level >= 0f && float.IsFinite(level);
-        batterFill!.fillAmount = known ? System.Math.Min(level, 1f) : 0f;
-        batteryTMP!.text = BatteryText(level);
-        platformTMP!.text = device.IsAndroid ? "Android" : device.PlatformName;
+        batterFill.fillAmount = known ? System.Math.Min(level, 1f) : 0f;
+        batteryTMP.text = BatteryText(level);
+        platformTMP.text = device.IsAndroid ? "Android" : device.PlatformName;
     }
 }

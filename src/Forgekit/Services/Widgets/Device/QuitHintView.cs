@@ -8,13 +8,14 @@ public sealed class QuitHintView : Behaviour
     private IDevice? device;
 
     /// <summary>The hint, shown and hidden as a whole.</summary>
-    public GameObject? hint;
+    [RequiredField]
+    public GameObject hint = null!;
 
     /// <inheritdoc/>
     protected override void Start()
     {
         device = ServiceLocator.service.Get<IDevice>();
-        hint?.SetActive(false);
+        hint.SetActive(false);
     }
 
     /// <inheritdoc/>

@@ -10,29 +10,33 @@ public sealed class UtilityManager : Behaviour
     private IGameTime? gameTime;
 
     /// <summary>The pause button of the in-run interface.</summary>
-    public Button? pauseB;
+    [RequiredField]
+    public Button pauseB = null!;
 
     /// <summary>The resume button of the pause panel.</summary>
-    public Button? resumeB;
+    [RequiredField]
+    public Button resumeB = null!;
 
     /// <summary>The menu button of the pause panel.</summary>
-    public Button? menuB;
+    [RequiredField]
+    public Button menuB = null!;
 
     /// <summary>The pause panel.</summary>
-    public GameObject? pausePanel;
+    [RequiredField]
+    public GameObject pausePanel = null!;
 
     /// <summary>Pauses game time and shows the pause panel.</summary>
     public void OnPause()
     {
         gameTime!.Pause();
-        pausePanel!.SetActive(true);
+        pausePanel.SetActive(true);
     }
 
     /// <summary>Resumes game time and hides the pause panel.</summary>
     public void OnResume()
     {
         gameTime!.Play();
-        pausePanel!.SetActive(false);
+        pausePanel.SetActive(false);
     }
 
     /// <summary>Loads the active scene again.</summary>
@@ -63,8 +67,8 @@ public sealed class UtilityManager : Behaviour
     {
         service = ServiceLocator.service.Get<IUtility>();
         gameTime = ServiceLocator.service.Get<IGameTime>();
-        pauseB!.onClick.AddListener(OnPause);
-        resumeB!.onClick.AddListener(OnResume);
-        menuB!.onClick.AddListener(Reload);
+        pauseB.onClick.AddListener(OnPause);
+        resumeB.onClick.AddListener(OnResume);
+        menuB.onClick.AddListener(Reload);
     }
 }

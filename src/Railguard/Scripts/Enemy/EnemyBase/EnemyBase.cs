@@ -54,6 +54,12 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     /// <summary>The manager that created the enemy.</summary>
     public EnemyManager? context;
 
+    /// <summary>The cards' on-hit effects, from the context.</summary>
+    public PowerupDispatcherManager? damageManager;
+
+    /// <summary>The context's power-up tuning (carried; no step reads it).</summary>
+    public PowerupValueData? powerupValueData;
+
     /// <summary>The enemy stops walking this close to its goal; the damage range's local x scale once initialised.</summary>
     public float stoppingDistance = 2f;
 
@@ -144,6 +150,8 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     public virtual void Init(EnemyManager context, EnemyData? enemyData)
     {
         this.context = context;
+        damageManager = context.damageManager;
+        powerupValueData = context.powerupValueData;
         stoppingDistance = dmgRange!.transform.localScale.X;
         if (enemyData is not null) this.enemyData = new EnemyData(enemyData.maxHealth, enemyData.maxDamage, enemyData.attackInterval);
         RandomSource random = Rand.Stream("spawns");

@@ -1,0 +1,30 @@
+using System.Text.Json.Serialization;
+
+namespace Railguard;
+
+/// <summary>The player character's numbers (<c>Content/Player/player.json</c>).</summary>
+public sealed class PlayerContent : IContentRecord
+{
+    /// <summary>Ground speed in metres per second.</summary>
+    [JsonRequired]
+    public float moveSpeed = 7f;
+
+    /// <summary>Radius of the fire range in ordinary rooms, in metres.</summary>
+    [JsonRequired]
+    public float fireRangeRadius = 7f;
+
+    /// <summary>Radius of the fire range in the boss room (its arena is 20 × 20 m), in metres.</summary>
+    [JsonRequired]
+    public float bossFireRangeRadius = 10f;
+
+    /// <inheritdoc/>
+    public void Validate(ContentCheck check)
+    {
+        check.Range(nameof(moveSpeed), moveSpeed, 0.5f, 30f);
+        check.Range(nameof(fireRangeRadius), fireRangeRadius, 1f, 30f);
+        if (check.Range(nameof(bossFireRangeRadius), bossFireRangeRadius, 1f, 40f) && bossFireRangeRadius < fireRangeRadius)
+        {
+            check.Warn(nameof(bossFireRangeRadius), "is smaller than the ordinary fire range: the boss room would shrink the player's reach");
+        }
+    }
+}

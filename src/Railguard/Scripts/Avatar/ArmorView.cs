@@ -1,0 +1,36 @@
+using System.Globalization;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard;
+
+/// <summary>One piece on the armor screen: its icon, name and shield points.</summary>
+public sealed class ArmorView : Behaviour
+{
+    /// <summary>The icon.</summary>
+    public Image? icon;
+
+    /// <summary>The piece's name.</summary>
+    public TextLabel? nameTMP;
+
+    /// <summary>The piece's shield points.</summary>
+    public TextLabel? valueTMP;
+
+    /// <summary>The piece shown.</summary>
+    public ArmorType type;
+
+    /// <summary>Shows <paramref name="data"/>'s icon and name and <paramref name="value"/>.</summary>
+    public void Init(ArmorViewData? data, float value, ArmorType type)
+    {
+        this.type = type;
+        if (icon is not null && data is not null) icon.sprite = data.Icon;
+        if (nameTMP is not null) nameTMP.text = (data?.ArmorType ?? type).ToString();
+        SetValue(value);
+    }
+
+    /// <summary>Shows the value as a plain decimal (a whole value without decimals).</summary>
+    public void SetValue(float value)
+    {
+        if (valueTMP is not null) valueTMP.text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Railguard;
+
+/// <summary>The effector of the <see cref="CardType.Freeze"/> card.</summary>
+public sealed class PFreeze : DamageEffectorBase
+{
+}

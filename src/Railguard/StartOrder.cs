@@ -1,0 +1,26 @@
+namespace Railguard;
+
+/// <summary>
+/// Every start-order number of the game, in one place, with the reason for each: components wake, start
+/// and update in creation order unless their class carries <c>[ExecutionOrder(StartOrder.X)]</c> (lower
+/// first). A component that must start before or after another gets a constant here, never a bare number;
+/// a test holds every <c>[ExecutionOrder]</c> in the game and its toolkit to this list.
+/// </summary>
+public static class StartOrder
+{
+    /// <summary>
+    /// The service registry's component (<c>Forgekit.ServiceLocator</c>): wakes first, so the global services
+    /// (save store, device, utility, game time, tick, hints) exist from every other wake step on. The toolkit
+    /// cannot see this class, so its attribute carries the number itself.
+    /// </summary>
+    public const int ServiceLocator = -10000;
+
+    /// <summary>
+    /// The level provider: loads the level record before the wallet starts (the wallet's start builds the
+    /// state machine, whose play state reads the level number) and before the level manager starts.
+    /// </summary>
+    public const int LevelProvider = -100;
+
+    /// <summary>Everything else: creation order (the order the scene builders made them).</summary>
+    public const int Default = 0;
+}

@@ -1,0 +1,103 @@
+using System.Collections.Generic;
+using System.IO;
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+using Hearth.UI;
+using Railguard.Tests.PlayerTests;
+
+namespace Railguard.Tests.AvatarTests;
+
+public class AvatarManagerTests
+{
+    private static readonly ArmorContent Pieces = new() { helmet = 2f, armor = 3f, gloves = 1f, boots = 0f };
+
+    // A piece view with a value label, as the armor screen makes them.
+    private static readonly Template ViewTemplate = new("ArmorView", root =>
+    {
+        root.AddComponent<RectTransform>();
+        ArmorView view = root.AddComponent<ArmorView>();
+        view.valueTMP = root.AddComponent<TextLabel>();
+    });
+
+    private static List<string> Values(AvatarManager avatar)
+    {
+        var shown = new List<string>();
+        foreach (GameObject v in avatar.spwanedArmorViews) shown.Add(v.GetComponent<ArmorView>()!.type + " " + v.GetComponent<TextLabel>()!.text);
+        return shown;
+    }
+
+    private static PlayerRig Rig(string? folder = null)
+    {
+        // The manager is built by the player's builder; its views need the template before it starts.
+        return new PlayerRig(folder, armor: Pieces, beforeStart: () => ServiceLocator.service.Get<AvatarManager>().armorViewPrefab = ViewTemplate);
+    }
+
+    [Fact]
+    public void The_pieces_add_up_to_the_shield_and_their_views_show_gloves_boots_armor_helmet()
+    {
+        using PlayerRig rig = Rig();
+        Assert.Equal(6f, rig.Avatar.GetTotalShield);
+        Assert.Equal(6f, rig.Avatar.curShieldValue);
+        Assert.Equal(6f, rig.Avatar.maxShieldValue);
+        Assert.Equal(new[] { "Gloves 1", "Boots 0", "Armor 3", "Helmet 2" }, Values(rig.Avatar));
+    }
+
+    [Fact]
+    public void A_helmet_purchase_raises_it_by_one_refills_the_shield_and_is_saved()
+    {
+        string folder = HeadlessEngine.NewFolder();
+        using (PlayerRig rig = Rig(folder))
+        {
+            rig.Player.TakeDamage(4f);
+            Assert.Equal(2f, rig.Avatar.curShieldValue);
+            rig.Avatar.Upgrade(ArmorType.Helmet, 7);
+            Assert.Equal(3f, rig.Avatar.GetArmor(ArmorType.Helmet)!.value);
+            Assert.Equal(7f, rig.Avatar.curShieldValue);
+            Assert.Equal(7f, rig.Avatar.maxShieldValue);
+        }
+        using PlayerRig again = Rig(folder);
+        Assert.Equal(7f, again.Avatar.GetTotalShield);
+        Assert.Contains("Helmet 3", Values(again.Avatar));
+    }
+
+    [Fact]
+    public void A_damaged_armor_record_is_set_aside_and_the_pieces_come_from_the_starting_values()
+    {
+        string folder = HeadlessEngine.NewFolder();
+        using (PlayerRig first = Rig(folder)) first.Avatar.Upgrade(ArmorType.Boots, 1);
+        string saves = Path.Combine(folder, "saves");
+        File.WriteAllText(Path.Combine(saves, "ArmorData.json"), "{ \"armorData\": [ { \"armorType\": 0, \"value\": ");
+        File.Delete(Path.Combine(saves, "ArmorData.json.bak"));
+
+        using PlayerRig rig = Rig(folder);
+        Assert.Equal(6f, rig.Avatar.GetTotalShield);
+        Assert.Equal(4, rig.Avatar.dataBase.armorData.Count);
+        string[] aside = Directory.GetFiles(saves, "ArmorData.json.damaged-*");
+        Assert.Single(aside);
+        Assert.StartsWith("{ \"armorData\": [ { \"armorType\": 0", File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void A_record_missing_a_piece_or_holding_a_broken_value_is_filled_from_the_starting_values()
+    {
+        string folder = HeadlessEngine.NewFolder();
+        Directory.CreateDirectory(Path.Combine(folder, "saves"));
+        File.WriteAllText(Path.Combine(folder, "saves", "ArmorData.json"),
+            "{ \"armorData\": [ { \"armorType\": 0, \"value\": 9 }, { \"armorType\": 1, \"value\": -4 } ] }");
+        using PlayerRig rig = Rig(folder);
+        // The saved helmet stays; the broken armor value and the missing gloves and boots come from the start values.
+        Assert.Equal(9f + 3f + 1f + 0f, rig.Avatar.GetTotalShield);
+    }
+
+    [Fact]
+    public void An_upgrade_for_a_piece_without_an_entry_changes_nothing_but_still_saves_and_refreshes()
+    {
+        using PlayerRig rig = Rig();
+        rig.Avatar.dataBase.armorData.RemoveAll(a => a.armorType == ArmorType.Boots);
+        rig.Avatar.curShieldValue = 1f;
+        rig.Avatar.Upgrade(ArmorType.Boots, 1);
+        Assert.Equal(6f, rig.Avatar.curShieldValue);
+        Assert.Null(rig.Avatar.GetArmor(ArmorType.Boots));
+    }
+}

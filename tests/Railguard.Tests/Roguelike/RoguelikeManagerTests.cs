@@ -1,0 +1,281 @@
+using System;
+using System.Collections.Generic;
+using Hearth;
+using Hearth.Testing;
+using Hearth.UI;
+
+namespace Railguard.Tests.Roguelike;
+
+public class RoguelikeManagerTests
+{
+    private static bool IsOpen(CardView view) => !view.cardSpinFX.backFace!.activeSelf && view.cardSpinFX.turnSeq is null;
+
+    [Fact]
+    public void Three_cards_are_dealt_and_flipped_open_one_after_another_on_real_time_while_game_time_stands_still()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        cards.LoadCards(3);
+        float gameTime = table.engine.Time.time;
+        Assert.Equal(0f, table.engine.Time.timeScale);
+        Assert.True(cards.cardArea.activeSelf);
+        Assert.Single(table.Dealt()); // the first card comes at once
+
+        table.engine.StepSeconds(0.21f);
+        Assert.Equal(2, table.Dealt().Count);
+        Assert.False(IsOpen(table.Dealt()[1]));
+        table.engine.StepSeconds(0.2f);
+        List<CardView> dealt = table.Dealt();
+        Assert.Equal(3, dealt.Count);
+        Assert.True(IsOpen(dealt[0])); // 0.4 s after it was dealt
+        Assert.False(IsOpen(dealt[2]));
+
+        table.engine.StepSeconds(1f);
+        Assert.Equal(3, table.Dealt().Count);
+        foreach (CardView view in table.Dealt())
+        {
+            Assert.True(IsOpen(view));
+            Assert.Equal("0", view.valueTMP.text);
+            Assert.DoesNotContain(view.stars, s => s.activeSelf);
+            Assert.Contains(view.titleTMP.text, Enum.GetNames<CardType>());
+            Assert.False(string.IsNullOrEmpty(view.descriptionTMP.text));
+            Assert.NotNull(view.icon.sprite);
+        }
+        Assert.Equal(gameTime, table.engine.Time.time);
+        Assert.Empty(table.log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Taking_a_card_puts_it_in_the_sequence_raises_its_level_and_closes_the_offer_and_a_second_tap_takes_nothing()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        int selected = 0;
+        cards.OnCardSelectedEVENT += () => selected++;
+        cards.LoadCards(3);
+        table.engine.StepSeconds(1f);
+        CardView first = table.Dealt()[0];
+        CardView second = table.Dealt()[1];
+        CardType kind = Enum.Parse<CardType>(first.titleTMP.text);
+
+        first.button.Press(); // no finger on the screen: a click from code or the keyboard counts as one
+        second.button.Press(); // same frame, before the views are gone: the offer took its one card
+        Assert.Equal(1, selected);
+        Assert.Single(table.Sequence.sequence);
+        Assert.Equal(kind, table.Sequence.sequence[0].CardType);
+        Assert.Equal(1, cards.GetCardValue(cards.GetCardSO(kind)!.damageEffector));
+        Assert.Equal(1f, table.engine.Time.timeScale);
+        Assert.False(cards.cardArea.activeSelf);
+        Assert.False(cards.IsOfferOpen);
+        table.engine.Step(CardTable.Frame);
+        Assert.Empty(table.Dealt());
+        Assert.True(table.log.Has(LogLevel.Warning, "Upgrading: " + cards.GetCardSO(kind)!.damageEffector!.GetType().Name + "(1)"));
+    }
+
+    [Fact]
+    public void A_tap_with_two_fingers_on_the_screen_takes_nothing_and_leaves_the_offer_open()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        cards.LoadCards(3);
+        table.engine.StepSeconds(1f);
+        table.Tap(table.Dealt()[0].button, fingers: 2);
+        Assert.Empty(table.Sequence.sequence);
+        Assert.True(cards.IsOfferOpen);
+        Assert.Equal(0f, table.engine.Time.timeScale);
+
+        table.Tap(table.Dealt()[2].button);
+        Assert.Single(table.Sequence.sequence);
+        Assert.False(cards.IsOfferOpen);
+    }
+
+    [Fact]
+    public void A_kind_taken_again_shows_its_level_and_stars_and_lengthens_its_turn()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        CardSO burn = cards.GetCardSO(CardType.Burn)!;
+        for (int pick = 1; pick <= 2; pick++)
+        {
+            cards.LoadCards(3);
+            table.engine.StepSeconds(1f);
+            burn.damageEffector = cards.cardValueDatabase.GetAt(cards.cardSOs.IndexOf(burn)).Key;
+            cards.OnCardClick(burn.damageEffector);
+            table.engine.Step(CardTable.Frame);
+        }
+        Assert.Equal(2, cards.GetCardValue(burn.damageEffector));
+        SequenceItem item = table.Sequence.GetSequenceItem(CardType.Burn)!;
+        Assert.Equal(burn.Cooldown + burn.increaseRate, item.cooldown);
+        Assert.Single(table.Sequence.sequence);
+
+        // The next deal of Burn shows level 2 with two stars.
+        var view = CardView().GetComponent<CardView>()!;
+        view.Init(burn.CardType.ToString(), burn.Description, burn.Icon, cards.GetCardValue(burn.damageEffector));
+        Assert.Equal("2", view.valueTMP.text);
+        Assert.Equal(new[] { true, true, false, false, false }, view.stars.ConvertAll(s => s.activeSelf));
+    }
+
+    private static GameObject CardView() => EngineObject.Instantiate(Railguard.Scenes.RoguelikeBuilder.CardTemplate);
+
+    [Fact]
+    public void A_reroll_costs_the_price_in_gold_the_price_grows_and_without_gold_the_button_greys_and_nothing_changes()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        table.Wallet.AddGold(25);
+        cards.LoadCards(3);
+        table.engine.StepSeconds(1f);
+        Assert.True(cards.roll_b.interactable);
+        Assert.Equal("10", cards.rollButtonCostTMP.text);
+
+        table.Tap(cards.roll_b);
+        Assert.Equal(15, table.Wallet.GetGoldCount);
+        Assert.Equal("15", cards.rollButtonCostTMP.text);
+        table.engine.StepSeconds(1f);
+        Assert.Equal(3, table.Dealt().Count);
+
+        table.Tap(cards.roll_b);
+        Assert.Equal(0, table.Wallet.GetGoldCount);
+        Assert.Equal("20", cards.rollButtonCostTMP.text);
+        Assert.False(cards.roll_b.interactable);
+        table.engine.StepSeconds(1f);
+        List<CardView> before = table.Dealt();
+
+        cards.Roll(); // the button is grey; a call from code is refused as well
+        table.engine.Step(CardTable.Frame);
+        Assert.Equal(before, table.Dealt());
+        Assert.Equal(20, cards.rollCost);
+
+        // Coins still fly in while the offer is open: the button wakes as soon as the wallet can pay.
+        table.Wallet.AddGold(20);
+        table.engine.Step(CardTable.Frame);
+        Assert.True(cards.roll_b.interactable);
+    }
+
+    [Fact]
+    public void A_reroll_while_cards_are_still_being_dealt_deals_exactly_one_new_row()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        cards.LoadCards(3);
+        table.engine.StepSeconds(0.25f);
+        cards.FreeRoll();
+        table.engine.StepSeconds(1.5f);
+        Assert.Equal(3, table.Dealt().Count);
+        Assert.Equal(3, cards.parent!.transform.childCount);
+        Assert.Equal(10, cards.rollCost); // a free reroll costs nothing and keeps the price
+    }
+
+    [Fact]
+    public void The_kill_bar_fills_with_each_kill_and_the_kill_after_a_full_bar_opens_a_two_card_offer()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        var enemy = new GameObject("Enemy");
+        for (int i = 0; i < 10; i++) cards.OnEnemyDeath(enemy);
+        Assert.Equal("10 / 10", cards.killBar.valueTMP!.text);
+        Assert.False(cards.IsOfferOpen);
+        cards.OnEnemyDeath(null); // a missing or destroyed enemy is not counted
+        Assert.False(cards.IsOfferOpen);
+
+        cards.OnEnemyDeath(enemy);
+        Assert.Equal("1 / 15", cards.killBar.valueTMP.text);
+        Assert.True(cards.IsOfferOpen && cards.twoXMode);
+        table.engine.StepSeconds(1f);
+        Assert.Equal(2, table.Dealt().Count);
+        cards.FreeRoll();
+        table.engine.StepSeconds(1f);
+        Assert.Equal(2, table.Dealt().Count);
+
+        table.Tap(table.Dealt()[0].button);
+        Assert.False(cards.twoXMode);
+        cards.OnRoomChanged(Rooms.Theme);
+        Assert.Equal("0 / 25", cards.killBar.valueTMP.text);
+        Assert.Equal(0f, cards.killBar.fillImage!.fillAmount);
+    }
+
+    [Fact]
+    public void A_bonus_offer_asked_while_a_room_offer_is_open_waits_for_it_instead_of_mixing_rows()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        cards.killCountCURMAX = (10, 10);
+        cards.LoadCards(3);
+        cards.OnEnemyDeath(new GameObject("Enemy")); // the same frame: a bullet killed an enemy as the room ended
+        table.engine.StepSeconds(1f);
+        Assert.Equal(3, table.Dealt().Count);
+        Assert.False(cards.twoXMode);
+
+        table.Tap(table.Dealt()[1].button);
+        Assert.True(cards.IsOfferOpen && cards.twoXMode);
+        Assert.Equal(0f, table.engine.Time.timeScale);
+        table.engine.StepSeconds(1f);
+        Assert.Equal(2, table.Dealt().Count);
+        table.Tap(table.Dealt()[1].button);
+        Assert.False(cards.IsOfferOpen);
+        Assert.Equal(1f, table.engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void Closing_an_offer_under_a_result_screen_keeps_the_game_paused()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        cards.LoadCards(3);
+        table.engine.StepSeconds(1f);
+        table.Menu.ChangeStateTo(table.Menu.lose!);
+        table.Dealt()[0].button.Press();
+        Assert.False(cards.IsOfferOpen);
+        Assert.Equal(0f, table.engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void While_an_offer_is_open_the_pause_button_cannot_be_reached()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        cards.LoadCards(3);
+        table.engine.StepSeconds(1f);
+        UtilityManagerPanel(out Button pause, out GameObject panel);
+        table.Tap(pause);
+        Assert.False(panel.activeSelf);
+        Assert.True(cards.IsOfferOpen);
+    }
+
+    private static void UtilityManagerPanel(out Button pause, out GameObject panel)
+    {
+        Forgekit.UtilityManager utility = Forgekit.ServiceLocator.service.Get<Forgekit.UtilityManager>();
+        pause = utility.pauseB!;
+        panel = utility.pausePanel!;
+    }
+
+    // Each row: an effector (none for a missing one) and the kind it stands for.
+    public static TheoryData<DamageEffectorBase?, CardType> Kinds => new()
+    {
+        { new PHealth(), CardType.Health }, { new PShield(), CardType.Shield }, { new PHeadshot(), CardType.HeadShot },
+        { new PNinjastar(), CardType.AcidBall }, { new PExplosion(), CardType.Explosion }, { new PPushback(), CardType.Pushback },
+        { new PCoin(), CardType.Coin }, { new PBurn(), CardType.Burn }, { new PFreeze(), CardType.Freeze },
+        { new POrbs(), CardType.Orbs }, { null, CardType.Shield },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_effector_stands_for_its_card_kind_and_every_kind_has_its_own_card(DamageEffectorBase? effector, CardType kind)
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        Assert.Equal(kind, cards.GetCardType(effector));
+        Assert.Equal(10, cards.cardValueDatabase.Count);
+        CardSO card = cards.GetCardSO(kind)!;
+        Assert.Equal(kind, card.CardType);
+        if (effector is null)
+        {
+            Assert.Equal(-1, cards.GetCardValue(null));
+            Assert.True(table.log.Has(LogLevel.Info, "Effector is null"));
+        }
+        else
+        {
+            Assert.Equal(0, cards.GetCardValue(effector)); // a fresh object of the same class finds the kind's level
+        }
+    }
+}
