@@ -55,7 +55,7 @@ public class EnemyRecordsTests
     [InlineData("{ \"maxHealth\": ")]
     [InlineData("{ \"maxHealth\": 0, \"maxDamage\": 0, \"attackInterval\": 0 }")]
     [InlineData("{ \"maxHealth\": 12, \"maxDamage\": 3, \"attackInterval\": 0 }")]
-    public void An_unreadable_or_unplayable_record_is_repaired_from_the_shipped_values_and_saved(string text)
+    public void An_unreadable_or_unplayable_record_is_repaired_and_saved_never_played_with(string text)
     {
         string folder = HeadlessEngine.NewFolder("enemy-records");
         using (new EnemyArena(folder: folder))
@@ -65,7 +65,8 @@ public class EnemyRecordsTests
         using var arena = new EnemyArena(folder: folder);
         Assert.Equal((10f, 2f, 1f), (arena.Provider.minionData.maxHealth, arena.Provider.minionData.maxDamage, arena.Provider.minionData.attackInterval));
         Assert.Equal(10f, Read("MinionKey").maxHealth);
-        Assert.True(arena.Logs.HasPrefix(LogLevel.Warning, "The enemy record"));
+        // The last good copy (or, without one, the shipped values) replaces it, with a warning naming the file.
+        Assert.Contains(arena.Logs.Messages(LogLevel.Warning), m => m.Contains("MinionKey.json", System.StringComparison.Ordinal));
     }
 
     [Theory]
@@ -86,8 +87,9 @@ public class EnemyRecordsTests
         using (var first = new EnemyArena(folder: folder)) first.Explosions.Upgrade(1);
         using (var second = new EnemyArena(folder: folder)) Assert.Equal(7f, second.Explosions.data.dmg);
         File.WriteAllText(Path.Combine(folder, "saves", "explosionKey.json"), "{ \"dmg\": 0, \"increment\": 0 }");
+        File.Delete(Path.Combine(folder, "saves", "explosionKey.json.bak"));
         using var third = new EnemyArena(folder: folder);
-        Assert.Equal(5f, third.Explosions.data.dmg);
+        Assert.Equal(5f, third.Explosions.data.dmg); // no good copy left: the shipped values
         Assert.Equal(2f, third.Explosions.data.increment);
     }
 }

@@ -78,14 +78,18 @@ public sealed class EnemyDamageProvider : Behaviour
         Log.Info("EnemyDamageProgress: Incremented!");
     }
 
-    private EnemyData LoadRecord(string key, EnemyData current, EnemyData fallback)
+    // A missing file starts from the record in memory (the shipped one on the first run); a damaged or
+    // unplayable one from the shipped values.
+    private EnemyData LoadRecord(string key, EnemyData current, EnemyData shipped)
     {
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
-        if (!store.HasFile(key)) return Copy(current);
-        EnemyData loaded = store.LoadData<EnemyData>(key);
-        if (loaded is not null && loaded.IsPlayable()) return loaded;
-        Log.Warning($"The enemy record {store.GetPath(key)} could not be read or holds unplayable values; it is reset to {fallback}.");
-        return Copy(fallback);
+        var record = new SavedRecord<EnemyData>(key, () => Copy(current))
+        {
+            Check = d => d.IsPlayable() ? null : $"needs health and damage above 0 and a strike interval of 0.05 s or more, found {d}",
+            WhenDamaged = () => Copy(shipped),
+            DamagedWarning = path => $"The enemy record {path} could not be read or holds unplayable values; it is reset to {shipped}.",
+        };
+        return record.Load(store);
     }
 
     private static EnemyData Copy(EnemyData d) => new(d.maxHealth, d.maxDamage, d.attackInterval);

@@ -50,21 +50,15 @@ public sealed class ExplosionManager : Behaviour
     public void Load()
     {
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
-        if (!store.HasFile(explosionKEY))
+        ExplosionData current = data;
+        ExplosionData fallback = shipped ??= new ExplosionData(data.dmg, data.increment);
+        var record = new SavedRecord<ExplosionData>(explosionKEY, () => new ExplosionData(current.dmg, current.increment))
         {
-            Save();
-            return;
-        }
-        ExplosionData loaded = store.LoadData<ExplosionData>(explosionKEY);
-        if (loaded is not null && loaded.IsPlayable())
-        {
-            data = loaded;
-            return;
-        }
-        shipped ??= new ExplosionData(data.dmg, data.increment);
-        Log.Warning($"The explosion record {store.GetPath(explosionKEY)} could not be read or holds unplayable values; it is reset to {shipped}.");
-        data = new ExplosionData(shipped.dmg, shipped.increment);
-        Save();
+            Check = d => d.IsPlayable() ? null : $"needs a damage above 0 and a step of 0 or more, found {d}",
+            WhenDamaged = () => new ExplosionData(fallback.dmg, fallback.increment),
+            DamagedWarning = path => $"The explosion record {path} could not be read or holds unplayable values; it is reset to {fallback}.",
+        };
+        data = record.Load(store);
     }
 
     /// <summary>Writes the record.</summary>
