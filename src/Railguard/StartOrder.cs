@@ -21,6 +21,12 @@ public static class StartOrder
     /// </summary>
     public const int LevelProvider = -100;
 
+    /// <summary>
+    /// A car's spline mover: takes the car's cruising speed in its start step, before the train's first
+    /// <c>Init</c> (at the start of a run, from the level manager) copies it as the speed a boost returns to.
+    /// </summary>
+    public const int SplineMover = -50;
+
     /// <summary>Everything else: creation order (the order the scene builders made them).</summary>
     public const int Default = 0;
 }

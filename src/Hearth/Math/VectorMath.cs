@@ -68,4 +68,31 @@ public static class VectorMath
 
     /// <summary>Component-wise product.</summary>
     public static Vector3 Scale(Vector3 a, Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
+
+    /// <summary>
+    /// Critically damped smoothing from <paramref name="current"/> toward <paramref name="target"/>: reaches
+    /// it in about <paramref name="smoothTime"/> seconds, never faster than <paramref name="maxSpeed"/>, and
+    /// never passes it. <paramref name="velocity"/> carries the motion from frame to frame. A frame time of
+    /// 0 (game time paused) leaves the point and the velocity as they are.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        if (!(deltaTime > 0f)) return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        Vector3 change = ClampMagnitude(current - target, maxSpeed * smoothTime);
+        Vector3 goal = current - change;
+        Vector3 temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        Vector3 output = goal + (change + temp) * exp;
+        // Arrived, or would pass the target this frame: stop on it.
+        if (Vector3.Dot(target - current, output - target) > 0f)
+        {
+            output = target;
+            velocity = Vector3.Zero;
+        }
+        return output;
+    }
 }

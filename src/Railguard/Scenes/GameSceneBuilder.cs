@@ -29,9 +29,17 @@ public static class GameSceneBuilder
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
-        TrainPreviewBuilder.Build(game);
         PlayerBuilder.Build(game);
+        ChestBuilder.Build(game);
+        TrainBuilder.Build(game);
         EnemyBuilder.Build(game);
+        LevelManagerBuilder.Build(game);
+        CameraBuilder.Build(game);
+        PopupBuilder.Build(game);
+        DamageFeedbackBuilder.Build(game);
+        GunSelectionBuilder.Build(game);
+        WeaponUpgradeBuilder.Build(game);
+        AvatarBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }

@@ -128,8 +128,9 @@ public class GameContentTests
         Assert.Equal("Forest (built-in)", game.Get<LevelProvider>().currentThemeData!.levels[0].name);
         game.PressPlay();
         game.StepSeconds(1f);
-        Assert.True(EngineObject.FindObjectOfType<TrainPreview>()!.riding);
-        Assert.Equal(new TrainContent().cruisingSpeed, EngineObject.FindObjectOfType<TrainPreview>()!.lead!.moveSpeed);
+        Railguard.Train train = game.Get<Railguard.Train>();
+        Assert.Equal(new TrainContent().cruisingSpeed, train.mySpline!.startSpeed);
+        Assert.True(train.mySpline.distanceAlongSpline > 0f, "the train rides");
     }
 
     [Fact]
@@ -150,8 +151,8 @@ public class GameContentTests
     {
         string text = """
             { "theme": "Egypt", "levels": [ { "rooms": [
-              { "roomType": "Boss", "elitePickFreq": 0, "elitePickFrq": 1 },
-              { "roomType": "Theme", "elitePickFreq": 0 } ] } ] }
+              { "roomType": "Theme", "elitePickFreq": 0, "elitePickFrq": 1 },
+              { "roomType": "Bonus", "elitePickFreq": 0 } ] } ] }
             """;
         using Engine engine = HeadlessEngine.Create();
         GameContent content = GameContent.Load(ContentWith("Levels/egypt.json", text), engine.Log);
@@ -160,8 +161,26 @@ public class GameContentTests
         Assert.Contains(content.Faults, f => f.Field == "levels[0].rooms[0].elitePickFrq" && f.Fault.Contains("not a known field"));
         Assert.Contains(content.Faults, f => f.Field == "levels[0].rooms" && f.Fault.Contains("has 2 rooms"));
         Assert.Contains(content.Faults, f => f.Field == "levels[0].rooms" && f.Fault.Contains("should end in its boss room"));
-        Assert.Contains(content.Faults, f => f.Field == "levels[0].rooms[0].roomType" && f.Fault.Contains("ends the level early"));
         Assert.Equal("Egypt 1", Assert.Single(LevelContent.Themes(content)[1].levels).name);
+    }
+
+    [Fact]
+    public void A_boss_room_before_the_last_room_is_a_fault_and_the_theme_plays_its_built_in_level()
+    {
+        string text = """
+            { "theme": "Egypt", "levels": [ { "rooms": [
+              { "roomType": "Theme", "elitePickFreq": 0 },
+              { "roomType": "Boss", "elitePickFreq": 0 },
+              { "roomType": "Theme", "elitePickFreq": 0 },
+              { "roomType": "Boss", "elitePickFreq": 0 } ] } ] }
+            """;
+        using Engine engine = HeadlessEngine.Create();
+        GameContent content = GameContent.Load(ContentWith("Levels/egypt.json", text), engine.Log);
+
+        ContentError fault = Assert.Single(content.Faults, f => !f.IsWarning && f.Field == "levels[0].rooms[1].roomType");
+        Assert.Contains("must be the last room", fault.Fault);
+        Assert.DoesNotContain(content.Faults, f => f.Field == "levels[0].rooms[3].roomType");
+        Assert.Equal("Egypt (built-in)", Assert.Single(LevelContent.Themes(content)[1].levels).name);
     }
 
     // A record that names entries of content loaded before it, as card or boss files will.

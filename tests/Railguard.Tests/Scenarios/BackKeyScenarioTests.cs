@@ -9,7 +9,6 @@ namespace Railguard.Tests.Scenarios;
 
 public class BackKeyScenarioTests
 {
-
     public enum Where { Menu, Run, ClearDataQuestion }
 
     // Where Escape is pressed, the seconds before each press ('q' marks a tap shorter than a frame), and what

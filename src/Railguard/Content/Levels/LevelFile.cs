@@ -5,8 +5,9 @@ namespace Railguard;
 
 /// <summary>
 /// One level file (<c>Content/Levels/&lt;theme&gt;.json</c>): the levels of one theme. Faults: a list without
-/// levels or rooms, an elite chance outside 0 to 1, an enemy group that is not in the enemies' file. Tuning slips are warnings and the level is kept: a
-/// room count outside 3 to 5, a level that does not end in its boss room, a boss room before the last.
+/// levels or rooms, an elite chance outside 0 to 1, an enemy group that is not in the enemies' file, a boss room before the last room (the boss's death
+/// ends the level, so the rooms after it could never be played and the run would stall). Tuning slips
+/// are warnings and the level is kept: a room count outside 3 to 5, a level that does not end in its boss room.
 /// </summary>
 public sealed class LevelFile : IContentRecord
 {
@@ -50,7 +51,7 @@ public sealed class LevelFile : IContentRecord
             }
             for (int r = 0; r < count - 1; r++)
             {
-                if (rooms[r].roomType == Rooms.Boss) level.At(nameof(LevelEntry.rooms), r).Warn(nameof(RoomEntry.roomType), "a Boss room before the last room ends the level early");
+                if (rooms[r].roomType == Rooms.Boss) level.At(nameof(LevelEntry.rooms), r).Fault(nameof(RoomEntry.roomType), "a Boss room must be the last room: the rooms after it could never be played");
             }
         }
     }

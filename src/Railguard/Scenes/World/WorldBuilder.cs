@@ -50,12 +50,15 @@ public static class WorldBuilder
         light.type = LightType.Directional;
         light.intensity = 0.75f;
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.SetParent(game.CameraRig, false);
+        // The arm holds the camera's pose over the rig; the camera itself rests at the arm's origin, where its shake moves it.
+        var arm = new GameObject("CameraArm");
+        arm.transform.SetParent(game.CameraRig, false);
         float pitch = CameraPitch * Mathf.Deg2Rad;
         var forward = new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch));
-        cameraObject.transform.localPosition = new Vector3(0f, 0f, LookAhead) - forward * CameraDistance;
-        cameraObject.transform.localRotation = Quat.LookRotation(forward, Vector3.UnitY);
+        arm.transform.localPosition = new Vector3(0f, 0f, LookAhead) - forward * CameraDistance;
+        arm.transform.localRotation = Quat.LookRotation(forward, Vector3.UnitY);
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.SetParent(arm.transform, false);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.nearClipPlane = 0.5f;
@@ -63,9 +66,9 @@ public static class WorldBuilder
 
         var arenas = new GameObject("Arenas");
         arenas.transform.SetParent(game.World, false);
-        ArenaTheme theme = arenas.AddComponent<ArenaTheme>();
+        ThemeEnvironmentController theme = arenas.AddComponent<ThemeEnvironmentController>();
         Vector3[][] paths = PiecePaths();
-        foreach (Themes t in Enum.GetValues<Themes>()) theme.arenas.Add(Arena(arenas.transform, t, paths));
+        foreach (Themes t in Enum.GetValues<Themes>()) theme.themeList.Add(Arena(arenas.transform, t, paths));
         camera.backgroundColor = GroundColors[0];
     }
 
@@ -81,6 +84,7 @@ public static class WorldBuilder
         renderer.mesh = Mesh.plane;
         renderer.sharedMaterial = new Material(GroundColors[(int)theme], "Ground_" + theme);
         Scenery(arena.transform, theme, paths);
+        GateBuilder.Build(arena, theme);
         return arena;
     }
 

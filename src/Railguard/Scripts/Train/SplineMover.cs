@@ -10,6 +10,9 @@ namespace Railguard;
 /// lead at a fixed gap; both face along the curve. Positions are the spline parameter t (0 first knot,
 /// 1 last knot), so speeds and gaps are in parameter units per second, whatever the track's length.
 /// </summary>
+/// <remarks>Starts before the train and the level manager (see the start-order table), so the cruising
+/// speed is captured before the first <see cref="Init"/> reads it.</remarks>
+[ExecutionOrder(StartOrder.SplineMover)]
 public sealed class SplineMover : Behaviour
 {
     /// <summary>True: advances by its speed; false: follows <see cref="followTarget"/>.</summary>
@@ -37,13 +40,13 @@ public sealed class SplineMover : Behaviour
     public float followDistance = 0.05f;
 
     /// <summary>The owning train (set by <see cref="Init"/>).</summary>
-    public Behaviour? train;
+    public Train? train;
 
     /// <inheritdoc/>
     protected override void Start() => _startSpeedCache = moveSpeed;
 
     /// <summary>Puts the car on a new track at t = 0; it jumps there on its next frame.</summary>
-    public void Init(Behaviour? train, SplineContainer? spline)
+    public void Init(Train? train, SplineContainer? spline)
     {
         this.train = train;
         this.spline = spline;

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Hearth;
+
+namespace Forgekit;
+
+/// <summary>Shakes the object it sits on (the camera under its rig) by moving its local position, on game time.</summary>
+public sealed class SimpleCameraShake : Behaviour
+{
+    /// <summary>Seconds a shake lasts.</summary>
+    public float shakeDuration = 0.25f;
+
+    /// <summary>How far the camera moves, in metres.</summary>
+    public float shakeMagnitude = 0.025f;
+
+    /// <summary>The current offset.</summary>
+    public Vector3 shakeOffset;
+
+    /// <summary>Seconds of shaking left.</summary>
+    public float shakeTimeRemaining;
+
+    /// <inheritdoc/>
+    protected override void Awake() => ServiceLocator.service.Register(this);
+
+    /// <summary>Shakes for <see cref="shakeDuration"/> from now (a shake in progress is extended, not added to).</summary>
+    public void Shake() => shakeTimeRemaining = shakeDuration;
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (shakeTimeRemaining > 0f)
+        {
+            Vector2 p = Rand.Stream("effects").insideUnitCircle * shakeMagnitude;
+            shakeOffset = new Vector3(p.X, p.Y, 0f);
+            transform.localPosition = shakeOffset;
+            shakeTimeRemaining -= Time.deltaTime;
+        }
+        else if (shakeOffset.LengthSquared() >= 1e-10f)
+        {
+            shakeOffset = Vector3.Zero;
+            transform.localPosition = Vector3.Zero;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Hearth;
+
+namespace Railguard.Scenes;
+
+/// <summary>The level manager: the parent of the level object and the track pieces, the player it resets, and the level template.</summary>
+public static class LevelManagerBuilder
+{
+    /// <summary>Adds the level manager to the world; the player (shared by its builder) is put back at the origin at every room change.</summary>
+    public static void Build(GameSceneContext game)
+    {
+        var root = new GameObject("Level");
+        root.transform.SetParent(game.World, false);
+        LevelManager manager = root.AddComponent<LevelManager>();
+        manager.parent = root.transform;
+        manager.player = game.Get<Player>().transform;
+        manager.levelPrefab = LevelTemplate;
+    }
+
+    /// <summary>The level object: where the player starts and where the track is laid.</summary>
+    public static readonly Template LevelTemplate = new("LevelObject", root =>
+    {
+        Level level = root.AddComponent<Level>();
+        var player = new GameObject("PlayerPosition");
+        player.transform.SetParent(root.transform, false);
+        var track = new GameObject("TrackPosition");
+        track.transform.SetParent(root.transform, false);
+        level.playerPosition = player.transform;
+        level.trackPosition = track.transform;
+    });
+}

@@ -1,0 +1,259 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Forgekit;
+using Hearth;
+
+namespace Railguard;
+
+/// <summary>
+/// Runs one level: builds the track pieces of all rooms when the scene starts, starts the run when the
+/// menu enters play, and at every room end either sets up the next room or ends the level with a win.
+/// It is the only component that advances the room index.
+/// </summary>
+public sealed class LevelManager : Behaviour
+{
+    /// <summary>Type of the current room.</summary>
+    public Rooms currentRoom = Rooms.Theme;
+
+    /// <summary>Theme of this run.</summary>
+    public Themes currentTheme = Themes.Forest;
+
+    /// <summary>Parent of the level object and of all track pieces.</summary>
+    public Transform? parent;
+
+    /// <summary>The player character, moved back to the origin at each room change.</summary>
+    public Transform? player;
+
+    /// <summary>The level object; carries a <see cref="Level"/>.</summary>
+    public Template? levelPrefab;
+
+    /// <summary>The active track piece.</summary>
+    public Track? currentTrack;
+
+    /// <summary>The created level object and its <see cref="Level"/>.</summary>
+    public (GameObject? obj, Level? level) currentLevelData;
+
+    /// <summary>
+    /// The level record whose number the level-end reports carry. Set with the scene and never changed at
+    /// run time (the publisher's hook takes it as it is).
+    /// </summary>
+    public LevelData levelData = new(0, 1, 0);
+
+    private int currentWaveIndex;
+    private readonly List<Track> spwanedTracks = new();
+    private LevelSO? currentLevelSO;
+    private bool levelComplete;
+
+    private Train? train;
+    private MainMenu? mainMenu;
+    private PublisherEvents? publisherEvents;
+    private EconomyManager? economyManager;
+    private InputManager? inputManager;
+    private ChestManager? chestManager;
+    private LevelProvider? levelProvider;
+    private IGameTime? gameTime;
+    private ThemeEnvironmentController? themeEnvironmentController;
+    private TrackProvider? trackProvider;
+    private CameraController? cameraController;
+    private RoguelikeManager? roguelikeManager;
+
+    /// <summary>Raised after the next room has been set up.</summary>
+    public event Action? OnWaveCompleteEVENT;
+
+    /// <summary>Raised at the end of every room with the new room's type (<see cref="Rooms.Theme"/> after the last room).</summary>
+    public event Action<Rooms>? OnRoomChanged;
+
+    /// <summary>Index of the current room in the level's room list.</summary>
+    public int GetCurrentWaveIndex => currentWaveIndex;
+
+    /// <summary>The current room's type while a room is being played, otherwise <see cref="Rooms.Theme"/>.</summary>
+    public Rooms GetCurrentRoom => currentLevelSO is not null && currentWaveIndex < currentLevelSO.GetTotalRooms
+        ? currentLevelSO.roomList[currentWaveIndex].roomType
+        : Rooms.Theme;
+
+    /// <summary>The level definition being played.</summary>
+    public LevelSO? CurrentLevelSO => currentLevelSO;
+
+    /// <summary>The track pieces, one per room in room order.</summary>
+    public IReadOnlyList<Track> SpawnedTracks => spwanedTracks;
+
+    /// <summary>Whether the last room has ended (the level is won); no later room end changes anything.</summary>
+    public bool IsLevelComplete => levelComplete;
+
+    /// <inheritdoc/>
+    protected override void Awake() => ServiceLocator.service.Register(this);
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        LoadRefrences();
+        mainMenu!.OnStateChangedEVENT += OnStateChanged;
+        roguelikeManager!.OnCardSelectedEVENT += OnCardSelected;
+        currentLevelSO = levelProvider!.GetLevelSO(currentWaveIndex);
+        CreateNewLevel();
+        GenerateTracks();
+        currentTrack = GetCurrentTrack();
+        trackProvider!.SetTrackPosition(currentTrack);
+        levelProvider.SetWaveTMP(currentWaveIndex, TotalRooms);
+        // The menu shows the train waiting at the start of room 0 and the run's theme around it.
+        train!.Park(currentTrack);
+        themeEnvironmentController!.Show(levelProvider.currentThemeData?.theme ?? Themes.Forest);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        if (mainMenu is not null) mainMenu.OnStateChangedEVENT -= OnStateChanged;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (mainMenu is not null) mainMenu.OnStateChangedEVENT -= OnStateChanged;
+    }
+
+    /// <summary>Looks up the services the level flow calls, in the order it needs them.</summary>
+    public void LoadRefrences()
+    {
+        IServiceLocator services = ServiceLocator.service;
+        train = services.Get<Train>();
+        mainMenu = services.Get<MainMenu>();
+        publisherEvents = services.Get<PublisherEvents>();
+        economyManager = services.Get<EconomyManager>();
+        inputManager = services.Get<InputManager>();
+        chestManager = services.Get<ChestManager>();
+        levelProvider = services.Get<LevelProvider>();
+        gameTime = services.Get<IGameTime>();
+        themeEnvironmentController = services.Get<ThemeEnvironmentController>();
+        trackProvider = services.Get<TrackProvider>();
+        cameraController = services.Get<CameraController>();
+        roguelikeManager = services.Get<RoguelikeManager>();
+    }
+
+    /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
+    public (GameObject obj, Level? level) CreateNewLevel()
+    {
+        GameObject obj = Instantiate(levelPrefab!, parent);
+        Level? level = obj.GetComponent<Level>();
+        currentLevelData = (obj, level);
+        return (obj, level);
+    }
+
+    /// <summary>Creates one piece per room, in room order, each hidden at once; ordinary rooms get chests.</summary>
+    public void GenerateTracks()
+    {
+        for (int i = 0; i < TotalRooms; i++)
+        {
+            switch (currentLevelSO!.roomList[i].roomType)
+            {
+                case Rooms.Bonus:
+                    OnBonus();
+                    break;
+                case Rooms.Boss:
+                    OnBoss();
+                    break;
+                default:
+                    OnTheme();
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Hides the current piece and shows the piece of the current room (if there is one); returns it.</summary>
+    public Track? GetCurrentTrack()
+    {
+        if (currentTrack.Exists()) currentTrack.gameObject.SetActive(false);
+        if (currentWaveIndex < spwanedTracks.Count) currentTrack = spwanedTracks[currentWaveIndex];
+        if (currentTrack.Exists()) currentTrack.gameObject.SetActive(true);
+        return currentTrack;
+    }
+
+    /// <summary>Starts the run when the menu enters play; every other state change is ignored.</summary>
+    public void OnStateChanged()
+    {
+        if (mainMenu!.current is null || mainMenu.current != mainMenu.play) return;
+        currentTheme = levelProvider!.currentThemeData!.theme;
+        InitLevel();
+        InitTrain();
+        themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
+        if (publisherEvents is not null) publisherEvents.OnLevelStarted(levelProvider.data.levelNumber);
+    }
+
+    /// <summary>
+    /// A room has ended: sets up the next room, or, after the last one, wins the level. Once the level is
+    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room).
+    /// </summary>
+    public void IncrementWave()
+    {
+        if (levelComplete)
+        {
+            Log.Warning("The level is already complete; a further room end is ignored.");
+            return;
+        }
+        currentWaveIndex += 1;
+        if (currentWaveIndex < TotalRooms)
+        {
+            currentRoom = GetCurrentRoom;
+            if (currentRoom == Rooms.Boss) OnBossRoom();
+            inputManager!.Stop();
+            train!.Init(GetCurrentTrack());
+            if (player is not null) player.position = Vector3.Zero;
+            trackProvider!.SetTrackPosition(currentTrack);
+            cameraController!.ResetToOrigin();
+            themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
+            levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+            OnWaveCompleteEVENT?.Invoke();
+            OnRoomChanged?.Invoke(GetCurrentRoom);
+            // The offer pauses the game; taking a card gives the player the stick back.
+            roguelikeManager!.LoadCards(3);
+            return;
+        }
+
+        levelComplete = true;
+        // The report carries the number of the level that was won: read before anything advances.
+        int wonLevel = levelData.levelNumber;
+        levelProvider!.IncrementLevel();
+        mainMenu!.ChangeStateTo(mainMenu.win!);
+        Log.Info("All waves Completed!");
+        if (publisherEvents is not null) publisherEvents.OnLevelEnd(true, 10, wonLevel);
+        // The room change after the last room starts nothing new; no cards are offered over the win screen.
+        OnRoomChanged?.Invoke(GetCurrentRoom);
+    }
+
+    /// <summary>A boss room: the room counter, then the boss of the level's theme.</summary>
+    public void OnBossRoom() => levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+
+    /// <summary>A card was taken: the player steers again.</summary>
+    public void OnCardSelected() => inputManager!.Play();
+
+    /// <summary>Takes the level definition of the run, hands it to the level object and sets the room type.</summary>
+    public void InitLevel()
+    {
+        currentLevelSO = levelProvider!.GetLevelSO(currentWaveIndex);
+        if (currentLevelSO is not null) currentLevelData.level?.Init(currentLevelSO);
+        currentRoom = GetCurrentRoom;
+    }
+
+    /// <summary>Starts the train on the current room's piece.</summary>
+    public void InitTrain() => train!.Init(GetCurrentTrack());
+
+    /// <summary>The piece of a bonus room (no chests).</summary>
+    public void OnBonus() => AddTrack();
+
+    /// <summary>The piece of a boss room (no chests).</summary>
+    public void OnBoss() => AddTrack();
+
+    /// <summary>The piece of an ordinary room, with its chests.</summary>
+    public void OnTheme() => chestManager!.PlaceChestOnPath(AddTrack());
+
+    private int TotalRooms => currentLevelSO?.GetTotalRooms ?? 0;
+
+    private Track AddTrack()
+    {
+        (GameObject obj, Track? track) = trackProvider!.CreateRandomTrack(parent);
+        obj.SetActive(false);
+        spwanedTracks.Add(track!);
+        return track!;
+    }
+}
