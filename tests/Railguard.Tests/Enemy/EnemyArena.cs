@@ -60,7 +60,6 @@ internal sealed class EnemyArena : IDisposable
         Manager.enemyDamageProvider = Provider;
         Manager.bound = Bound;
         services.SetActive(true);
-        ServiceLocator.service.Register<IRoomFlow>(Flow);
         Manager.OnEnemyDeathEVENT += Deaths.Add;
         Engine.Step(1f / 60f); // the services start
         Provider.Init();

@@ -32,7 +32,7 @@ public class EnemyKindsTests
         float[] expected = { 30f - 47.5f + 360f, 30f - 23.75f, 30f, 30f + 23.75f, 30f + 47.5f };
         System.Array.Sort(expected);
         for (int i = 0; i < 5; i++) Assert.Equal(expected[i], yaws[i], 2);
-        Assert.All(bullets, b => Assert.Equal(5f, b.dmg));
+        Assert.All(bullets, b => Assert.Equal(bug.bulletDMG, b.dmg));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class EnemyKindsTests
         Assert.True(snake.IsIdle);
         arena.Seconds(1.05f);
         Assert.False(snake.IsIdle);
-        Assert.Equal(2f + 5f, arena.Train.taken); // a strike and a bullet
+        Assert.Equal(2f + snake.bulletDMG, arena.Train.taken); // a strike and a bullet
         arena.Train.transform.position = new Vector3(-30f, 0f, 30f);
         arena.Frames(2);
         Assert.Null(snake.attackCor);
@@ -64,7 +64,7 @@ public class EnemyKindsTests
         wasp.StartFreeze();
         snail.StartFreeze();
         arena.Seconds(1.05f);
-        Assert.Equal(5f, arena.Train.taken); // the wasp's bullet; frozen, neither strikes
+        Assert.Equal(wasp.bulletDMG, arena.Train.taken); // the wasp's bullet; frozen, neither strikes
         arena.Seconds(2f);
         Assert.True(snail.IsDead);
         Assert.Equal(1, arena.Logs.Count(LogLevel.Info, "Explosion -> Train -> 5"));

@@ -59,18 +59,18 @@ public sealed class EnemyContent : IContentRecord
     /// <summary>How much bigger an elite's model is.</summary>
     public float eliteScale = 1.4f;
 
-    /// <summary>Every kind once.</summary>
+    /// <summary>Every kind once. They walk faster than the train rides boosted (about 4 m/s), or they could never reach it.</summary>
     [JsonRequired]
     public List<EnemyKindEntry> kinds = new()
     {
-        EnemyKindEntry.Of(EnemyKind.MLadybug, 2.6f),
-        EnemyKindEntry.Of(EnemyKind.MSnail, 1.8f),
-        EnemyKindEntry.Of(EnemyKind.MSnake, 3f),
-        EnemyKindEntry.Of(EnemyKind.MWasp, 3.4f),
-        EnemyKindEntry.Of(EnemyKind.ELadybug, 2.4f),
-        EnemyKindEntry.Of(EnemyKind.ESnail, 1.8f),
-        EnemyKindEntry.Of(EnemyKind.ESnake, 2.8f),
-        EnemyKindEntry.Of(EnemyKind.EWasp, 3.2f),
+        EnemyKindEntry.Of(EnemyKind.MLadybug, 5.0f),
+        EnemyKindEntry.Of(EnemyKind.MSnail, 4.5f),
+        EnemyKindEntry.Of(EnemyKind.MSnake, 5.4f),
+        EnemyKindEntry.Of(EnemyKind.MWasp, 5.8f),
+        new EnemyKindEntry { kind = EnemyKind.ELadybug, speed = 4.8f, bulletDamage = 1f, shootInterval = 1.5f },
+        EnemyKindEntry.Of(EnemyKind.ESnail, 4.5f),
+        new EnemyKindEntry { kind = EnemyKind.ESnake, speed = 5.2f, bulletDamage = 2f },
+        new EnemyKindEntry { kind = EnemyKind.EWasp, speed = 5.6f, bulletDamage = 2f },
     };
 
     /// <summary>The enemy groups; levels name one each.</summary>

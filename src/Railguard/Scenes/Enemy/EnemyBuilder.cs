@@ -75,6 +75,7 @@ public static class EnemyBuilder
             manager.attackTargets.Add(player);
             bound.playerTarget = player;
         }
+        if (game.Has<Train>()) manager.attackTargets.Add(game.Get<Train>().transform);
         services.AddComponent<EnemyDropManager>();
 
         var templates = new EnemyTemplates(content);

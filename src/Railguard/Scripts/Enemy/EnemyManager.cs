@@ -67,13 +67,16 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The cards' on-hit effects, handed to every enemy.</summary>
     public PowerupDispatcherManager? damageManager;
 
+    /// <summary>Damage numbers (absent in scenes without an interface).</summary>
+    public PopupManager? popupManager;
+
     /// <summary>Explosions (the snail's blast).</summary>
     public ExplosionManager? explosionManager;
 
     /// <summary>The minion and elite records.</summary>
     public EnemyDamageProvider? enemyDamageProvider;
 
-    /// <summary>The running level and room.</summary>
+    /// <summary>The running level and room (the level manager).</summary>
     public IRoomFlow? levelManager;
 
     /// <summary>Spawn positions.</summary>
@@ -119,7 +122,8 @@ public sealed class EnemyManager : Behaviour
         if (services.Contains<PowerupDispatcherManager>()) damageManager = services.Get<PowerupDispatcherManager>();
         explosionManager = services.Get<ExplosionManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
-        levelManager ??= services.Get<IRoomFlow>();
+        levelManager ??= services.Get<LevelManager>();
+        if (services.Contains<PopupManager>()) popupManager = services.Get<PopupManager>();
         bound = services.Get<Bound>();
         if (services.Contains<AudioManager>()) audioManager = services.Get<AudioManager>();
         if (subscribedFlow != levelManager)
@@ -217,12 +221,14 @@ public sealed class EnemyManager : Behaviour
     /// <summary>A damage number over a hit enemy.</summary>
     public void ShowDamage(Vector3 headPosition, float damage)
     {
+        if (popupManager.Exists()) popupManager.CreatDMG(headPosition, damage);
         PlayClip(hitClip);
     }
 
     /// <summary>The red "X" over a killed enemy.</summary>
     public void ShowDeath(Vector3 headPosition)
     {
+        if (popupManager.Exists()) popupManager.CreatDMG(headPosition, "X", new Color(1f, 0f, 0f, 1f));
     }
 
     /// <summary>Plays an enemy sound when there is sound.</summary>

@@ -20,15 +20,15 @@ public sealed class ExplosionManager : Behaviour
     /// <summary>The sphere; carries an <see cref="Explosion"/> and a trigger volume.</summary>
     public Template? explosionPrefab;
 
+    /// <summary>The camera shake (looked up; absent in scenes without a camera rig).</summary>
+    public SimpleCameraShake? simpleCameraShake;
+
     /// <summary>Vibration (may be empty).</summary>
     public VibrationManager? vibrationManager;
 
     private JsonDataManager? jsonDataManager;
     private AudioManager? audioManager;
     private ExplosionData? shipped;
-
-    /// <summary>Raised with the position of every explosion (the camera shakes).</summary>
-    public event System.Action<Vector3>? OnExplosionEVENT;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -41,6 +41,7 @@ public sealed class ExplosionManager : Behaviour
     protected override void Start()
     {
         IServiceLocator services = ServiceLocator.service;
+        if (services.Contains<SimpleCameraShake>()) simpleCameraShake = services.Get<SimpleCameraShake>();
         jsonDataManager = services.Get<JsonDataManager>();
         if (services.Contains<AudioManager>()) audioManager = services.Get<AudioManager>();
         Load();
@@ -80,7 +81,7 @@ public sealed class ExplosionManager : Behaviour
         GameObject obj = Instantiate(explosionPrefab!, position, Quaternion.Identity, transform);
         obj.GetComponent<Explosion>()?.Init(data.dmg, radius, targetTag);
         if (audioManager.Exists()) audioManager.PlayClip(audioManager.explosion);
-        OnExplosionEVENT?.Invoke(position);
+        if (simpleCameraShake.Exists()) simpleCameraShake.Shake();
         if (vibrationManager.Exists()) vibrationManager.Pop();
         return obj;
     }
