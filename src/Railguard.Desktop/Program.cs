@@ -17,7 +17,9 @@ public static class Program
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
             "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
-            "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n",
+            "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n" +
+            "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
+            "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -34,7 +36,9 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
+        bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
+        bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups"));
         string? pick = TakeValue(ref args, "--pick");
         string? page = TakeValue(ref args, "--page");
         GunType pickedGun = default;
@@ -102,6 +106,7 @@ public static class Program
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);

@@ -25,6 +25,7 @@ public static class GameSceneBuilder
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
+        AvatarBuilder.BuildShieldBar(game);
         PowerupsBuilder.BuildBars(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);

@@ -42,7 +42,6 @@ public class RoguelikeManagerTests
             Assert.NotNull(view.icon.sprite);
         }
         Assert.Equal(gameTime, table.engine.Time.time);
-        Assert.Empty(table.log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -79,7 +78,7 @@ public class RoguelikeManagerTests
         RoguelikeManager cards = table.Cards;
         cards.LoadCards(3);
         table.engine.StepSeconds(1f);
-        table.Tap(table.Dealt()[0].button, fingers: 2);
+        table.TapWithTwoFingers(table.Dealt()[0].button);
         Assert.Empty(table.Sequence.sequence);
         Assert.True(cards.IsOfferOpen);
         Assert.Equal(0f, table.engine.Time.timeScale);

@@ -394,6 +394,7 @@ public sealed class RoguelikeManager : Behaviour
         for (int i = 0; i < cards; i++)
         {
             (GameObject obj, CardView view) = CreateCardView();
+            if (i == 0) SizeRow(cards, obj);
             spawnedCards.Add(obj);
             SetupCardData(view);
             obj.SetActive(true);
@@ -401,6 +402,13 @@ public sealed class RoguelikeManager : Behaviour
             yield return wait;
         }
         dealCor = null;
+    }
+
+    // A row laid out from its left: sized for the whole deal, so the first cards do not move as the next come.
+    private void SizeRow(int cards, GameObject card)
+    {
+        if (parent.GetComponent<HorizontalLayoutGroup>() is not { } row || card.GetComponent<RectTransform>() is not { } rt) return;
+        parent.sizeDelta = new System.Numerics.Vector2(cards * rt.sizeDelta.X + (cards - 1) * row.spacing, parent.sizeDelta.Y);
     }
 
     private void Play(AudioClip? clip) => audioManager?.PlayClip(clip);
