@@ -180,6 +180,7 @@ public class EnemyBaseTests
     {
         using var arena = new EnemyArena();
         arena.Player.transform.position = new Vector3(1.5f, 0f, 0.5f);
+        arena.Manager.attackTargets.Clear(); // it stands where it is
         EnemyBase e = arena.Ladybug(new Vector3(1.2f, 0f, 0f));
         arena.Frames(2);
         arena.Seconds(1.1f);

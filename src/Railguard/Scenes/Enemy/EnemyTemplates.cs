@@ -18,6 +18,9 @@ public sealed class EnemyTemplates
     private readonly EnemyContent content;
     private readonly Dictionary<(EnemyKind, bool), Template> made = new();
 
+    /// <summary>Height of an enemy's hit volume (metres from the ground).</summary>
+    public const float HitHeight = 2.6f;
+
     /// <summary>Templates made with the numbers of <paramref name="content"/>.</summary>
     public EnemyTemplates(EnemyContent content) => this.content = content;
 
@@ -48,10 +51,12 @@ public sealed class EnemyTemplates
         root.layer = EnemyBuilder.EnemyLayer;
         bool wasp = kind is EnemyKind.MWasp or EnemyKind.EWasp;
 
-        SphereCollider body = root.AddComponent<SphereCollider>();
+        // The hit volume stands from the ground to above the height the player's bullets fly at, so a
+        // low snail is hit as surely as a hovering wasp.
+        BoxCollider body = root.AddComponent<BoxCollider>();
         body.isTrigger = true;
-        body.radius = 0.65f * size;
-        body.center = new Vector3(0f, (wasp ? EnemyModels.WaspHover : 0.5f) * size, 0f);
+        body.size = new Vector3(1.3f * size, HitHeight, 1.3f * size);
+        body.center = new Vector3(0f, HitHeight * 0.5f, 0f);
 
         NavMeshAgent agent = root.AddComponent<NavMeshAgent>();
         agent.speed = tuning.speed;
