@@ -169,39 +169,20 @@ public static class EnemyBuilder
         MeshRenderer disc = ModelParts.Add(root.transform, Mesh.cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(2.2f, 0.04f, 2.2f), PortalColor);
         disc.sharedMaterial!.emission = new Color(0.35f, 0.1f, 0.55f);
         ModelParts.Add(root.transform, Mesh.torus, new Vector3(0f, 0.06f, 0f), new Vector3(2.3f, 0.5f, 2.3f), new Color(0.85f, 0.6f, 1f, 0.9f));
-        ParticleSystem sparks = root.AddComponent<ParticleSystem>();
-        sparks.shape = ParticleShape.Sphere;
+        ParticleSystem sparks = Particles(root, new Color(0.8f, 0.5f, 1f), new Color(0.5f, 0.2f, 0.9f, 0f), speed: 1.2f, lifetime: 0.6f, size: 0.16f, max: 40);
         sparks.shapeRadius = 0.9f;
-        sparks.startSpeed = 1.2f;
-        sparks.startLifetime = 0.6f;
         sparks.rateOverTime = 30f;
         sparks.duration = 1f;
-        sparks.looping = false;
-        sparks.startSize = 0.16f;
-        sparks.startColor = new Color(0.8f, 0.5f, 1f);
-        sparks.endColor = new Color(0.5f, 0.2f, 0.9f, 0f);
-        sparks.maxParticles = 40;
         root.AddComponent<PortalShrink>();
     });
 
     /// <summary>The death effect: a puff of particles.</summary>
     public static readonly Template DeathTemplate = new("DeathPuff", root =>
     {
-        ParticleSystem puff = root.AddComponent<ParticleSystem>();
-        puff.shape = ParticleShape.Sphere;
+        ParticleSystem puff = Particles(root, new Color(1f, 0.95f, 0.7f), new Color(0.6f, 0.6f, 0.6f, 0f), speed: 3f, lifetime: 0.55f, size: 0.28f, max: 24);
         puff.shapeRadius = 0.3f;
         puff.burstCount = 18;
-        puff.rateOverTime = 0f;
-        puff.looping = false;
-        puff.duration = 0.5f;
-        puff.startSpeed = 3f;
-        puff.startLifetime = 0.55f;
-        puff.startSize = 0.28f;
-        puff.endSizeFactor = 0.2f;
         puff.gravityModifier = 0.3f;
-        puff.startColor = new Color(1f, 0.95f, 0.7f);
-        puff.endColor = new Color(0.6f, 0.6f, 0.6f, 0f);
-        puff.maxParticles = 24;
         root.transform.position += new Vector3(0f, 0.6f, 0f);
     });
 
@@ -217,22 +198,30 @@ public static class EnemyBuilder
         ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(1.3f), new Color(1f, 0.95f, 0.6f, 0.7f)).sharedMaterial!.emission = Color.white;
         var fire = new GameObject("Fire");
         fire.transform.SetParent(root.transform, false);
-        ParticleSystem burst = fire.AddComponent<ParticleSystem>();
-        burst.shape = ParticleShape.Sphere;
+        ParticleSystem burst = Particles(fire, new Color(1f, 0.8f, 0.25f), new Color(0.8f, 0.15f, 0.05f, 0f), speed: 7f, lifetime: 0.45f, size: 0.45f, max: 48);
         burst.shapeRadius = 0.5f;
         burst.burstCount = 40;
-        burst.rateOverTime = 0f;
-        burst.looping = false;
-        burst.duration = 0.5f;
-        burst.startSpeed = 7f;
-        burst.startLifetime = 0.45f;
-        burst.startSize = 0.45f;
         burst.endSizeFactor = 0.3f;
-        burst.startColor = new Color(1f, 0.8f, 0.25f);
-        burst.endColor = new Color(0.8f, 0.15f, 0.05f, 0f);
-        burst.maxParticles = 48;
         root.AddComponent<Explosion>();
     });
+
+    /// <summary>A one-shot ball of particles (no emission over time) fading from <paramref name="start"/> to <paramref name="end"/>; callers set the rest.</summary>
+    public static ParticleSystem Particles(GameObject on, Color start, Color end, float speed, float lifetime, float size, int max)
+    {
+        ParticleSystem p = on.AddComponent<ParticleSystem>();
+        p.shape = ParticleShape.Sphere;
+        p.rateOverTime = 0f;
+        p.looping = false;
+        p.duration = 0.5f;
+        p.startSpeed = speed;
+        p.startLifetime = lifetime;
+        p.startSize = size;
+        p.endSizeFactor = 0.2f;
+        p.startColor = start;
+        p.endColor = end;
+        p.maxParticles = max;
+        return p;
+    }
 
     private static EnemyData Copy(EnemyData d) => new(d.maxHealth, d.maxDamage, d.attackInterval);
 }

@@ -151,18 +151,12 @@ public sealed class EnemyTemplates
         fx.transform.SetParent(root, false);
         fx.transform.localPosition = new Vector3(0f, (wasp ? EnemyModels.WaspHover - 0.3f : 0.2f) * size, 0f);
         fx.transform.localRotation = Quat.Euler(-90f, 0f, 0f);
-        ParticleSystem flames = fx.AddComponent<ParticleSystem>();
+        ParticleSystem flames = EnemyBuilder.Particles(fx, new Color(1f, 0.62f, 0.12f), new Color(0.9f, 0.15f, 0.05f, 0f), speed: 1.8f, lifetime: 0.55f, size: 0.3f * size, max: 32);
         flames.shape = ParticleShape.Cone;
         flames.coneAngle = 20f;
         flames.shapeRadius = 0.45f * size;
         flames.rateOverTime = 28f;
-        flames.startSpeed = 1.8f;
-        flames.startLifetime = 0.55f;
-        flames.startSize = 0.3f * size;
-        flames.endSizeFactor = 0.2f;
-        flames.startColor = new Color(1f, 0.62f, 0.12f);
-        flames.endColor = new Color(0.9f, 0.15f, 0.05f, 0f);
-        flames.maxParticles = 32;
+        flames.looping = true;
         fx.SetActive(false);
         return fx;
     }

@@ -88,11 +88,5 @@ public sealed class Bound : Behaviour
         return len <= 1e-5f ? Vector3.Zero : v / len;
     }
 
-    // The nearest walkable point at ground height (the point itself when there is no walkable ground).
-    private Vector3 OnWalkableGround(Vector3 p)
-    {
-        NavigationWorld nav = NavigationWorld.Of(Engine);
-        if (nav.IsWalkable(p) || !nav.ClosestPoint(p, out Vector3 onGround)) return p;
-        return new Vector3(onGround.X, 0f, onGround.Z);
-    }
+    private Vector3 OnWalkableGround(Vector3 p) => NavigationWorld.Of(Engine).OnWalkableGround(p);
 }

@@ -405,12 +405,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         pushbackCoroutine = null;
     }
 
-    private Vector3 OnGround(Vector3 p)
-    {
-        NavigationWorld nav = NavigationWorld.Of(Engine);
-        if (nav.IsWalkable(p) || !nav.ClosestPoint(p, out Vector3 onGround)) return p;
-        return onGround;
-    }
+    private Vector3 OnGround(Vector3 p) => NavigationWorld.Of(Engine).OnWalkableGround(p);
 
     /// <summary>Death: the manager's bookkeeping (event, effect, destroy at the end of the frame), a red "X", the hit volume off.</summary>
     public void SelfDestroy()
