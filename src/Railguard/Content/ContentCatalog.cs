@@ -23,5 +23,10 @@ public static class ContentCatalog
         new ContentFile<CameraContent>("Camera/camera.json"),
         new ContentFile<FeedbackContent>("Feedback/feedback.json"),
         new ContentFile<CardsContent>("Cards/cards.json"),
+        new ContentFile<SkillContent>("SkillTree/skills.json"),
+        new ContentFile<RewardContent>("DailyRewards/rewards.json"),
+        new ContentFile<LeaderboardContent>("Leaderboard/leaderboard.json"),
+        new ContentFile<SocialContent>("Social/social.json"),
+        new ContentFile<OnboardingContent>("Onboarding/onboarding.json"),
     };
 }
