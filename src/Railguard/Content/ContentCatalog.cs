@@ -11,6 +11,8 @@ public static class ContentCatalog
     /// <summary>Every content file and folder the game reads.</summary>
     public static IReadOnlyList<ContentSource> All { get; } = new ContentSource[]
     {
+        // Before the levels: a level names one of its enemy groups.
+        new ContentFile<EnemyContent>("Enemies/enemies.json"),
         LevelContent.Folder,
         new ContentFile<EconomyContent>("Economy/economy.json"),
         new ContentFile<TrainContent>("Train/train.json"),

@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
+        EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
         CameraBuilder.Build(game);
         PopupBuilder.Build(game);

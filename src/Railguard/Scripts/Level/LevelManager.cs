@@ -11,7 +11,7 @@ namespace Railguard;
 /// menu enters play, and at every room end either sets up the next room or ends the level with a win.
 /// It is the only component that advances the room index.
 /// </summary>
-public sealed class LevelManager : Behaviour
+public sealed class LevelManager : Behaviour, IRoomFlow
 {
     /// <summary>Type of the current room.</summary>
     public Rooms currentRoom = Rooms.Theme;
@@ -46,6 +46,8 @@ public sealed class LevelManager : Behaviour
     private bool levelComplete;
 
     private Train? train;
+    private EnemyManager? enemyManager;
+    private EnemyDamageProvider? enemyDamageProvider;
     private MainMenu? mainMenu;
     private PublisherEvents? publisherEvents;
     private EconomyManager? economyManager;
@@ -121,6 +123,7 @@ public sealed class LevelManager : Behaviour
         mainMenu = services.Get<MainMenu>();
         publisherEvents = services.Get<PublisherEvents>();
         economyManager = services.Get<EconomyManager>();
+        enemyManager = services.Get<EnemyManager>();
         inputManager = services.Get<InputManager>();
         chestManager = services.Get<ChestManager>();
         levelProvider = services.Get<LevelProvider>();
@@ -129,6 +132,7 @@ public sealed class LevelManager : Behaviour
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
+        enemyDamageProvider = services.Get<EnemyDamageProvider>();
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
@@ -176,6 +180,8 @@ public sealed class LevelManager : Behaviour
         currentTheme = levelProvider!.currentThemeData!.theme;
         InitLevel();
         InitTrain();
+        enemyDamageProvider!.Init();
+        enemyManager!.Init(currentLevelSO?.enemeyGroupSO);
         themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
         if (publisherEvents is not null) publisherEvents.OnLevelStarted(levelProvider.data.levelNumber);
     }
@@ -201,6 +207,7 @@ public sealed class LevelManager : Behaviour
             if (player is not null) player.position = Vector3.Zero;
             trackProvider!.SetTrackPosition(currentTrack);
             cameraController!.ResetToOrigin();
+            enemyManager!.DestroyAndClear();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
             OnWaveCompleteEVENT?.Invoke();
@@ -211,6 +218,7 @@ public sealed class LevelManager : Behaviour
         }
 
         levelComplete = true;
+        enemyDamageProvider!.Increment();
         // The report carries the number of the level that was won: read before anything advances.
         int wonLevel = levelData.levelNumber;
         levelProvider!.IncrementLevel();

@@ -80,6 +80,9 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>The wallet (looked up).</summary>
     public EconomyManager? economyManager;
 
+    /// <summary>The level flow (looked up): each finished room resets the kill bar.</summary>
+    public LevelManager? levelManager;
+
     /// <summary>A card was taken.</summary>
     public event Action? OnCardSelectedEVENT;
 
@@ -124,6 +127,8 @@ public sealed class RoguelikeManager : Behaviour
         powerupSeqManager = ServiceLocator.service.Get<PowerupSeqManager>();
         vibrationManager = ServiceLocator.service.Get<VibrationManager>();
         economyManager = ServiceLocator.service.Get<EconomyManager>();
+        levelManager = ServiceLocator.service.Get<LevelManager>();
+        levelManager.OnRoomChanged += OnRoomChanged;
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
         roll_b.onClick.AddListener(Roll);
