@@ -34,7 +34,9 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
+        bool autoRide = System.Array.IndexOf(args, "--ride") >= 0;
+        bool autoHit = System.Array.IndexOf(args, "--hit") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit"));
         string? pick = TakeValue(ref args, "--pick");
         string? page = TakeValue(ref args, "--page");
         GunType pickedGun = default;
@@ -102,6 +104,7 @@ public static class Program
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);

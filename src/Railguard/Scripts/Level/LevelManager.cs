@@ -57,6 +57,7 @@ public sealed class LevelManager : Behaviour
     private TrackProvider? trackProvider;
     private CameraController? cameraController;
     private RoguelikeManager? roguelikeManager;
+    private Transition? transition;
 
     /// <summary>Raised after the next room has been set up.</summary>
     public event Action? OnWaveCompleteEVENT;
@@ -129,6 +130,8 @@ public sealed class LevelManager : Behaviour
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
+        // The circle wipe is scenery: a scene without it changes rooms without the wipe.
+        transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
@@ -203,6 +206,7 @@ public sealed class LevelManager : Behaviour
             cameraController!.ResetToOrigin();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+            transition?.Reveal();
             OnWaveCompleteEVENT?.Invoke();
             OnRoomChanged?.Invoke(GetCurrentRoom);
             // The offer pauses the game; taking a card gives the player the stick back.
