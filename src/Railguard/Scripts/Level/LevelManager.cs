@@ -20,13 +20,15 @@ public sealed class LevelManager : Behaviour
     public Themes currentTheme = Themes.Forest;
 
     /// <summary>Parent of the level object and of all track pieces.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The player character, moved back to the origin at each room change.</summary>
     public Transform? player;
 
     /// <summary>The level object; carries a <see cref="Level"/>.</summary>
-    public Template? levelPrefab;
+    [RequiredField]
+    public Template levelPrefab = null!;
 
     /// <summary>The active track piece.</summary>
     public Track? currentTrack;
@@ -137,7 +139,7 @@ public sealed class LevelManager : Behaviour
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
     public (GameObject obj, Level? level) CreateNewLevel()
     {
-        GameObject obj = Instantiate(levelPrefab!, parent);
+        GameObject obj = Instantiate(levelPrefab, parent);
         Level? level = obj.GetComponent<Level>();
         currentLevelData = (obj, level);
         return (obj, level);
@@ -207,7 +209,7 @@ public sealed class LevelManager : Behaviour
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
             transition?.Reveal();
-            OnWaveCompleteEVENT?.Invoke();
+            RaiseWaveComplete();
             OnRoomChanged?.Invoke(GetCurrentRoom);
             // The offer pauses the game; taking a card gives the player the stick back.
             roguelikeManager!.LoadCards(3);
@@ -224,6 +226,9 @@ public sealed class LevelManager : Behaviour
         // The room change after the last room starts nothing new; no cards are offered over the win screen.
         OnRoomChanged?.Invoke(GetCurrentRoom);
     }
+
+    /// <summary>Tells the next room's listeners (the cargo display) that it has been set up.</summary>
+    internal void RaiseWaveComplete() => OnWaveCompleteEVENT?.Invoke();
 
     /// <summary>A boss room: the room counter, then the boss of the level's theme.</summary>
     public void OnBossRoom() => levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
