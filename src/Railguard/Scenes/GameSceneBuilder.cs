@@ -23,16 +23,24 @@ public static class GameSceneBuilder
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
+        SocialLinksBuilder.Build(game);
+        SkillTreeBuilder.Build(game);
+        DailyRewardsBuilder.Build(game);
+        LeaderboardBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
+        AvatarBuilder.BuildShieldBar(game);
         PowerupsBuilder.BuildBars(game);
+        OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
+        EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
         CameraBuilder.Build(game);
         TransitionBuilder.Build(game);
@@ -42,6 +50,8 @@ public static class GameSceneBuilder
         GunSelectionBuilder.Build(game);
         WeaponUpgradeBuilder.Build(game);
         AvatarBuilder.Build(game);
+        // The tab bar over the menu's pages, once every page is built.
+        MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }

@@ -24,9 +24,10 @@ public class RunScenarioTests
         GameDriver game = GameDriver.Start(frames: 0);
         if (rooms.Length > 0)
         {
-            var level = new LevelSO { name = "test level", theme = Themes.Forest };
+            List<LevelSO> levels = game.Get<LevelProvider>().themes[0].levels;
+            var level = new LevelSO { name = "test level", theme = Themes.Forest, enemyGroup = levels[0].enemyGroup, enemeyGroupSO = levels[0].enemeyGroupSO };
             foreach (Rooms r in rooms) level.roomList.Add(new RoomData(r, 0f));
-            game.Get<LevelProvider>().themes[0].levels[0] = level;
+            levels[0] = level;
         }
         game.StepFrames(3);
         return game;
@@ -64,6 +65,8 @@ public class RunScenarioTests
         {
             for (float t = 0f; t < 120f && level.GetCurrentWaveIndex == room && !level.IsLevelComplete; t += 0.05f)
             {
+                // Nobody steers: the enemies are cleared as they come, so the ride is the train's alone.
+                game.Get<EnemyManager>().DestroyAndClear();
                 last = new RoomEnd(ForestGate(game)._portalObject!.activeSelf, CargoShown(train), collected);
                 game.Engine.Step(0.05f);
             }

@@ -34,7 +34,7 @@ public static class OrbsBuilder
             volume.isTrigger = true;
             volume.radius = 0.4f;
             MeshRenderer body = ModelParts.Add(orb.transform, Mesh.sphere, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), OrbColor);
-            body.sharedMaterial!.emission = OrbColor;
+            body.sharedMaterial!.emission = OrbColor * new Color(0.55f, 0.55f, 0.55f); // a glow that keeps its colour
             orbs[i] = orb.AddComponent<Orb>();
         }
         controller.orbs = orbs;

@@ -29,6 +29,9 @@ public static class PlayerBuilder
     /// <summary>What the fire range lists: enemies (targets), the train (boost) and coins (attraction).</summary>
     public static readonly IReadOnlyList<string> FireRangeTags = new[] { "Enemy", "Train", "Coin" };
 
+    /// <summary>How much larger than its capsule the character is drawn.</summary>
+    public const float ModelScale = 1.3f;
+
     /// <summary>Where the player starts: beside the start of the track.</summary>
     public static readonly Vector3 StartPosition = new(2.5f, 0f, 3f);
 
@@ -167,6 +170,8 @@ public static class PlayerBuilder
     {
         var model = new GameObject("Model");
         model.transform.SetParent(root, false);
+        // A little larger than life, so the character reads at a glance from the camera's height.
+        model.transform.localScale = new Vector3(ModelScale);
         Transform left = Hip(model.transform, "LeftLeg", -0.16f);
         Transform right = Hip(model.transform, "RightLeg", 0.16f);
         var body = new GameObject("Body");

@@ -55,6 +55,7 @@ public static class TrainBuilder
         train.cartPosition = cart.transform;
         train._renderer = renderers;
         train._col = volume;
+        game.Share(train);
     }
 
     // The train's health on the in-run health bar: its label and its fill.

@@ -29,6 +29,9 @@ public sealed class PowerupDispatcherManager : Behaviour
     /// <summary>The power-up sequence (looked up).</summary>
     public PowerupSeqManager? powerupSeqManager;
 
+    /// <summary>The train (looked up): the Health card heals it.</summary>
+    public Train? train;
+
     /// <summary>What each effect does, in numbers.</summary>
     public CardEffectsData effects = new();
 
@@ -43,6 +46,7 @@ public sealed class PowerupDispatcherManager : Behaviour
         orbController = ServiceLocator.service.Get<OrbController>();
         coinManager = ServiceLocator.service.Get<CoinManager>();
         powerupSeqManager = ServiceLocator.service.Get<PowerupSeqManager>();
+        train = ServiceLocator.service.Get<Train>();
     }
 
     /// <summary>Makes the card active; a card already active stays as it is.</summary>
@@ -56,6 +60,9 @@ public sealed class PowerupDispatcherManager : Behaviour
 
     /// <summary>The card kind's level, as the card manager keeps it.</summary>
     public int GetCardValue(DamageEffectorBase dmgBase) => roguelikeManager!.GetCardValue(dmgBase);
+
+    /// <summary>The train gains a little health (capped at its maximum), whatever the card's level.</summary>
+    public void DispatchHealth(int value) => train!.AddHealth(effects.healAmount);
 
     /// <summary>The Shield card does nothing on a hit.</summary>
     public void DispatchShield(int value)

@@ -11,7 +11,7 @@ namespace Railguard;
 /// menu enters play, and at every room end either sets up the next room or ends the level with a win.
 /// It is the only component that advances the room index.
 /// </summary>
-public sealed class LevelManager : Behaviour
+public sealed class LevelManager : Behaviour, IRoomFlow
 {
     /// <summary>Type of the current room.</summary>
     public Rooms currentRoom = Rooms.Theme;
@@ -48,6 +48,8 @@ public sealed class LevelManager : Behaviour
     private bool levelComplete;
 
     private Train? train;
+    private EnemyManager? enemyManager;
+    private EnemyDamageProvider? enemyDamageProvider;
     private MainMenu? mainMenu;
     private PublisherEvents? publisherEvents;
     private EconomyManager? economyManager;
@@ -124,6 +126,7 @@ public sealed class LevelManager : Behaviour
         mainMenu = services.Get<MainMenu>();
         publisherEvents = services.Get<PublisherEvents>();
         economyManager = services.Get<EconomyManager>();
+        enemyManager = services.Get<EnemyManager>();
         inputManager = services.Get<InputManager>();
         chestManager = services.Get<ChestManager>();
         levelProvider = services.Get<LevelProvider>();
@@ -132,6 +135,7 @@ public sealed class LevelManager : Behaviour
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
+        enemyDamageProvider = services.Get<EnemyDamageProvider>();
         // The circle wipe is scenery: a scene without it changes rooms without the wipe.
         transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
@@ -181,6 +185,8 @@ public sealed class LevelManager : Behaviour
         currentTheme = levelProvider!.currentThemeData!.theme;
         InitLevel();
         InitTrain();
+        enemyDamageProvider!.Init();
+        enemyManager!.Init(currentLevelSO?.enemeyGroupSO);
         themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
         if (publisherEvents is not null) publisherEvents.OnLevelStarted(levelProvider.data.levelNumber);
     }
@@ -206,6 +212,7 @@ public sealed class LevelManager : Behaviour
             if (player is not null) player.position = Vector3.Zero;
             trackProvider!.SetTrackPosition(currentTrack);
             cameraController!.ResetToOrigin();
+            enemyManager!.DestroyAndClear();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
             transition?.Reveal();
@@ -217,6 +224,7 @@ public sealed class LevelManager : Behaviour
         }
 
         levelComplete = true;
+        enemyDamageProvider!.Increment();
         // The report carries the number of the level that was won: read before anything advances.
         int wonLevel = levelData.levelNumber;
         levelProvider!.IncrementLevel();
