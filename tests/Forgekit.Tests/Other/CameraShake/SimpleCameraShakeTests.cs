@@ -6,22 +6,12 @@ namespace Forgekit.Tests.Other.CameraShake;
 
 public class SimpleCameraShakeTests
 {
-    private static Engine Boot(out SimpleCameraShake shake)
+    private static Engine Boot(out SimpleCameraShake shake) => RegistryScene.Boot(() =>
     {
-        Engine engine = HeadlessEngine.Create();
-        engine.Scenes.BeforeFirstSceneLoad(ServiceLocator.Init);
-        SimpleCameraShake? made = null;
-        engine.Scenes.Register(0, "Test", _ =>
-        {
-            new GameObject("Registry").AddComponent<ServiceLocator>();
-            made = new GameObject("Camera").AddComponent<SimpleCameraShake>();
-            made.shakeMagnitude = 0.5f;
-        });
-        engine.Scenes.LoadNow(0);
-        engine.Step(1f / 60f);
-        shake = made!;
-        return engine;
-    }
+        SimpleCameraShake made = new GameObject("Camera").AddComponent<SimpleCameraShake>();
+        made.shakeMagnitude = 0.5f;
+        return made;
+    }, out shake);
 
     [Fact]
     public void Two_shakes_apart_last_one_duration_after_the_second_and_the_camera_comes_back_to_rest()

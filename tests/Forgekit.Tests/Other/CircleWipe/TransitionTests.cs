@@ -8,32 +8,22 @@ namespace Forgekit.Tests.Other.CircleWipe;
 
 public class TransitionTests
 {
-    private static Engine Boot(out Transition wipe)
+    private static Engine Boot(out Transition wipe) => RegistryScene.Boot(() =>
     {
-        Engine engine = HeadlessEngine.Create();
-        engine.Scenes.BeforeFirstSceneLoad(ServiceLocator.Init);
-        Transition? made = null;
-        engine.Scenes.Register(0, "Test", _ =>
-        {
-            new GameObject("Registry").AddComponent<ServiceLocator>();
-            Canvas canvas = UIBuild.Canvas("Wipe");
-            RectTransform hole = UIBuild.Element(canvas.transform, "Hole", Vector2.Zero);
-            hole.gameObject.AddComponent<InvertedMask>();
-            UIBuild.Image(UIBuild.Element(hole.transform, "Cover", new Vector2(4000f, 4000f)), Color.black).gameObject.AddComponent<CutofffMask>();
-            hole.gameObject.SetActive(false);
-            Animator animator = canvas.gameObject.AddComponent<Animator>();
-            animator.updateMode = AnimatorUpdateMode.UnscaledTime;
-            animator.controller = Transition.CreateController(1f);
-            made = canvas.gameObject.AddComponent<Transition>();
-            made._anim = animator;
-            made._group = canvas.gameObject.AddComponent<CanvasGroup>();
-            made.hole = hole;
-        });
-        engine.Scenes.LoadNow(0);
-        engine.Step(1f / 60f);
-        wipe = made!;
-        return engine;
-    }
+        Canvas canvas = UIBuild.Canvas("Wipe");
+        RectTransform hole = UIBuild.Element(canvas.transform, "Hole", Vector2.Zero);
+        hole.gameObject.AddComponent<InvertedMask>();
+        UIBuild.Image(UIBuild.Element(hole.transform, "Cover", new Vector2(4000f, 4000f)), Color.black).gameObject.AddComponent<CutofffMask>();
+        hole.gameObject.SetActive(false);
+        Animator animator = canvas.gameObject.AddComponent<Animator>();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        animator.controller = Transition.CreateController(1f);
+        Transition made = canvas.gameObject.AddComponent<Transition>();
+        made._anim = animator;
+        made._group = canvas.gameObject.AddComponent<CanvasGroup>();
+        made.hole = hole;
+        return made;
+    }, out wipe);
 
     [Fact]
     public void The_wipe_closes_calls_back_once_when_covered_and_opens_again_on_real_time()
