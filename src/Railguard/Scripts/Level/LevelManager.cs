@@ -55,6 +55,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private EconomyManager? economyManager;
     private InputManager? inputManager;
     private ChestManager? chestManager;
+    private GrassManager? grassManager;
     private LevelProvider? levelProvider;
     private IGameTime? gameTime;
     private ThemeEnvironmentController? themeEnvironmentController;
@@ -136,6 +137,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
+        grassManager = services.Get<GrassManager>();
         // The circle wipe is scenery: a scene without it changes rooms without the wipe.
         transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
@@ -269,6 +271,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private Track AddTrack()
     {
         (GameObject obj, Track? track) = trackProvider!.CreateRandomTrack(parent);
+        // Grass along both sides of every piece, laid while the piece stands where it is built.
+        if (track is not null) grassManager!.PlaceGrassOnPath(track);
         obj.SetActive(false);
         spwanedTracks.Add(track!);
         return track!;
