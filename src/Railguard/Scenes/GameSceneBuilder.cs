@@ -47,6 +47,8 @@ public static class GameSceneBuilder
         GunSelectionBuilder.Build(game);
         WeaponUpgradeBuilder.Build(game);
         AvatarBuilder.Build(game);
+        BonusRoomBuilder.Build(game);
+        GrassBuilder.Build(game);
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);

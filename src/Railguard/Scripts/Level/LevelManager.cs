@@ -53,6 +53,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private EconomyManager? economyManager;
     private InputManager? inputManager;
     private ChestManager? chestManager;
+    private GrassManager? grassManager;
     private LevelProvider? levelProvider;
     private IGameTime? gameTime;
     private ThemeEnvironmentController? themeEnvironmentController;
@@ -133,6 +134,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
+        grassManager = services.Get<GrassManager>();
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
@@ -260,6 +262,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private Track AddTrack()
     {
         (GameObject obj, Track? track) = trackProvider!.CreateRandomTrack(parent);
+        // Grass along both sides of every piece, laid while the piece stands where it is built.
+        if (track is not null) grassManager!.PlaceGrassOnPath(track);
         obj.SetActive(false);
         spwanedTracks.Add(track!);
         return track!;
