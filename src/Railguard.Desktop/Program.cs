@@ -37,9 +37,11 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
+        bool autoRide = System.Array.IndexOf(args, "--ride") >= 0;
+        bool autoHit = System.Array.IndexOf(args, "--hit") >= 0;
         bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
         bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups"));
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups"));
         string? pick = TakeValue(ref args, "--pick");
         string? page = TakeValue(ref args, "--page");
         string? openTab = TakeValue(ref args, "--tab");
@@ -109,6 +111,7 @@ public static class Program
             if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             try
             {

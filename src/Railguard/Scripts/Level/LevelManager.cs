@@ -20,13 +20,15 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     public Themes currentTheme = Themes.Forest;
 
     /// <summary>Parent of the level object and of all track pieces.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The player character, moved back to the origin at each room change.</summary>
     public Transform? player;
 
     /// <summary>The level object; carries a <see cref="Level"/>.</summary>
-    public Template? levelPrefab;
+    [RequiredField]
+    public Template levelPrefab = null!;
 
     /// <summary>The active track piece.</summary>
     public Track? currentTrack;
@@ -60,6 +62,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private TrackProvider? trackProvider;
     private CameraController? cameraController;
     private RoguelikeManager? roguelikeManager;
+    private Transition? transition;
 
     /// <summary>Raised after the next room has been set up.</summary>
     public event Action? OnWaveCompleteEVENT;
@@ -135,12 +138,14 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         roguelikeManager = services.Get<RoguelikeManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
         grassManager = services.Get<GrassManager>();
+        // The circle wipe is scenery: a scene without it changes rooms without the wipe.
+        transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
     public (GameObject obj, Level? level) CreateNewLevel()
     {
-        GameObject obj = Instantiate(levelPrefab!, parent);
+        GameObject obj = Instantiate(levelPrefab, parent);
         Level? level = obj.GetComponent<Level>();
         currentLevelData = (obj, level);
         return (obj, level);
@@ -212,7 +217,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
             enemyManager!.DestroyAndClear();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
-            OnWaveCompleteEVENT?.Invoke();
+            transition?.Reveal();
+            RaiseWaveComplete();
             OnRoomChanged?.Invoke(GetCurrentRoom);
             // The offer pauses the game; taking a card gives the player the stick back.
             roguelikeManager!.LoadCards(3);
@@ -230,6 +236,9 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         // The room change after the last room starts nothing new; no cards are offered over the win screen.
         OnRoomChanged?.Invoke(GetCurrentRoom);
     }
+
+    /// <summary>Tells the next room's listeners (the cargo display) that it has been set up.</summary>
+    internal void RaiseWaveComplete() => OnWaveCompleteEVENT?.Invoke();
 
     /// <summary>A boss room: the room counter, then the boss of the level's theme.</summary>
     public void OnBossRoom() => levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
