@@ -17,7 +17,6 @@ public static class Program
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
             "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
-            "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
             "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n",
@@ -43,7 +42,6 @@ public static class Program
         bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
         args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups"));
         string? pick = TakeValue(ref args, "--pick");
-        string? page = TakeValue(ref args, "--page");
         string? openTab = TakeValue(ref args, "--tab");
         GunType pickedGun = default;
         if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
@@ -110,7 +108,6 @@ public static class Program
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
-            if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
             if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             try
