@@ -19,6 +19,7 @@ public static class Program
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
+            "  --bonus             with --play and --pick: send out the bonus room's golden bug in the first room\n" +
             "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n",
     };
 
@@ -40,7 +41,8 @@ public static class Program
         bool autoHit = System.Array.IndexOf(args, "--hit") >= 0;
         bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
         bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups"));
+        bool autoBonus = System.Array.IndexOf(args, "--bonus") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups" or "--bonus"));
         string? pick = TakeValue(ref args, "--pick");
         string? openTab = TakeValue(ref args, "--tab");
         GunType pickedGun = default;
@@ -110,6 +112,7 @@ public static class Program
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
+            if (autoBonus) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBonus());
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
