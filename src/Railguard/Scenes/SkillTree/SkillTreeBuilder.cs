@@ -48,8 +48,12 @@ public static class SkillTreeBuilder
             VectorPicture picture = MenuArt.SkillPictures.TryGetValue(so.iconName, out VectorPicture? found) ? found : Icons.Star;
             skills.Add(new SkillDataSO
             {
-                skillEnum = so.skillEnum, title = so.title, decription = so.decription,
-                baseCost = so.baseCost, increment = so.increment, iconName = so.iconName,
+                skillEnum = so.skillEnum,
+                title = so.title,
+                decription = so.decription,
+                baseCost = so.baseCost,
+                increment = so.increment,
+                iconName = so.iconName,
                 icon = Sprite.Icon(picture),
             });
         }
