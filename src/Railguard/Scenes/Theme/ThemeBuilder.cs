@@ -22,7 +22,7 @@ public static class ThemeBuilder
         MossRockColor = Color.FromHex("#7D8578"), SandStoneColor = Color.FromHex("#C9A45E"), PalmTrunkColor = Color.FromHex("#9C7646"),
         PalmLeafColor = Color.FromHex("#5C9E3A"), DuneColor = Color.FromHex("#CDAE6E"), WallColor = Color.FromHex("#80838C"),
         WallDarkColor = Color.FromHex("#6A6D75"), PillarColor = Color.FromHex("#8D9099"), RubbleColor = Color.FromHex("#4E5159"),
-        TorchColor = Color.FromHex("#3B2B1E"), FlameColor = Color.FromHex("#FF9A2E");
+        TorchColor = Color.FromHex("#3B2B1E"), FlameColor = Color.FromHex("#FF9A2E"), FloorColor = Color.FromHex("#54565D");
 
     // A four-sided cone: the pyramids (made once; meshes never change).
     private static readonly Lazy<Mesh> Pyramid = new(() => Mesh.CreateCone(4), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -167,20 +167,32 @@ public static class ThemeBuilder
         flame.sharedMaterial!.emission = FlameColor;
     }
 
-    // Stone walls down both sides of the dungeon, block by block where the track leaves room, a torch on every fourth block.
+    // Stone walls down the dungeon in two lanes on each side, block by block where no piece runs, a torch
+    // on every fourth block; and a floor of big flagstones in two shades between them.
     private static void Walls(Transform p, Vector3[][] paths)
     {
         int i = 0;
         for (float z = -18f; z <= 128f; z += 3f, i++)
         {
-            foreach (float x in new[] { -15.5f, 11.5f })
+            foreach (float x in new[] { -12.5f, -8.5f, 8.5f, 12.5f })
             {
                 var at = new Vector3(x, 0f, z);
-                if (!Clear(paths, at, SceneryClearance + 1f)) continue;
+                if (!Clear(paths, at, SceneryClearance)) continue;
                 Color c = (i & 1) == 0 ? WallColor : WallDarkColor;
-                ModelParts.Add(p, Mesh.cube, at + new Vector3(0f, 1.4f, 0f), new Vector3(1.4f, 2.8f, 3f), c);
-                ModelParts.Add(p, Mesh.cube, at + new Vector3(0f, 2.95f, 0f), new Vector3(1.7f, 0.3f, 3.05f), WallDarkColor);
-                if (i % 4 == 0) Torch(p, at + new Vector3(x < 0f ? 1.2f : -1.2f, 0f, 0f), 1f);
+                ModelParts.Add(p, Mesh.cube, at + new Vector3(0f, 1.2f, 0f), new Vector3(1.3f, 2.4f, 3f), c);
+                ModelParts.Add(p, Mesh.cube, at + new Vector3(0f, 2.55f, 0f), new Vector3(1.6f, 0.3f, 3.05f), WallDarkColor);
+                if (i % 4 == 0) Torch(p, at + new Vector3(x < 0f ? 1.1f : -1.1f, 0f, 0f), 1f);
+            }
+        }
+        int row = 0;
+        for (float z = -18f; z <= 128f; z += 6f, row++)
+        {
+            for (int k = 0; k < 7; k++)
+            {
+                if (((row + k) & 1) == 1) continue;
+                var at = new Vector3(-21f + k * 6f, 0f, z);
+                if (!Clear(paths, at, 4.5f)) continue;
+                ModelParts.Add(p, Mesh.cube, at + new Vector3(0f, 0.01f, 0f), new Vector3(5.6f, 0.02f, 5.6f), FloorColor);
             }
         }
     }

@@ -64,6 +64,9 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     /// <summary>A damage flash is running.</summary>
     public bool IsFlashig;
 
+    /// <summary>The colour a hit flashes the body in before it blends back.</summary>
+    public Color flashColor = Color.red;
+
     /// <summary>The body parts whose materials flash.</summary>
     public List<MeshRenderer> _renderer = new();
 
@@ -330,7 +333,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         if (sineSway is not null) sineSway.swaySpeed = _swaySpeed;
     }
 
-    // Red at once, then back to each part's own colour; a running flash is neither restarted nor extended.
+    // The flash colour at once, then back to each part's own colour; a running flash is neither restarted nor extended.
     private void Flash()
     {
         if (IsFlashig) return;
@@ -349,7 +352,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         TweenSequence seq = Tween.Sequence();
         for (int i = 0; i < flashMaterials.Count; i++)
         {
-            Tween toRed = flashMaterials[i].TweenColor(Color.red, 0.1f);
+            Tween toRed = flashMaterials[i].TweenColor(flashColor, 0.1f);
             if (i == 0) seq.Append(toRed);
             else seq.Join(toRed);
         }
@@ -361,6 +364,6 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     private void BlendBack(float v)
     {
         float t = Mathf.Clamp01(v);
-        for (int i = 0; i < flashMaterials.Count; i++) flashMaterials[i].color = Color.Lerp(Color.red, flashColors[i], t);
+        for (int i = 0; i < flashMaterials.Count; i++) flashMaterials[i].color = Color.Lerp(flashColor, flashColors[i], t);
     }
 }
