@@ -27,4 +27,36 @@ public class ChestRewardTests
         Assert.False(manager.rewardPanelObj.activeSelf);
         Assert.Same(game.Menu.menu, game.Menu.current);
     }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Box(GameObject obj)
+    {
+        obj.GetComponent<RectTransform>()!.GetScreenCorners(out var topLeft, out _, out var bottomRight, out _);
+        return (System.Numerics.Vector2.Min(topLeft, bottomRight), System.Numerics.Vector2.Max(topLeft, bottomRight));
+    }
+
+    private static bool Overlap(GameObject a, GameObject b)
+    {
+        var (aMin, aMax) = Box(a);
+        var (bMin, bMax) = Box(b);
+        return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
+    }
+
+    [Fact]
+    public void The_chest_button_sits_on_the_home_page_alone_clear_of_the_level_strip_and_play()
+    {
+        using GameDriver game = GameDriver.Start();
+        GameObject chest = game.Find("ChestRewardButton");
+        Assert.False(Overlap(chest, game.Find("LevelStrip")));
+        Assert.False(Overlap(chest, game.Find("PlayButton")));
+
+        foreach (string tab in new[] { "WeaponsTab", "ArmorTab", "SkillsTab", "GiftsTab", "RanksTab" })
+        {
+            game.Tap(tab);
+            game.StepSeconds(0.3f);
+            Assert.False(chest.activeInHierarchy, $"the chest button shows over the page of {tab}");
+        }
+        game.Tap("HomeTab");
+        game.StepSeconds(0.3f);
+        Assert.True(chest.activeInHierarchy);
+    }
 }
