@@ -3,6 +3,7 @@ using Hearth;
 using Hearth.UI;
 using Railguard.Scenes;
 using Railguard.Tests.Scenarios;
+using static Railguard.Tests.Scenes.ScreenBoxes;
 
 namespace Railguard.Tests.ChestReward;
 
@@ -26,19 +27,6 @@ public class ChestRewardTests
         game.Tap(manager.closeRewardPanel!);
         Assert.False(manager.rewardPanelObj.activeSelf);
         Assert.Same(game.Menu.menu, game.Menu.current);
-    }
-
-    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Box(GameObject obj)
-    {
-        obj.GetComponent<RectTransform>()!.GetScreenCorners(out var topLeft, out _, out var bottomRight, out _);
-        return (System.Numerics.Vector2.Min(topLeft, bottomRight), System.Numerics.Vector2.Max(topLeft, bottomRight));
-    }
-
-    private static bool Overlap(GameObject a, GameObject b)
-    {
-        var (aMin, aMax) = Box(a);
-        var (bMin, bMax) = Box(b);
-        return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
     }
 
     [Fact]
