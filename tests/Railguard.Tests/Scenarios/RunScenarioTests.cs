@@ -251,6 +251,14 @@ public class RunScenarioTests
         Assert.Equal("0 / 100", train.trainView.healthTMP.text);
         Assert.True(train.data.currentHealth < 0f);
         Assert.Equal(5, Popups().Count);
+
+        // A room end after that (a boss dying in the same frame) neither wins nor advances anything.
+        string level = game.ReadSave("levelData");
+        game.Get<LevelManager>().IncrementWave();
+        Assert.Same(game.Menu.lose, game.Menu.current);
+        Assert.Equal(0, game.Get<LevelManager>().GetCurrentWaveIndex);
+        Assert.Equal(level, game.ReadSave("levelData"));
+        Assert.Equal(1, loses);
     }
 
     // themeCycle in the level record -> the environment shown
