@@ -75,6 +75,8 @@ public class PowerupDispatcherManagerTests
         EnemyBase enemy = Enemy(table, Away);
         EnemyBase neighbour = Enemy(table, Away + new Vector3(1.5f, 0f, 0f));
         Vector3 before = enemy.transform.position;
+        int deaths = 0;
+        table.game.Get<EnemyManager>().OnEnemyDeathEVENT += dead => deaths += dead == enemy.gameObject ? 1 : 0;
 
         enemy.TakeDamage(Vector3.UnitZ, 1f);
         table.game.StepSeconds(0.6f); // an explosion swells, a knock-back lands
@@ -84,6 +86,7 @@ public class PowerupDispatcherManagerTests
         Assert.Equal(kind == CardType.Health ? trainHealth + 0.1f : trainHealth, train.data.currentHealth, 3);
         // A headshot kills a minion outright; an explosion's survivor makes the next one, until it falls.
         Assert.Equal(kind is CardType.HeadShot or CardType.Explosion, enemy.IsDead);
+        Assert.Equal(enemy.IsDead ? 1 : 0, deaths); // however many blasts reach it, an enemy dies once
         Assert.Equal(kind == CardType.AcidBall, stars.spawnStars.Count > 0);
         Assert.Equal(kind == CardType.Explosion, exploded);
         Assert.Equal(kind == CardType.Pushback, pushed > 3f);
