@@ -15,7 +15,7 @@ public static class ChestRewardBuilder
     public static void Build(GameSceneContext game)
     {
         GameObject menuScreen = game.StateMachine.menuData.m_layout;
-        RectTransform openRt = UIBuild.Anchored(menuScreen.transform, "ChestRewardButton", new Vector2(0f, 0.5f), new Vector2(16f, 40f), new Vector2(88f, 88f), new Vector2(0f, 0.5f));
+        RectTransform openRt = UIBuild.Anchored(menuScreen.transform, "ChestRewardButton", new Vector2(0f, 0.5f), new Vector2(14f, -75f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
         Button open = UIBuild.Button(openRt, UiPalette.Panel);
         UIBuild.Image(UIBuild.Element(openRt.transform, "Icon", new Vector2(64f, 64f)), ChestColor, Sprite.Icon(Icons.Chest)).raycastTarget = false;
 
