@@ -20,7 +20,9 @@ public static class Program
             "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
-            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n",
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
+            "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
+            "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -43,6 +45,12 @@ public static class Program
         string? pick = TakeValue(ref args, "--pick");
         string? page = TakeValue(ref args, "--page");
         string? openTab = TakeValue(ref args, "--tab");
+        string? enemyScene = TakeValue(ref args, "--enemies");
+        if (enemyScene is not null && !System.Linq.Enumerable.Contains(AutoEnemies.Scenes, enemyScene))
+        {
+            Console.Error.WriteLine($"--enemies takes {string.Join(", ", AutoEnemies.Scenes)}, not '{enemyScene}'.");
+            return 2;
+        }
         GunType pickedGun = default;
         if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
         {
@@ -109,6 +117,7 @@ public static class Program
             if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (enemyScene is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoEnemies(enemyScene));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             try
             {
