@@ -94,15 +94,23 @@ public static class MenuArt
     /// <summary>The skill pictures by the name the skill content gives them.</summary>
     public static IReadOnlyDictionary<string, VectorPicture> SkillPictures { get; } = new Dictionary<string, VectorPicture>
     {
-        ["pistol"] = Pistol, ["shotgun"] = Shotgun, ["rifle"] = Rifle,
-        ["helmet"] = Helmet, ["vest"] = Vest, ["gloves"] = Glove, ["boots"] = Boot,
-        ["train"] = TrainHealth, ["blast"] = Blast,
+        ["pistol"] = Pistol,
+        ["shotgun"] = Shotgun,
+        ["rifle"] = Rifle,
+        ["helmet"] = Helmet,
+        ["vest"] = Vest,
+        ["gloves"] = Glove,
+        ["boots"] = Boot,
+        ["train"] = TrainHealth,
+        ["blast"] = Blast,
     };
 
     /// <summary>The link pictures by the name the link content gives them.</summary>
     public static IReadOnlyDictionary<string, VectorPicture> LinkPictures { get; } = new Dictionary<string, VectorPicture>
     {
-        ["website"] = Globe, ["news"] = News, ["community"] = Community,
+        ["website"] = Globe,
+        ["news"] = News,
+        ["community"] = Community,
     };
 
     /// <summary>A soft two-step tick (a tab is picked).</summary>

@@ -20,6 +20,7 @@ public static class ContentCatalog
         new ContentFile<PlayerContent>("Player/player.json"),
         new ContentFile<GunContent>("Gun/guns.json"),
         new ContentFile<ArmorContent>("Avatar/armor.json"),
+        new ContentFile<BonusContent>("BonusRoom/bonus.json"),
         new ContentFile<CameraContent>("Camera/camera.json"),
         new ContentFile<FeedbackContent>("Feedback/feedback.json"),
         new ContentFile<CardsContent>("Cards/cards.json"),

@@ -16,6 +16,7 @@ public static class GameSceneBuilder
         RegistryObject.Ensure();
         GameSceneContext game = GameSceneContext.Create(ServiceLocator.service.Get<GameContent>());
         WorldBuilder.Build(game);
+        ThemeBuilder.Build(game);
         MenuBuilder.Build(game);
         HudBuilder.Build(game);
         ResultScreensBuilder.Build(game);
@@ -42,11 +43,15 @@ public static class GameSceneBuilder
         EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
         CameraBuilder.Build(game);
+        TransitionBuilder.Build(game);
         PopupBuilder.Build(game);
         DamageFeedbackBuilder.Build(game);
+        ChestRewardBuilder.Build(game);
         GunSelectionBuilder.Build(game);
         WeaponUpgradeBuilder.Build(game);
         AvatarBuilder.Build(game);
+        BonusRoomBuilder.Build(game);
+        GrassBuilder.Build(game);
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);

@@ -83,4 +83,19 @@ public class LayoutManagerTests
         Assert.True(cap.HasPrefix(LogLevel.Error, "The tab bar's start tab 2 is not one of its 2 tabs"));
         Assert.Equal(new[] { true, false }, Shown(panels));
     }
+
+    [Fact]
+    public void A_tab_bar_built_with_fewer_tabs_than_its_start_tab_needs_is_refused_when_the_scene_is_built()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        var menu = new GameObject("Menu");
+        menu.AddComponent<RectTransform>();
+        var tabs = new List<Railguard.Scenes.MenuTabsBuilder.Tab>
+        {
+            new("One", VectorPicture.Circle, UIBuild.Element(menu.transform, "P1", Vector2.Zero)),
+            new("Two", VectorPicture.Circle, UIBuild.Element(menu.transform, "P2", Vector2.Zero)),
+        };
+        var e = Assert.Throws<System.InvalidOperationException>(() => Railguard.Scenes.MenuTabsBuilder.Build(menu.transform, tabs, 2));
+        Assert.Equal("The menu's tab bar starts on tab 2 but has 2 tabs; it needs at least 3.", e.Message);
+    }
 }

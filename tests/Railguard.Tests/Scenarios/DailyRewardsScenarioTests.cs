@@ -67,9 +67,12 @@ public class DailyRewardsScenarioTests
         using (GameDriver game = GameDriver.Start(now: day))
         {
             folder = game.Folder;
+            LayoutData giftsTab = game.Get<LayoutManager>().layoutDatas.Find(t => t.button!.name == "GiftsTab")!;
+            Assert.True(giftsTab.alertImage!.gameObject.activeSelf); // a day waits: the tab wears a badge
             DailyRewardManager calendar = OpenGifts(game);
             RewardView first = calendar._rewards[0];
             game.Tap(first.claim_b!);
+            Assert.False(giftsTab.alertImage.gameObject.activeSelf);
 
             Assert.Equal(12, game.Get<EconomyManager>().GetGemCount);
             Assert.Equal("12", game.Menu.menuData.m_GemTMP.text);

@@ -31,6 +31,7 @@ public class SkillTreeScenarioTests
         SkillEnum.Pistol => game.Get<Gun>().GetBulletDatabase(GunType.Pistol)!.bulletData.damage,
         SkillEnum.Shotgun => game.Get<Gun>().GetBulletDatabase(GunType.Shotgun)!.bulletData.damage,
         SkillEnum.AR => game.Get<Gun>().GetBulletDatabase(GunType.AR)!.bulletData.damage,
+        SkillEnum.Explosion => game.Get<ExplosionManager>().data.dmg / game.Get<ExplosionManager>().data.increment, // in steps of its increment
         SkillEnum.MaxHealth => game.Get<Railguard.Train>().data.baseHealth / game.Get<Railguard.Train>().data.increment, // in steps of the train's increment
         _ => throw new ArgumentOutOfRangeException(nameof(skill)),
     };
@@ -39,6 +40,7 @@ public class SkillTreeScenarioTests
     {
         SkillEnum.Pistol or SkillEnum.Shotgun or SkillEnum.AR => "BulletData",
         SkillEnum.MaxHealth => "TrainData",
+        SkillEnum.Explosion => "explosionKey",
         _ => "ArmorData",
     };
 
@@ -52,6 +54,7 @@ public class SkillTreeScenarioTests
     [InlineData(SkillEnum.Shotgun, "Shotgun", 12, 6)]
     [InlineData(SkillEnum.AR, "Rifle", 14, 7)]
     [InlineData(SkillEnum.MaxHealth, "Sturdy Train", 12, 6)]
+    [InlineData(SkillEnum.Explosion, "Blast", 15, 8)]
     public void A_purchase_takes_the_price_raises_the_level_applies_the_effect_and_survives_a_restart(SkillEnum skill, string title, int baseCost, int increment)
     {
         string folder;

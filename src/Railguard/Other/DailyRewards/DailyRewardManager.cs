@@ -45,6 +45,9 @@ public sealed class DailyRewardManager : Behaviour
     /// <summary>Raised after a day is claimed, with the day's index.</summary>
     public event Action<int>? OnClaimedEVENT;
 
+    /// <summary>Raised when the calendar is ready and after every claim: whether a day can be claimed now (for a badge).</summary>
+    public event Action<bool>? OnClaimableChangedEVENT;
+
     private JsonDataManager? jsonDataManager;
     private EconomyManager? economyManager;
     private AudioManager? audioManager;
@@ -84,6 +87,7 @@ public sealed class DailyRewardManager : Behaviour
             _rewards.Add(view);
         }
         Save();
+        OnClaimableChangedEVENT?.Invoke(HasClaimable());
     }
 
     /// <summary>
@@ -126,6 +130,7 @@ public sealed class DailyRewardManager : Behaviour
         audioManager?.PlayClip(claimClip);
         Log.Info($"Daily reward {day.Name} claimed: {GetCounter(index)} gems.");
         OnClaimedEVENT?.Invoke(index);
+        OnClaimableChangedEVENT?.Invoke(HasClaimable());
         return true;
     }
 

@@ -25,6 +25,7 @@ public static class DailyRewardsBuilder
         manager.counters = new System.Collections.Generic.List<int>(content.counters);
         manager.claimClip = Sounds.Gem;
         game.Share(page, Page);
+        game.Share(manager);
     }
 
     /// <summary>One day: its label, the gem reward, and the claim button (ticked once claimed).</summary>

@@ -40,6 +40,14 @@ public static class MenuTabsBuilder
         };
         LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
         game.Share(manager);
+
+        // The gifts tab wears a badge while a day waits to be claimed.
+        LayoutData gifts = manager.layoutDatas[tabs.FindIndex(t => t.Name == "Gifts")];
+        game.Get<DailyRewardManager>().OnClaimableChangedEVENT += any =>
+        {
+            if (any) manager.SetAlert(gifts);
+            else manager.ClearAlert(gifts);
+        };
     }
 
     // A page another feature built on the menu screen: it joins the other pages (under the gem counter and

@@ -35,8 +35,8 @@ public static class OnboardingBuilder
 
         // The train: its health bar at the top of the screen.
         GameObject defend = Board(run, "TDefendTrain", out RectTransform defendHint);
-        Note(defendHint.transform, new Vector2(0f, 230f), hints.defendTrain);
-        Arrow(defendHint.transform, new Vector2(0f, 345f), 90f);
+        Note(defendHint.transform, new Vector2(0f, 220f), hints.defendTrain);
+        Arrow(defendHint.transform, new Vector2(0f, 362f), 90f);
         TDefendTrain tDefend = defend.AddComponent<TDefendTrain>();
         tDefend.note = defendHint.gameObject;
 
@@ -64,11 +64,12 @@ public static class OnboardingBuilder
 
     private static void Note(Transform hint, Vector2 position, string text)
     {
-        RectTransform box = UIBuild.Anchored(hint, "Note", new Vector2(0.5f, 0.5f), position, new Vector2(440f, 130f));
+        RectTransform box = UIBuild.Anchored(hint, "Note", new Vector2(0.5f, 0.5f), position, new Vector2(460f, 164f));
         UIBuild.Image(box, Color.FromHex("#1B2432E0"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        TextLabel label = UIBuild.Label(UIBuild.Element(box.transform, "Text", Vector2.Zero).Stretch(14f), text, 26f, UiPalette.Text);
-        label.bold = true;
-        MenuPages.Text(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(300f, 26f), "tap or press a key", 17f, Color.FromHex("#B8C4D6"));
+        RectTransform textRt = UIBuild.Element(box.transform, "Text", Vector2.Zero);
+        textRt.Set(Vector2.Zero, Vector2.One, new Vector2(0f, 12f), new Vector2(-32f, -56f));
+        UIBuild.Label(textRt, text, 26f, UiPalette.Text).bold = true;
+        MenuPages.Text(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(300f, 26f), "tap or press a key", 17f, Color.FromHex("#B8C4D6"));
     }
 
     // An arrow at `position` pointing `degrees` counter-clockwise from the right, nudging toward its target.

@@ -48,8 +48,12 @@ public static class SkillTreeBuilder
             VectorPicture picture = MenuArt.SkillPictures.TryGetValue(so.iconName, out VectorPicture? found) ? found : Icons.Star;
             skills.Add(new SkillDataSO
             {
-                skillEnum = so.skillEnum, title = so.title, decription = so.decription,
-                baseCost = so.baseCost, increment = so.increment, iconName = so.iconName,
+                skillEnum = so.skillEnum,
+                title = so.title,
+                decription = so.decription,
+                baseCost = so.baseCost,
+                increment = so.increment,
+                iconName = so.iconName,
                 icon = Sprite.Icon(picture),
             });
         }
@@ -83,14 +87,7 @@ public static class SkillTreeBuilder
         UIBuild.Image(shade, Color.FromHex("#0E141CB4"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         MenuPages.Picture(shade.transform, "Lock", new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(26f, 26f), Sprite.Icon(Icons.Lock), Color.FromHex("#B8C4D6"));
 
-        RectTransform back = UIBuild.Element(card, "Back", Vector2.Zero).Stretch();
-        UIBuild.Image(back, Color.FromHex("#3A78D8"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        MenuPages.Picture(back.transform, "Mark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 70f), Sprite.Icon(Icons.Star), Color.FromHex("#FFFFFF60"));
-        back.gameObject.SetActive(false);
-
-        CardSpinFX spin = root.AddComponent<CardSpinFX>();
-        spin.backFace = back.gameObject;
-        spin.targetRot = new Vector3(0f, 90f, 0f);
+        CardSpinFX spin = CardFlipBuilder.Add(card, Color.FromHex("#3A78D8"), Icons.Star, Color.FromHex("#FFFFFF60"), 70f);
 
         SkillView view = root.AddComponent<SkillView>();
         view.titleTMP = title;

@@ -20,13 +20,15 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     public Themes currentTheme = Themes.Forest;
 
     /// <summary>Parent of the level object and of all track pieces.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The player character, moved back to the origin at each room change.</summary>
     public Transform? player;
 
     /// <summary>The level object; carries a <see cref="Level"/>.</summary>
-    public Template? levelPrefab;
+    [RequiredField]
+    public Template levelPrefab = null!;
 
     /// <summary>The active track piece.</summary>
     public Track? currentTrack;
@@ -53,12 +55,14 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private EconomyManager? economyManager;
     private InputManager? inputManager;
     private ChestManager? chestManager;
+    private GrassManager? grassManager;
     private LevelProvider? levelProvider;
     private IGameTime? gameTime;
     private ThemeEnvironmentController? themeEnvironmentController;
     private TrackProvider? trackProvider;
     private CameraController? cameraController;
     private RoguelikeManager? roguelikeManager;
+    private Transition? transition;
 
     /// <summary>Raised after the next room has been set up.</summary>
     public event Action? OnWaveCompleteEVENT;
@@ -133,12 +137,15 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
+        grassManager = services.Get<GrassManager>();
+        // The circle wipe is scenery: a scene without it changes rooms without the wipe.
+        transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
     public (GameObject obj, Level? level) CreateNewLevel()
     {
-        GameObject obj = Instantiate(levelPrefab!, parent);
+        GameObject obj = Instantiate(levelPrefab, parent);
         Level? level = obj.GetComponent<Level>();
         currentLevelData = (obj, level);
         return (obj, level);
@@ -188,13 +195,20 @@ public sealed class LevelManager : Behaviour, IRoomFlow
 
     /// <summary>
     /// A room has ended: sets up the next room, or, after the last one, wins the level. Once the level is
-    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room).
+    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room),
+    /// and neither does one after the train was destroyed.
     /// </summary>
     public void IncrementWave()
     {
         if (levelComplete)
         {
             Log.Warning("The level is already complete; a further room end is ignored.");
+            return;
+        }
+        if (train.Exists() && train.IsDead)
+        {
+            // A boss dying in the frame the train is destroyed: the run is lost, not won over the lose screen.
+            Log.Warning("The run is lost; the room end is ignored.");
             return;
         }
         currentWaveIndex += 1;
@@ -210,7 +224,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
             enemyManager!.DestroyAndClear();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
-            OnWaveCompleteEVENT?.Invoke();
+            transition?.Reveal();
+            RaiseWaveComplete();
             OnRoomChanged?.Invoke(GetCurrentRoom);
             // The offer pauses the game; taking a card gives the player the stick back.
             roguelikeManager!.LoadCards(3);
@@ -228,6 +243,9 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         // The room change after the last room starts nothing new; no cards are offered over the win screen.
         OnRoomChanged?.Invoke(GetCurrentRoom);
     }
+
+    /// <summary>Tells the next room's listeners (the cargo display) that it has been set up.</summary>
+    internal void RaiseWaveComplete() => OnWaveCompleteEVENT?.Invoke();
 
     /// <summary>A boss room: the room counter, then the boss of the level's theme.</summary>
     public void OnBossRoom() => levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
@@ -260,6 +278,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private Track AddTrack()
     {
         (GameObject obj, Track? track) = trackProvider!.CreateRandomTrack(parent);
+        // Grass along both sides of every piece, laid while the piece stands where it is built.
+        if (track is not null) grassManager!.PlaceGrassOnPath(track);
         obj.SetActive(false);
         spwanedTracks.Add(track!);
         return track!;

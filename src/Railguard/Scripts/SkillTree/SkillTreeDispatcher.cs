@@ -10,6 +10,7 @@ namespace Railguard;
 public sealed class SkillTreeDispatcher : Behaviour
 {
     private Train? train;
+    private ExplosionManager? explosionManager;
     private Gun? gun;
     private AvatarManager? avatarManager;
 
@@ -20,6 +21,7 @@ public sealed class SkillTreeDispatcher : Behaviour
     protected override void Start()
     {
         train = ServiceLocator.service.Get<Train>();
+        explosionManager = ServiceLocator.service.Get<ExplosionManager>();
         gun = ServiceLocator.service.Get<Gun>();
         avatarManager = ServiceLocator.service.Get<AvatarManager>();
     }
@@ -69,7 +71,7 @@ public sealed class SkillTreeDispatcher : Behaviour
     }
 
     /// <summary>Explosion damage grows by its increment.</summary>
-    public void OnExplosion(int value) => Pending("explosion damage", value);
+    public void OnExplosion(int value) => explosionManager!.Upgrade(value);
 
     /// <summary>Pistol bullet damage + 1.</summary>
     public void OnPistol(int value) => gun!.UpgradeDamage(GunType.Pistol);
@@ -79,7 +81,4 @@ public sealed class SkillTreeDispatcher : Behaviour
 
     /// <summary>Assault rifle bullet damage + 1.</summary>
     public void OnAR(int value) => gun!.UpgradeDamage(GunType.AR);
-
-    // Until the owner of an effect is in the game, a purchase of it only raises the skill's level.
-    private static void Pending(string what, int level) => Log.Warning($"The {what} skill reached level {level}, but nothing in this scene applies it yet.");
 }

@@ -53,4 +53,34 @@ public class SocialKitTests
         Assert.Empty(platform.RefusedUrls); // never handed to the platform at all
         Assert.Equal(2, cap.Messages(LogLevel.Warning).FindAll(m => m.Contains("is not an http or https address")).Count);
     }
+
+    private static readonly Template PlugTemplate = new("PlugButton", root =>
+    {
+        RectTransform rt = root.AddComponent<RectTransform>();
+        SocialPlugView view = root.AddComponent<SocialPlugView>();
+        view.button = UIBuild.Button(rt, Color.white);
+        view.image = UIBuild.Image(UIBuild.Element(root.transform, "Image", Vector2.Zero), Color.white);
+    });
+
+    [Fact]
+    public void A_picture_link_opens_its_address_and_an_empty_one_does_nothing()
+    {
+        var platform = new HeadlessPlatform();
+        using Engine engine = HeadlessEngine.Create(out _, platform: platform);
+        var row = new GameObject("Plugs");
+        SocialPlug plug = row.AddComponent<SocialPlug>();
+        Sprite picture = Sprite.Icon(VectorPicture.Ring);
+        plug.plugDatas = new List<PlugData> { new() { Name = "Site", Url = "http://railguard.example/plug", icon = picture }, new() { Name = "None", Url = "" } };
+        plug.buttonPrefab = PlugTemplate;
+        plug.parent = row.transform;
+        engine.StepFrames(1);
+
+        Assert.Equal(2, row.transform.childCount);
+        SocialPlugView first = row.transform.GetChild(0).GetComponent<SocialPlugView>()!;
+        Assert.Same(picture, first.image!.sprite);
+        first.button!.Press();
+        row.transform.GetChild(1).GetComponent<SocialPlugView>()!.button!.Press();
+        Assert.Equal(new[] { "http://railguard.example/plug" }, platform.OpenedUrls);
+        Assert.Empty(platform.RefusedUrls);
+    }
 }

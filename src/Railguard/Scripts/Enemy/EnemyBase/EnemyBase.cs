@@ -227,9 +227,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     }
 
     /// <summary>Runs after a hit the enemy survived, before its number shows: the hook of the cards' on-hit effects.</summary>
-    protected virtual void OnSurvivedHit()
-    {
-    }
+    protected virtual void OnSurvivedHit() => damageManager?.HandleCardEffect(this);
 
     /// <summary>A target entered the damage range (before the melee cadence starts): the kinds' attack hook.</summary>
     public virtual void OnTrainEntered(IDamageable damageable)
