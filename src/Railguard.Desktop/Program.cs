@@ -20,7 +20,9 @@ public static class Program
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
             "  --bonus             with --play and --pick: send out the bonus room's golden bug in the first room\n" +
-            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n",
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
+            "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
+            "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -45,6 +47,12 @@ public static class Program
         args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups" or "--bonus"));
         string? pick = TakeValue(ref args, "--pick");
         string? openTab = TakeValue(ref args, "--tab");
+        string? enemyScene = TakeValue(ref args, "--enemies");
+        if (enemyScene is not null && !System.Linq.Enumerable.Contains(AutoEnemies.Scenes, enemyScene))
+        {
+            Console.Error.WriteLine($"--enemies takes {string.Join(", ", AutoEnemies.Scenes)}, not '{enemyScene}'.");
+            return 2;
+        }
         GunType pickedGun = default;
         if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
         {
@@ -111,6 +119,7 @@ public static class Program
             if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
+            if (enemyScene is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoEnemies(enemyScene));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             if (autoBonus) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBonus());
             try
