@@ -61,7 +61,8 @@ public sealed class BotPlayer
 
     /// <summary>
     /// From the menu, plays one run to its result screen, or until <paramref name="maxGameSeconds"/> of game
-    /// time have passed (an unfinished result).
+    /// time have passed (an unfinished result). Real time is held to twice that as well, so a run stuck on a
+    /// paused screen ends too.
     /// </summary>
     public BotRunResult PlayRun(float maxGameSeconds = 900f)
     {
@@ -77,7 +78,8 @@ public sealed class BotPlayer
         float roomStarted = started;
         int room = level.GetCurrentWaveIndex;
         float weaponShown = -1f, offerShown = -1f;
-        while (engine.Time.time - started < maxGameSeconds)
+        float realStarted = engine.Time.unscaledTime;
+        while (engine.Time.time - started < maxGameSeconds && engine.Time.unscaledTime - realStarted < 2f * maxGameSeconds)
         {
             if (ReferenceEquals(menu.current, menu.win) || ReferenceEquals(menu.current, menu.lose)) break;
             if (level.GetCurrentWaveIndex != room)
@@ -87,7 +89,7 @@ public sealed class BotPlayer
                 room = level.GetCurrentWaveIndex;
             }
 
-            GunSelectionManager? weapons = Service<GunSelectionManager>();
+            GunSelectionManager? weapons = EngineObject.FindObjectOfType<GunSelectionManager>();
             RoguelikeManager? cards = Service<RoguelikeManager>();
             if (weapons is not null && weapons.IsOpen)
             {
