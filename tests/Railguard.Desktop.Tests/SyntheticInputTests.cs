@@ -10,8 +10,13 @@ namespace Railguard.Desktop.Tests;
 /// The built program in a real window, played with synthetic X input (xdotool's pointer and keys, as a
 /// person's mouse and keyboard would): Play, a weapon card, a drag on the joystick, Escape and resume.
 /// </summary>
+/// <remarks>It runs alone: a second game drawing meanwhile slows the window enough to upset timed key tests.</remarks>
+[Collection(nameof(SyntheticInputTests))]
 public partial class SyntheticInputTests : IDisposable
 {
+    [CollectionDefinition(nameof(SyntheticInputTests), DisableParallelization = true)]
+    public sealed class RunsAlone;
+
     private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-input-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
