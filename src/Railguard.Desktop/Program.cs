@@ -19,7 +19,8 @@ public static class Program
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
             "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
-            "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n",
+            "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
+            "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -38,7 +39,8 @@ public static class Program
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
         bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
         bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups"));
+        bool autoBoss = System.Array.IndexOf(args, "--boss") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups" or "--boss"));
         string? pick = TakeValue(ref args, "--pick");
         string? page = TakeValue(ref args, "--page");
         GunType pickedGun = default;
@@ -107,6 +109,7 @@ public static class Program
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
+            if (autoBoss) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBoss());
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);

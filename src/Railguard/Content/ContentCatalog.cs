@@ -21,5 +21,6 @@ public static class ContentCatalog
         new ContentFile<CameraContent>("Camera/camera.json"),
         new ContentFile<FeedbackContent>("Feedback/feedback.json"),
         new ContentFile<CardsContent>("Cards/cards.json"),
+        new ContentFile<BossContent>("Bosses/bosses.json"),
     };
 }

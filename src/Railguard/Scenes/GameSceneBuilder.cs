@@ -26,6 +26,7 @@ public static class GameSceneBuilder
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
         PowerupsBuilder.BuildBars(game);
+        BossHudBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
@@ -33,6 +34,7 @@ public static class GameSceneBuilder
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
         LevelManagerBuilder.Build(game);
+        BossBuilder.Build(game);
         CameraBuilder.Build(game);
         PopupBuilder.Build(game);
         DamageFeedbackBuilder.Build(game);
