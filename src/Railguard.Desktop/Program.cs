@@ -20,6 +20,7 @@ public static class Program
             "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
             "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n",
     };
 
@@ -37,12 +38,15 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
+        bool autoRide = System.Array.IndexOf(args, "--ride") >= 0;
+        bool autoHit = System.Array.IndexOf(args, "--hit") >= 0;
         bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
         bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
         bool autoBoss = System.Array.IndexOf(args, "--boss") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--cards" or "--powerups" or "--boss"));
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups" or "--boss"));
         string? pick = TakeValue(ref args, "--pick");
         string? page = TakeValue(ref args, "--page");
+        string? openTab = TakeValue(ref args, "--tab");
         GunType pickedGun = default;
         if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
         {
@@ -106,8 +110,10 @@ public static class Program
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
+            if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
             if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             if (autoBoss) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBoss());
             try

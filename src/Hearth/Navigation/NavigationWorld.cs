@@ -69,6 +69,12 @@ public sealed class NavigationWorld
     }
 
     /// <summary>
+    /// <paramref name="p"/> itself when it is walkable or there is no walkable ground at all; otherwise the
+    /// nearest walkable point to it (at the same height).
+    /// </summary>
+    public Vector3 OnWalkableGround(Vector3 p) => IsWalkable(p) || !ClosestPoint(p, out Vector3 onGround) ? p : onGround;
+
+    /// <summary>
     /// The nearest walkable point to <paramref name="p"/> (the same height as <paramref name="p"/>);
     /// false when there is no walkable ground at all or the point is not finite.
     /// </summary>

@@ -129,7 +129,7 @@ public class GameContentTests
         game.PressPlay();
         game.StepSeconds(1f);
         Railguard.Train train = game.Get<Railguard.Train>();
-        Assert.Equal(new TrainContent().cruisingSpeed, train.mySpline!.startSpeed);
+        Assert.Equal(new TrainContent().cruisingSpeed, train.mySpline.startSpeed);
         Assert.True(train.mySpline.distanceAlongSpline > 0f, "the train rides");
     }
 

@@ -17,6 +17,19 @@ public sealed class PlayerContent : IContentRecord
     [JsonRequired]
     public float bossFireRangeRadius = 10f;
 
+    /// <summary>The loaded player file, or its built-in values where it is not in the catalogue (a tool's own list).</summary>
+    public static PlayerContent Of(GameContent? content)
+    {
+        try
+        {
+            if (content is not null) return content.Get<PlayerContent>();
+        }
+        catch (System.InvalidOperationException)
+        {
+        }
+        return new PlayerContent();
+    }
+
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
     {

@@ -140,15 +140,7 @@ public static class RoguelikeBuilder
             view.stars.Add(star.gameObject);
         }
 
-        RectTransform back = UIBuild.Element(rt.transform, "Back", Vector2.Zero).Stretch();
-        UIBuild.Image(back, CardBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        RectTransform mark = UIBuild.Element(back.transform, "Mark", new Vector2(80f, 80f));
-        UIBuild.Image(mark, Color.FromHex("#3A4E72"), Sprite.Icon(Icons.Star)).raycastTarget = false;
-        back.gameObject.SetActive(false);
-
-        CardSpinFX fx = root.AddComponent<CardSpinFX>();
-        fx.backFace = back.gameObject;
-        fx.targetRot = new Vector3(0f, 90f, 0f);
+        CardSpinFX fx = CardFlipBuilder.Add(rt.transform, CardBack, Icons.Star, Color.FromHex("#3A4E72"), 80f);
         fx.hiddenWhileTurning.Add(view.titleTMP.gameObject);
         fx.hiddenWhileTurning.Add(view.descriptionTMP.gameObject);
         fx.hiddenWhileTurning.Add(badge.gameObject);

@@ -28,6 +28,9 @@ public sealed class AvatarManager : Behaviour
     /// <summary>The piece views, in creation order.</summary>
     public List<GameObject> spwanedArmorViews = new();
 
+    /// <summary>The shield bar of the in-run interface (optional).</summary>
+    public ShieldView? shieldView;
+
     /// <summary>The whole shield on the armor screen (optional).</summary>
     public TextLabel? totalTMP;
 
@@ -83,6 +86,7 @@ public sealed class AvatarManager : Behaviour
     /// <summary>Shows the shield left against the full shield on the shield bar.</summary>
     public void UpdateShieldUI()
     {
+        if (shieldView.Exists()) shieldView.SetHealth(curShieldValue, maxShieldValue);
     }
 
     /// <summary>The first piece of <paramref name="armorType"/>, or none.</summary>
@@ -121,7 +125,7 @@ public sealed class AvatarManager : Behaviour
     public void Load()
     {
         if (jsonDataManager is null) return;
-        dataBase = ArmorRecord.Load(jsonDataManager, dataKey, defaults, Engine.Log);
+        dataBase = ArmorRecord.For(dataKey, defaults).Load(jsonDataManager);
     }
 
     /// <summary>Writes the record.</summary>

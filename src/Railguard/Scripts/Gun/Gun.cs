@@ -73,7 +73,7 @@ public sealed class Gun : Behaviour
     /// <summary>Loads the saved bullet record (or takes the defaults and saves them), then arms the pistol.</summary>
     public void Load()
     {
-        data = BulletRecord.Load(jsonDataManager!, bulletDataKEY, dataBase, Engine.Log);
+        data = BulletRecord.For(bulletDataKEY, dataBase).Load(jsonDataManager!);
         ChangeGun(GunType.Pistol);
     }
 

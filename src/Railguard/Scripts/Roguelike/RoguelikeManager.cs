@@ -80,6 +80,12 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>The wallet (looked up).</summary>
     public EconomyManager? economyManager;
 
+    /// <summary>The enemies (looked up): each death fills the kill bar.</summary>
+    public EnemyManager? enemyManager;
+
+    /// <summary>The level flow (looked up): each finished room resets the kill bar.</summary>
+    public LevelManager? levelManager;
+
     /// <summary>A card was taken.</summary>
     public event Action? OnCardSelectedEVENT;
 
@@ -122,8 +128,12 @@ public sealed class RoguelikeManager : Behaviour
     {
         gameTime = ServiceLocator.service.Get<IGameTime>();
         powerupSeqManager = ServiceLocator.service.Get<PowerupSeqManager>();
+        enemyManager = ServiceLocator.service.Get<EnemyManager>();
         vibrationManager = ServiceLocator.service.Get<VibrationManager>();
         economyManager = ServiceLocator.service.Get<EconomyManager>();
+        levelManager = ServiceLocator.service.Get<LevelManager>();
+        levelManager.OnRoomChanged += OnRoomChanged;
+        enemyManager.OnEnemyDeathEVENT += OnEnemyDeath;
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
         roll_b.onClick.AddListener(Roll);
