@@ -5,11 +5,13 @@ namespace Railguard.Desktop;
 
 /// <summary>
 /// For the <c>--boss</c> option (smoke runs and screenshots of the boss room): once the weapon is taken,
-/// ends rooms until the boss room of the run's theme comes, and takes the first card of each offer.
+/// ends rooms until the boss room of the run's theme comes, and takes the first card of each offer; in the
+/// boss room the player steps out beside the train, where the boss can be seen going for it.
 /// </summary>
 public sealed class AutoBoss : IFrameSystem
 {
     private float offerOpenFor;
+    private bool steppedOut;
 
     /// <inheritdoc/>
     public void Step(Engine engine)
@@ -27,6 +29,13 @@ public sealed class AutoBoss : IFrameSystem
         }
         offerOpenFor = 0f;
         if (engine.Time.timeScale == 0f) return; // the weapon choice is still open
-        if (level.currentRoom != Rooms.Boss && !level.IsLevelComplete) level.IncrementWave();
+        if (level.currentRoom != Rooms.Boss && !level.IsLevelComplete)
+        {
+            level.IncrementWave();
+            return;
+        }
+        if (steppedOut || level.currentRoom != Rooms.Boss) return;
+        steppedOut = true;
+        ServiceLocator.service.Get<Player>().transform.position = new System.Numerics.Vector3(3.5f, 0f, 3f);
     }
 }

@@ -143,8 +143,8 @@ public static class BossBuilder
         damager.playerTag = PlayerBuilder.PlayerTag;
         float across = content.ringRadius * 2f;
         BossModels.Glow(ring.transform, Mesh.torus, new Vector3(0f, 0.15f, 0f), new Vector3(across * 0.93f, 1.2f, across * 0.93f), Color.FromHex("#9FE8FF"));
-        MeshRenderer disc = ModelParts.Add(ring.transform, Mesh.cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(across, 0.04f, across), new Color(0.45f, 0.85f, 1f, 0.28f));
-        disc.sharedMaterial!.emission = new Color(0.1f, 0.3f, 0.45f);
+        MeshRenderer disc = ModelParts.Add(ring.transform, Mesh.cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(across, 0.04f, across), new Color(0.35f, 0.75f, 1f, 0.2f));
+        disc.sharedMaterial!.emission = new Color(0.02f, 0.1f, 0.16f);
 
         BFrog frog = root.AddComponent<BFrog>();
         frog._sequence.AddRange(content.sequence);

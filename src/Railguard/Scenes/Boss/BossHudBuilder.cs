@@ -21,10 +21,12 @@ public static class BossHudBuilder
     /// <summary>Adds the bar and the banner to the in-run interface (under the pause panel) and shares them.</summary>
     public static void Build(GameSceneContext game)
     {
-        RectTransform header = UIBuild.Anchored(game.Run, HeaderName, new Vector2(0.5f, 1f), new Vector2(0f, -212f), new Vector2(420f, 64f));
-        TextLabel name = UIBuild.Label(UIBuild.Anchored(header.transform, "BossName", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(420f, 28f)), string.Empty, 24f, Trim);
+        // On the right of the screen under the run's bars: the power-ups' turns stack down the left.
+        RectTransform header = UIBuild.Anchored(game.Run, HeaderName, new Vector2(1f, 1f), new Vector2(-12f, -178f), new Vector2(360f, 72f));
+        UIBuild.Image(header, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        TextLabel name = UIBuild.Label(UIBuild.Anchored(header.transform, "BossName", new Vector2(0.5f, 1f), new Vector2(12f, -4f), new Vector2(330f, 28f)), string.Empty, 24f, Trim);
         name.raycastTarget = false;
-        RectTransform bar = UIBuild.Anchored(header.transform, "BossBar", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(400f, 30f));
+        RectTransform bar = UIBuild.Anchored(header.transform, "BossBar", new Vector2(0.5f, 0f), new Vector2(12f, 6f), new Vector2(330f, 30f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), BarFill, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
@@ -45,10 +47,10 @@ public static class BossHudBuilder
         UIBuild.Image(banner, Band).raycastTarget = false;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "TopTrim", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 6f)), Trim).raycastTarget = false;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "BottomTrim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(540f, 6f)), Trim).raycastTarget = false;
-        UIBuild.Image(UIBuild.Anchored(banner.transform, "Skull", new Vector2(0.5f, 1f), new Vector2(0f, -38f), new Vector2(52f, 52f)), Trim, Sprite.Icon(Icons.Skull)).raycastTarget = false;
-        TextLabel warning = UIBuild.Label(UIBuild.Anchored(banner.transform, "Warning", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(520f, 36f)), "BOSS INCOMING", 26f, Trim);
+        UIBuild.Image(UIBuild.Anchored(banner.transform, "Skull", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(40f, 40f)), Trim, Sprite.Icon(Icons.Skull)).raycastTarget = false;
+        TextLabel warning = UIBuild.Label(UIBuild.Anchored(banner.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(520f, 28f)), "BOSS INCOMING", 24f, Trim);
         warning.raycastTarget = false;
-        TextLabel bossName = UIBuild.Label(UIBuild.Anchored(banner.transform, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(520f, 48f)), string.Empty, 42f, UiPalette.Text);
+        TextLabel bossName = UIBuild.Label(UIBuild.Anchored(banner.transform, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(520f, 50f)), string.Empty, 42f, UiPalette.Text);
         bossName.raycastTarget = false;
         CanvasGroup group = banner.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;

@@ -55,13 +55,13 @@ public static class ScorpionModel
         Transform joint = BossModels.Pivot(body, "Tail0", new Vector3(0f, 1.1f, -1.7f));
         for (int i = 0; i < TailJoints; i++)
         {
-            float s = 0.8f - i * 0.08f;
-            ModelParts.Add(joint, Mesh.sphere, new Vector3(0f, 0f, -0.38f), new Vector3(s, s, 0.85f), i % 2 == 0 ? Plate : Shell);
+            float s = 0.9f - i * 0.08f;
+            ModelParts.Add(joint, Mesh.sphere, new Vector3(0f, 0f, -0.42f), new Vector3(s, s, 0.95f), i % 2 == 0 ? Plate : Shell);
             tail.Add(joint);
-            if (i < TailJoints - 1) joint = BossModels.Pivot(joint, "Tail" + (i + 1), new Vector3(0f, 0f, -0.72f));
+            if (i < TailJoints - 1) joint = BossModels.Pivot(joint, "Tail" + (i + 1), new Vector3(0f, 0f, -0.8f));
         }
-        BossModels.Glow(joint, Mesh.sphere, new Vector3(0f, 0f, -0.95f), new Vector3(0.6f, 0.6f, 0.6f), Sting);
-        BossModels.Glow(joint, Mesh.cone, new Vector3(0f, 0f, -1.45f), new Vector3(0.3f, 0.6f, 0.3f), Sting, Quat.Euler(-90f, 0f, 0f));
+        BossModels.Glow(joint, Mesh.sphere, new Vector3(0f, 0f, -1f), new Vector3(0.85f, 0.85f, 0.85f), Sting);
+        BossModels.Glow(joint, Mesh.cone, new Vector3(0f, 0f, -1.65f), new Vector3(0.4f, 0.8f, 0.4f), Sting, Quat.Euler(-90f, 0f, 0f));
         return new Parts(tail, legs, leftPincer, rightPincer, shell);
     }
 

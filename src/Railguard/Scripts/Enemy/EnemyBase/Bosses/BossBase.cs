@@ -48,10 +48,16 @@ public abstract class BossBase : Behaviour, IEnemy
     /// <inheritdoc/>
     public abstract void TakeDamage(float damage);
 
+    /// <summary>Makes the step at <see cref="seqIndex"/> the current one.</summary>
+    protected abstract void SelectStep();
+
     /// <summary>The current step has begun (after the first): log its name and act on it.</summary>
     protected abstract void EnterStep();
 
-    /// <summary>Starts the sequencer (a running one starts over); false, with an error, when there are no steps.</summary>
+    /// <summary>
+    /// Takes the first step and starts the sequencer (a running one starts over); false, with an error, when
+    /// there are no steps (the boss then stands still).
+    /// </summary>
     protected bool StartSequence()
     {
         if (sequenceCor is not null) StopCoroutine(sequenceCor);
@@ -61,6 +67,7 @@ public abstract class BossBase : Behaviour, IEnemy
             Log.Error($"{name} has no steps in its sequence; it stands still.");
             return false;
         }
+        SelectStep();
         sequenceCor = StartCoroutine(Sequencer());
         return true;
     }
@@ -86,6 +93,7 @@ public abstract class BossBase : Behaviour, IEnemy
             int count = StepCount;
             if (count == 0) yield break;
             seqIndex = (seqIndex + 1) % count;
+            SelectStep();
             EnterStep();
         }
     }

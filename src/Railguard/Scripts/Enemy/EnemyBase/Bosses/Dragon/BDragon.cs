@@ -85,13 +85,7 @@ public sealed class BDragon : BossBase
         base.Init(context);
         SetFlame(false);
         curFreq = 0f;
-        if (_sequence.Count == 0)
-        {
-            Log.Error($"{name} has no steps in its sequence; it stands still.");
-            return;
-        }
-        currentSeqData = GetSequenceData;
-        StartSequence();
+        if (!StartSequence()) return;
         if (!subscribed) animationEvents.OnAttackEvent += OnAnimationEvent;
         subscribed = true;
         OnIdle();
@@ -155,10 +149,12 @@ public sealed class BDragon : BossBase
     }
 
     /// <inheritdoc/>
+    protected override void SelectStep() => currentSeqData = GetSequenceData;
+
+    /// <inheritdoc/>
     protected override void EnterStep()
     {
-        currentSeqData = GetSequenceData;
-        Log.Info(StateName(currentSeqData.state));
+        Log.Info(StateName(currentSeqData!.state));
         switch (currentSeqData.state)
         {
             case DragonState.Idle:

@@ -74,13 +74,7 @@ public sealed class BFrog : BossBase
     {
         base.Init(context);
         OnRingFilled();
-        if (_sequence.Count == 0)
-        {
-            Log.Error($"{name} has no steps in its sequence; it stands still.");
-            return;
-        }
-        currentSeqData = GetSequenceData;
-        StartSequence();
+        if (!StartSequence()) return;
         if (!subscribed)
         {
             frogAnimEvents.OnJumpEVENT += OnJump;
@@ -156,10 +150,12 @@ public sealed class BFrog : BossBase
     }
 
     /// <inheritdoc/>
+    protected override void SelectStep() => currentSeqData = GetSequenceData;
+
+    /// <inheritdoc/>
     protected override void EnterStep()
     {
-        currentSeqData = GetSequenceData;
-        Log.Info(StateName(currentSeqData.state));
+        Log.Info(StateName(currentSeqData!.state));
         if (currentSeqData.state == FrogState.Jump) jumpAnimator.SetTrigger("Jump");
     }
 

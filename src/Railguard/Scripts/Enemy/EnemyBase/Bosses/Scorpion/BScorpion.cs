@@ -68,13 +68,7 @@ public sealed class BScorpion : BossBase
     public override void Init(BossManager context)
     {
         base.Init(context);
-        if (_sequence.Count == 0)
-        {
-            Log.Error($"{name} has no steps in its sequence; it stands still.");
-            return;
-        }
-        currentSeqData = GetSequenceData;
-        StartSequence();
+        if (!StartSequence()) return;
         OnIdle();
         if (!subscribed) scorpionAnimationEvents.OnAttackEVENT += OnAttacked;
         subscribed = true;
@@ -107,10 +101,12 @@ public sealed class BScorpion : BossBase
     }
 
     /// <inheritdoc/>
+    protected override void SelectStep() => currentSeqData = GetSequenceData;
+
+    /// <inheritdoc/>
     protected override void EnterStep()
     {
-        currentSeqData = GetSequenceData;
-        Log.Info(StateName(currentSeqData.state));
+        Log.Info(StateName(currentSeqData!.state));
         switch (currentSeqData.state)
         {
             case ScorpionState.Idle:
