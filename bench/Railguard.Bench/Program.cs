@@ -29,9 +29,11 @@ public static class Program
                 return PictureBench.Run();
             case "bullets":
                 return BulletPoolBench.Run();
+            case "enemies":
+                return EnemyBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies");
                 return 2;
         }
     }

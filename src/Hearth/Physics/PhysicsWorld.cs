@@ -327,6 +327,7 @@ public sealed class PhysicsWorld : IFrameSystem
         for (int i = 0; i < n; i++)
         {
             if (!valid[i] || isLarge[i] || !trigger[i]) continue;
+            uint skip = ignored[layers[i]];
             for (int x = cellX0[i]; x <= cellX1[i]; x++)
             {
                 for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
@@ -335,7 +336,8 @@ public sealed class PhysicsWorld : IFrameSystem
                     for (int k = bucketStart[h], end = bucketStart[h + 1]; k < end; k++)
                     {
                         int j = entries[k];
-                        if (j == i || (trigger[j] && j < i)) continue;
+                        // Layers kept apart first: in a crowd most neighbours are such pairs.
+                        if ((skip & (1u << layers[j])) != 0 || j == i || (trigger[j] && j < i)) continue;
                         if (Math.Max(cellX0[i], cellX0[j]) != x || Math.Max(cellZ0[i], cellZ0[j]) != z) continue;
                         if (cellX0[j] > x || cellX1[j] < x || cellZ0[j] > z || cellZ1[j] < z) continue;
                         TestPair(i, j);

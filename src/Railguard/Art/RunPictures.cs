@@ -35,9 +35,12 @@ public static class RunPictures
         };
     }
 
-    /// <summary>A treasure chest with its lid thrown open and light coming out.</summary>
+    /// <summary>A treasure chest with its lid thrown back, gold heaped inside and light rising from it.</summary>
     public static readonly VectorPicture ChestOpen = new("chest open",
-        Rect(0.08f, 0.5f, 0.92f, 0.9f), Rect(0.08f, 0.1f, 0.92f, 0.3f, Dark),
-        Rect(0.12f, 0.3f, 0.88f, 0.5f, Light), Rect(0.08f, 0.48f, 0.92f, 0.54f, Light),
-        Triangle(0.3f, 0.48f, 0.5f, 0.02f, 0.7f, 0.48f, Soft));
+        Polygon(new System.Numerics.Vector2[] { new(0.14f, 0.46f), new(0.86f, 0.46f), new(0.78f, 0.16f), new(0.22f, 0.16f) }, Dark),
+        Triangle(0.3f, 0.5f, 0.16f, 0.02f, 0.42f, 0.5f, Soft), Triangle(0.44f, 0.5f, 0.5f, 0f, 0.56f, 0.5f, Soft), Triangle(0.58f, 0.5f, 0.84f, 0.02f, 0.7f, 0.5f, Soft),
+        Rect(0.1f, 0.46f, 0.9f, 0.56f, Paint.Shade(0.4f)),
+        Circle(0.3f, 0.52f, 0.08f, Light), Circle(0.46f, 0.5f, 0.09f, Light), Circle(0.62f, 0.52f, 0.08f, Light), Circle(0.74f, 0.54f, 0.06f, Light),
+        Rect(0.08f, 0.55f, 0.92f, 0.9f), Rect(0.08f, 0.55f, 0.92f, 0.61f, Dark), Rect(0.44f, 0.58f, 0.56f, 0.72f, Light));
+
 }

@@ -3,6 +3,7 @@ using Hearth;
 using Hearth.UI;
 using Railguard.Scenes;
 using Railguard.Tests.Scenarios;
+using static Railguard.Tests.Scenes.ScreenBoxes;
 
 namespace Railguard.Tests.ChestReward;
 
@@ -26,5 +27,24 @@ public class ChestRewardTests
         game.Tap(manager.closeRewardPanel!);
         Assert.False(manager.rewardPanelObj.activeSelf);
         Assert.Same(game.Menu.menu, game.Menu.current);
+    }
+
+    [Fact]
+    public void The_chest_button_sits_on_the_home_page_alone_clear_of_the_level_strip_and_play()
+    {
+        using GameDriver game = GameDriver.Start();
+        GameObject chest = game.Find("ChestRewardButton");
+        Assert.False(Overlap(chest, game.Find("LevelStrip")));
+        Assert.False(Overlap(chest, game.Find("PlayButton")));
+
+        foreach (string tab in new[] { "WeaponsTab", "ArmorTab", "SkillsTab", "GiftsTab", "RanksTab" })
+        {
+            game.Tap(tab);
+            game.StepSeconds(0.3f);
+            Assert.False(chest.activeInHierarchy, $"the chest button shows over the page of {tab}");
+        }
+        game.Tap("HomeTab");
+        game.StepSeconds(0.3f);
+        Assert.True(chest.activeInHierarchy);
     }
 }

@@ -201,7 +201,7 @@ public class EnemyBaseTests
         prop.transform.position = new Vector3(-20.5f, 0f, -20f);
         EnemyBase e = arena.Ladybug(Far);
         arena.Seconds(2f);
-        Assert.Null(e.attackCor);
+        Assert.False(e.IsAttacking);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public class EnemyKindsTests
         Assert.Equal(2f + snake.bulletDMG, arena.Train.taken); // a strike and a bullet
         arena.Train.transform.position = new Vector3(-30f, 0f, 30f);
         arena.Frames(2);
-        Assert.Null(snake.attackCor);
+        Assert.False(snake.IsAttacking);
         int shotsBefore = Bullets(arena).Count;
         arena.Seconds(2.05f);
         Assert.True(Bullets(arena).Count >= shotsBefore + 2, "the shoot cadence stopped with the contact");

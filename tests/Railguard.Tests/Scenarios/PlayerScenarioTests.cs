@@ -65,4 +65,29 @@ public class PlayerScenarioTests
         }
         Assert.Equal(new Vector3(20f, 1f, 20f), range.localScale);
     }
+
+    [Fact]
+    public void An_enemy_bullet_hurts_the_player_only_on_its_body_never_on_its_fire_range()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay();
+        Player player = game.Get<Player>();
+        AvatarManager armor = game.Get<AvatarManager>();
+        float shield = armor.curShieldValue;
+        Vector3 at = player.transform.position;
+
+        // Well inside the fire range (7 m), 4 m from the body: nothing happens.
+        EnemyBullet wide = EngineObject.Instantiate<EnemyBullet>(Railguard.Scenes.EnemyBuilder.BulletTemplate, at + new Vector3(4f, 1.2f, 0f), Quaternion.Identity)!;
+        wide.Init(0f, 3f, 5f);
+        game.StepFrames(3);
+        Assert.Equal(shield, armor.curShieldValue);
+        Assert.True(wide.Exists());
+
+        // On the body: the shield takes it.
+        EnemyBullet hit = EngineObject.Instantiate<EnemyBullet>(Railguard.Scenes.EnemyBuilder.BulletTemplate, at + new Vector3(0f, 1.2f, 0f), Quaternion.Identity)!;
+        hit.Init(0f, 3f, 5f);
+        game.StepFrames(3);
+        Assert.Equal(shield - 3f, armor.curShieldValue);
+        Assert.False(hit.Exists());
+    }
 }

@@ -129,7 +129,10 @@ public class RunScenarioTests
         Assert.Same(bonus, level.currentTrack);
         Assert.False(level.SpawnedTracks[0].gameObject.activeSelf);
         Assert.True(bonus.gameObject.activeSelf);
-        Assert.True(Vector3.Distance(bonus.spline!.EvaluatePosition(0f), train.transform.position) < 0.2f, $"the train is at {train.transform.position}");
+        // The wagon at the start of the piece, the locomotive one gap ahead of it.
+        Assert.True(Vector3.Distance(bonus.spline!.EvaluatePosition(0f), train.followSpline!.transform.position) < 0.2f, $"the wagon is at {train.followSpline.transform.position}");
+        float gap = train.followSpline.followDistance;
+        Assert.True(Vector3.Distance(bonus.spline.EvaluatePosition(gap), train.transform.position) < 0.2f, $"the locomotive is at {train.transform.position}");
         Assert.True(player.position.Length() < 0.01f, $"the player is at {player.position}");
         Assert.True(Vector3.Distance(camera.transform.position, player.position + camera.offset) < 0.01f);
         TakeCard(game);
@@ -140,6 +143,8 @@ public class RunScenarioTests
         Assert.Equal(Rooms.Boss, level.currentRoom);
         Assert.Equal(0f, train.mySpline.moveSpeed);
         Assert.False(train._col!.enabled);
+        game.StepSeconds(2f);
+        Assert.True(train.mySpline.distanceAlongSpline - train.followSpline!.distanceAlongSpline > train.followSpline.followDistance * 0.9f, "the stopped cars overlap");
         TakeCard(game);
 
         // The boss's death ends the last room: the level is won, advanced and reported once, and no card is offered over the win screen.
@@ -251,6 +256,14 @@ public class RunScenarioTests
         Assert.Equal("0 / 100", train.trainView.healthTMP.text);
         Assert.True(train.data.currentHealth < 0f);
         Assert.Equal(5, Popups().Count);
+
+        // A room end after that (a boss dying in the same frame) neither wins nor advances anything.
+        string level = game.ReadSave("levelData");
+        game.Get<LevelManager>().IncrementWave();
+        Assert.Same(game.Menu.lose, game.Menu.current);
+        Assert.Equal(0, game.Get<LevelManager>().GetCurrentWaveIndex);
+        Assert.Equal(level, game.ReadSave("levelData"));
+        Assert.Equal(1, loses);
     }
 
     // themeCycle in the level record -> the environment shown

@@ -59,17 +59,17 @@ public static class AvatarBuilder
 
     /// <summary>
     /// Adds the shield bar to the in-run interface (with the other bars, under the pause panel) and shares
-    /// it: at the top right under the pause button, the hits the player can still take before the train does.
+    /// it: under the train's health bar, the hits the player can still take before the train does.
     /// </summary>
     public static void BuildShieldBar(GameSceneContext game)
     {
-        RectTransform bar = UIBuild.Anchored(game.Run, "ShieldBar", new Vector2(1f, 1f), new Vector2(-16f, -108f), new Vector2(150f, 30f), new Vector2(1f, 1f));
+        RectTransform bar = UIBuild.Anchored(game.Run, "ShieldBar", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(300f, 24f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), ShieldColor, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
         fill.raycastTarget = false;
         TextLabel label = UIBuild.ChildLabel(bar, "Value", string.Empty, 19f, UiPalette.Text);
-        RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(36f, 36f), new Vector2(0.5f, 0.5f));
+        RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(32f, 32f), new Vector2(0.5f, 0.5f));
         UIBuild.Image(icon, ShieldColor, Sprite.Icon(Icons.Shield)).raycastTarget = false;
         FillBar fillBar = bar.gameObject.AddComponent<FillBar>();
         fillBar.fillImage = fill;

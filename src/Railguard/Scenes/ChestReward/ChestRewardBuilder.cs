@@ -11,11 +11,14 @@ public static class ChestRewardBuilder
     /// <summary>The chest's gold.</summary>
     public static readonly Color ChestColor = Color.FromHex("#E0A040");
 
-    /// <summary>Adds the button to the menu screen and the panel over the screens.</summary>
+    /// <summary>
+    /// Adds the button to the menu's home page, left of Play and clear of the level strip (the other pages
+    /// have their own content where it would sit), and the panel over the screens.
+    /// </summary>
     public static void Build(GameSceneContext game)
     {
-        GameObject menuScreen = game.StateMachine.menuData.m_layout;
-        RectTransform openRt = UIBuild.Anchored(menuScreen.transform, "ChestRewardButton", new Vector2(0f, 0.5f), new Vector2(16f, 40f), new Vector2(88f, 88f), new Vector2(0f, 0.5f));
+        RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
+        RectTransform openRt = UIBuild.Anchored(home.transform, "ChestRewardButton", new Vector2(0.5f, 1f), new Vector2(-MenuPages.ContentWidth / 2f + 4f, -556f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
         Button open = UIBuild.Button(openRt, UiPalette.Panel);
         UIBuild.Image(UIBuild.Element(openRt.transform, "Icon", new Vector2(64f, 64f)), ChestColor, Sprite.Icon(Icons.Chest)).raycastTarget = false;
 

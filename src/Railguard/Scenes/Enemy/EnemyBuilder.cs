@@ -193,9 +193,9 @@ public static class EnemyBuilder
         SphereCollider volume = root.AddComponent<SphereCollider>();
         volume.isTrigger = true;
         volume.radius = 1f;
-        MeshRenderer ball = ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(2f), new Color(1f, 0.55f, 0.12f, 0.55f));
-        ball.sharedMaterial!.emission = new Color(1f, 0.6f, 0.2f);
-        ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(1.3f), new Color(1f, 0.95f, 0.6f, 0.7f)).sharedMaterial!.emission = Color.white;
+        MeshRenderer ball = ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(2f), new Color(1f, 0.35f, 0.08f, 0.72f));
+        ball.sharedMaterial!.emission = new Color(0.85f, 0.25f, 0.02f);
+        ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(1.2f), new Color(1f, 0.85f, 0.35f, 0.85f)).sharedMaterial!.emission = new Color(1f, 0.7f, 0.3f);
         var fire = new GameObject("Fire");
         fire.transform.SetParent(root.transform, false);
         ParticleSystem burst = Particles(fire, new Color(1f, 0.8f, 0.25f), new Color(0.8f, 0.15f, 0.05f, 0f), speed: 7f, lifetime: 0.45f, size: 0.45f, max: 48);

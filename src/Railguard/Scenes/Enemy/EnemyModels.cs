@@ -78,16 +78,20 @@ public static class EnemyModels
     private static MeshRenderer Snail(Transform m, bool attacks)
     {
         MeshRenderer foot = ModelParts.Add(m, Mesh.capsule, new Vector3(0f, 0.2f, 0.1f), new Vector3(0.55f, 0.3f, 1.6f), SnailFoot, Quat.Euler(90f, 0f, 0f));
-        // The spiral: rings of falling size turned to the side, each offset toward the middle.
-        ModelParts.Add(m, Mesh.torus, new Vector3(0f, 0.72f, -0.2f), new Vector3(1.1f, 1.1f, 1.1f), ShellBrown, Quat.Euler(0f, 0f, 90f));
-        ModelParts.Add(m, Mesh.torus, new Vector3(0.08f, 0.78f, -0.12f), new Vector3(0.66f, 0.66f, 0.66f), ShellLight, Quat.Euler(0f, 0f, 90f));
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0.1f, 0.82f, -0.08f), new Vector3(0.3f, 0.3f, 0.3f), ShellBrown);
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.72f, -0.2f), new Vector3(0.5f, 0.9f, 0.9f), ShellBrown);
+        // The spiral shell: rings of falling size stacked into a cone, light and dark by turns, so it
+        // reads as a whorl from the camera above.
+        ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.5f, -0.2f), new Vector3(0.95f, 0.55f, 0.95f), ShellBrown);
+        float[] ring = { 1.15f, 0.85f, 0.58f, 0.34f };
+        for (int i = 0; i < ring.Length; i++)
+        {
+            ModelParts.Add(m, Mesh.torus, new Vector3(0.04f * i, 0.55f + i * 0.17f, -0.2f + 0.03f * i), new Vector3(ring[i], ring[i] * 0.9f, ring[i]), i % 2 == 0 ? ShellBrown : ShellLight);
+        }
+        ModelParts.Add(m, Mesh.sphere, new Vector3(0.14f, 1.2f, -0.1f), new Vector3(0.2f, 0.2f, 0.2f), ShellLight);
         ModelParts.Add(m, Mesh.cylinder, new Vector3(0.12f, 0.55f, 0.85f), new Vector3(0.06f, 0.4f, 0.06f), SnailFoot, Quat.Euler(-20f, 0f, 0f));
         ModelParts.Add(m, Mesh.cylinder, new Vector3(-0.12f, 0.55f, 0.85f), new Vector3(0.06f, 0.4f, 0.06f), SnailFoot, Quat.Euler(-20f, 0f, 0f));
         ModelParts.Add(m, Mesh.sphere, new Vector3(0.12f, 0.78f, 0.93f), new Vector3(0.12f, 0.12f, 0.12f), Black);
         ModelParts.Add(m, Mesh.sphere, new Vector3(-0.12f, 0.78f, 0.93f), new Vector3(0.12f, 0.12f, 0.12f), Black);
-        if (attacks) ModelParts.Add(m, Mesh.torus, new Vector3(0f, 0.72f, -0.2f), new Vector3(1.16f, 0.3f, 1.16f), AttackMark, Quat.Euler(0f, 0f, 90f));
+        if (attacks) ModelParts.Add(m, Mesh.torus, new Vector3(0f, 0.47f, -0.2f), new Vector3(1.3f, 0.6f, 1.3f), AttackMark);
         return foot;
     }
 

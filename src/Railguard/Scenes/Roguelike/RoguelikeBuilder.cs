@@ -86,7 +86,7 @@ public static class RoguelikeBuilder
     /// <summary>The kill bar: kills against the target, under the room counter.</summary>
     public static FillValueBar KillBar(Transform run)
     {
-        RectTransform bar = UIBuild.Anchored(run, "KillBar", new Vector2(0.5f, 1f), new Vector2(14f, -128f), new Vector2(200f, 24f));
+        RectTransform bar = UIBuild.Anchored(run, "KillBar", new Vector2(0.5f, 1f), new Vector2(14f, -164f), new Vector2(200f, 24f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), Color.FromHex("#E5484D"), Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;

@@ -69,16 +69,40 @@ public sealed class GoldenBug : Behaviour
     // The first room of a run is set up by the level flow in the same state change: look once it is done.
     private void OnStateChanged() => checkRoom = mainMenu?.current is not null && mainMenu.current == mainMenu.play;
 
-    /// <summary>Puts the bug out at the waypoint farthest from the player, not yet caught.</summary>
+    /// <summary>
+    /// Puts the bug out, not yet caught, at the waypoint nearest the player beyond its flight distance: in
+    /// sight, so the player sees it and gives chase, but not yet running.
+    /// </summary>
     public void Show()
     {
         caught = false;
         GameObject? bug = bonusManager.target;
         if (!bug.Exists()) return;
-        bonusManager.FindSafeWaypoint();
-        if (bonusManager.wayPoints.Count > 0) bug.transform.position = bonusManager.wayPoints[bonusManager.currentWaypointIndex].position;
+        int start = StartWaypoint();
+        if (start >= 0)
+        {
+            bonusManager.currentWaypointIndex = start;
+            bug.transform.position = bonusManager.wayPoints[start].position;
+        }
         bug.SetActive(true);
         bonusManager.enabled = true;
+    }
+
+    private int StartWaypoint()
+    {
+        var from = player.Exists() ? player.transform.position : System.Numerics.Vector3.Zero;
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < bonusManager.wayPoints.Count; i++)
+        {
+            float d = System.Numerics.Vector3.Distance(bonusManager.wayPoints[i].position, from);
+            if (d > bonusManager.avoidanceDistance && d < bestDistance)
+            {
+                best = i;
+                bestDistance = d;
+            }
+        }
+        return best >= 0 || bonusManager.wayPoints.Count == 0 ? best : 0;
     }
 
     /// <summary>Takes the bug out of the room.</summary>

@@ -197,13 +197,20 @@ public sealed class LevelManager : Behaviour, IRoomFlow
 
     /// <summary>
     /// A room has ended: sets up the next room, or, after the last one, wins the level. Once the level is
-    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room).
+    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room),
+    /// and neither does one after the train was destroyed.
     /// </summary>
     public void IncrementWave()
     {
         if (levelComplete)
         {
             Log.Warning("The level is already complete; a further room end is ignored.");
+            return;
+        }
+        if (train.Exists() && train.IsDead)
+        {
+            // A boss dying in the frame the train is destroyed: the run is lost, not won over the lose screen.
+            Log.Warning("The run is lost; the room end is ignored.");
             return;
         }
         currentWaveIndex += 1;

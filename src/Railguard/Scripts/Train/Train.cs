@@ -182,7 +182,10 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         }
     }
 
-    /// <summary>Restarts both cars at the start of <paramref name="track"/>, with a new follower car.</summary>
+    /// <summary>
+    /// Restarts both cars at the start of <paramref name="track"/>, with a new follower car: the wagon at the
+    /// start, the locomotive one gap ahead of it, both at the speed the player's nearness asks for.
+    /// </summary>
     public void Init(Track? track)
     {
         this.track = track;
@@ -203,6 +206,12 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         }
         followSpline.IsLead = false;
         followSpline.Init(this, track?.spline);
+        // The locomotive leaves one gap ahead, so the wagon starts at the track's start behind it, not inside it.
+        if (track?.spline is not null)
+        {
+            mySpline.distanceAlongSpline = followSpline.followDistance;
+            Place(mySpline.transform, track.spline, mySpline.distanceAlongSpline);
+        }
         followSpline.AddFollowTarget(mySpline);
         // The cars leave at the speed the player's nearness asks for now, not at the template's.
         SetSpeeds();

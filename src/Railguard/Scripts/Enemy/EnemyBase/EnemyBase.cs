@@ -48,8 +48,6 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     /// <summary>This enemy's own copy of its stats (its health is the current health).</summary>
     public EnemyData? enemyData;
 
-    /// <summary>The running melee cadence.</summary>
-    public Coroutine? attackCor;
 
     /// <summary>The manager that created the enemy.</summary>
     public EnemyManager? context;
@@ -105,8 +103,9 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     private Tween? flashTween;
     private IDamageable? attackTarget;
     private Collider? attackCollider;
-    private WaitForSeconds? attackWait;
     private Action? strike;
+    private Action? attackCallback;
+    private float attackTimer;
     private Action<float>? flashStep;
     private Action? flashDone;
 
@@ -137,6 +136,9 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     /// <summary>Whether the agent is there, active and enabled.</summary>
     public bool IsAgentActive => agent.Exists() && agent.isActiveAndEnabled;
 
+    /// <summary>Whether the melee cadence runs.</summary>
+    public bool IsAttacking => attackCallback is not null;
+
     /// <summary>Whether a freeze is running.</summary>
     public bool IsFrozen => freezeCor is not null;
 
@@ -164,9 +166,18 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         flashColors = new Color[materials];
     }
 
-    /// <summary>Walks the enemy after each frame's updates.</summary>
+    /// <summary>Strikes at the cadence and walks the enemy, after each frame's updates.</summary>
     protected override void LateUpdate()
     {
+        if (attackCallback is not null)
+        {
+            attackTimer -= Engine.Time.deltaTime;
+            if (attackTimer <= 0f)
+            {
+                attackTimer += enemyData?.attackInterval ?? 1f;
+                attackCallback();
+            }
+        }
         if (IsAgentActive && GetMoveTarget is not null) Move();
     }
 
@@ -235,19 +246,22 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         damageable.TakeDamage(enemyData!.maxDamage);
     }
 
-    /// <summary>Starts the melee cadence (the first strike one interval from now) unless one runs.</summary>
+    /// <summary>
+    /// Starts the melee cadence (the first strike one interval from now, then one every interval of game
+    /// time) unless one runs. The cadence is a countdown the enemy keeps itself rather than a routine, so
+    /// a crowd jostling in and out of reach starts no new routine each time.
+    /// </summary>
     public void StartAttack(Action callback)
     {
-        if (attackCor is not null || dead) return;
-        attackWait ??= new WaitForSeconds(enemyData?.attackInterval ?? 1f);
-        attackCor = StartCoroutine(Repeat(attackWait, callback));
+        if (attackCallback is not null || dead) return;
+        attackCallback = callback;
+        attackTimer = enemyData?.attackInterval ?? 1f;
     }
 
     /// <summary>Stops the melee cadence.</summary>
     public void StopAttack()
     {
-        StopCoroutine(attackCor);
-        attackCor = null;
+        attackCallback = null;
         attackTarget = null;
         attackCollider = null;
     }
@@ -269,7 +283,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         {
             // Only the leaving of the struck target stops the strikes; another damageable still in
             // reach (the train beside the enemy when the player walks through) is struck from then on.
-            if (attackCor is not null && col != attackCollider) return;
+            if (attackCallback is not null && col != attackCollider) return;
             StopAttack();
             StrikeNextInRange();
             return;
@@ -277,7 +291,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         IDamageable? damageable = col.GetComponentInParent<IDamageable>();
         if (damageable is null) return;
         OnTrainEntered(damageable);
-        if (dead || attackCor is not null) return;
+        if (dead || attackCallback is not null) return;
         attackTarget = damageable;
         attackCollider = col;
         StartAttack(strike ??= StrikeTarget);
