@@ -22,7 +22,8 @@ public static class Program
             "  --bonus             with --play and --pick: send out the bonus room's golden bug in the first room\n" +
             "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
             "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
-            "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n",
+            "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n" +
+            "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -43,8 +44,9 @@ public static class Program
         bool autoHit = System.Array.IndexOf(args, "--hit") >= 0;
         bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
         bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
+        bool autoBoss = System.Array.IndexOf(args, "--boss") >= 0;
         bool autoBonus = System.Array.IndexOf(args, "--bonus") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups" or "--bonus"));
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups" or "--bonus" or "--boss"));
         string? pick = TakeValue(ref args, "--pick");
         string? openTab = TakeValue(ref args, "--tab");
         string? enemyScene = TakeValue(ref args, "--enemies");
@@ -121,6 +123,7 @@ public static class Program
             if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
             if (enemyScene is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoEnemies(enemyScene));
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
+            if (autoBoss) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBoss());
             if (autoBonus) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBonus());
             try
             {

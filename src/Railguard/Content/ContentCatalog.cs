@@ -29,5 +29,6 @@ public static class ContentCatalog
         new ContentFile<LeaderboardContent>("Leaderboard/leaderboard.json"),
         new ContentFile<SocialContent>("Social/social.json"),
         new ContentFile<OnboardingContent>("Onboarding/onboarding.json"),
+        new ContentFile<BossContent>("Bosses/bosses.json"),
     };
 }

@@ -33,6 +33,7 @@ public static class GameSceneBuilder
         HudBarsBuilder.Build(game);
         AvatarBuilder.BuildShieldBar(game);
         PowerupsBuilder.BuildBars(game);
+        BossHudBuilder.Build(game);
         OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
@@ -42,6 +43,7 @@ public static class GameSceneBuilder
         TrainBuilder.Build(game);
         EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
+        BossBuilder.Build(game);
         CameraBuilder.Build(game);
         TransitionBuilder.Build(game);
         PopupBuilder.Build(game);

@@ -59,6 +59,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private LevelProvider? levelProvider;
     private IGameTime? gameTime;
     private ThemeEnvironmentController? themeEnvironmentController;
+    private BossManager? bossManager;
     private TrackProvider? trackProvider;
     private CameraController? cameraController;
     private RoguelikeManager? roguelikeManager;
@@ -133,6 +134,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         levelProvider = services.Get<LevelProvider>();
         gameTime = services.Get<IGameTime>();
         themeEnvironmentController = services.Get<ThemeEnvironmentController>();
+        bossManager = services.Get<BossManager>();
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
@@ -248,7 +250,11 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     internal void RaiseWaveComplete() => OnWaveCompleteEVENT?.Invoke();
 
     /// <summary>A boss room: the room counter, then the boss of the level's theme.</summary>
-    public void OnBossRoom() => levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+    public void OnBossRoom()
+    {
+        levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+        if (bossManager is not null && currentLevelSO is not null) bossManager.Init(currentLevelSO.theme);
+    }
 
     /// <summary>A card was taken: the player steers again.</summary>
     public void OnCardSelected() => inputManager!.Play();
