@@ -121,6 +121,7 @@ public sealed unsafe class DesktopHost : IDisposable
         ui!.Draw(e, w, h);
         bool ok = true;
         if (screenshotPath is not null) ok = SaveScreenshot(screenshotPath, e.Log);
+        else if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
         Raylib.EndDrawing();
         FramesDrawn++;
         if (FramesDrawn == 1)
@@ -209,6 +210,16 @@ public sealed unsafe class DesktopHost : IDisposable
         world?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
+    }
+
+    // F12's pictures go beside the log, numbered on from the last one there.
+    private static string NextScreenshotPath(Engine e)
+    {
+        for (int n = 1; ; n++)
+        {
+            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            if (!File.Exists(path)) return path;
+        }
     }
 
     private bool SaveScreenshot(string path, Logger log)

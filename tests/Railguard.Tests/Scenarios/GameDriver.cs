@@ -194,13 +194,5 @@ internal sealed class GameDriver : IDisposable
         }
     }
 
-    private void Tap(RectTransform rt)
-    {
-        Engine.Step(Frame); // a layout pass for a screen shown this frame
-        Vector2 at = rt.screenPosition;
-        Input.TouchDown(at);
-        Engine.Step(Frame);
-        Input.TouchUp();
-        Engine.StepFrames(2);
-    }
+    private void Tap(RectTransform rt) => Railguard.Bots.BotPlayer.Tap(Engine, Input, rt, Frame);
 }
