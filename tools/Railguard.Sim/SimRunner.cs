@@ -11,7 +11,7 @@ namespace Railguard.Sim;
 /// <summary>Plays one <see cref="SimCase"/> on an engine of its own (one per thread), headless, at a fixed frame time.</summary>
 internal static class SimRunner
 {
-    public static SimResult Play(SimCase c, float maxRunSeconds)
+    public static SimResult Play(SimCase c, float maxRunSeconds, Action<string>? trace = null)
     {
         string folder = HeadlessEngine.NewFolder("sim");
         Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, c.Seed);
@@ -28,6 +28,7 @@ internal static class SimRunner
             ServiceLocator.service.Get<EnemyManager>().OnEnemyDeathEVENT += _ => kills++;
             int goldBefore = ServiceLocator.service.Get<EconomyManager>().GetGoldCount;
             var player = new BotPlayer(engine, input, BotCatalog.Make(c.Bot));
+            if (trace is not null) Trace(engine, player, c, trace);
             BotRunResult run = player.PlayRun(maxRunSeconds);
             var errors = new List<string>();
             foreach (string line in log.Messages(LogLevel.Error)) errors.Add(line);
@@ -46,5 +47,25 @@ internal static class SimRunner
                 // A leftover temporary folder is harmless.
             }
         }
+    }
+
+    // Every five game seconds: the room, the train's health, the enemies and the boss, the player's place.
+    private static void Trace(Engine engine, BotPlayer player, SimCase c, Action<string> trace)
+    {
+        float next = 0f;
+        var enemies = new List<IEnemy>();
+        LevelManager level = ServiceLocator.service.Get<LevelManager>();
+        Train train = ServiceLocator.service.Get<Train>();
+        BossManager? boss = ServiceLocator.service.Contains<BossManager>() ? ServiceLocator.service.Get<BossManager>() : null;
+        player.AfterFrame += () =>
+        {
+            if (engine.Time.time < next) return;
+            next = engine.Time.time + 5f;
+            enemies.Clear();
+            engine.FindObjectsOfType(enemies);
+            System.Numerics.Vector3 p = ServiceLocator.service.Get<Player>().transform.position;
+            trace(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"[{c.Level} {c.Bot} {c.Seed}] t {engine.Time.time,6:0.0} room {level.GetCurrentWaveIndex} {level.currentRoom,-5} train {train.data.currentHealth,5:0}/{train.data.baseHealth:0} enemies {enemies.Count,3} boss {boss?.curHealth ?? 0,5:0} player ({p.X:0.0}, {p.Z:0.0})"));
+        };
     }
 }
