@@ -104,6 +104,22 @@ public class BossScenarioTests
     }
 
     [Fact]
+    public void A_boss_room_whose_boss_is_missing_says_so_and_the_room_change_still_sets_up_the_room()
+    {
+        using GameDriver game = Start(1, Rooms.Theme, Rooms.Boss);
+        game.ExpectError("Egypt");
+        game.PressPlay();
+        BossManager bosses = game.Get<BossManager>();
+        bosses.bossDataList.RemoveAll(d => d.themeType == Themes.Egypt);
+        game.Get<LevelManager>().IncrementWave();
+        Assert.True(game.Log.HasPrefix(LogLevel.Error, "The boss room of the Egypt theme has no boss to start."));
+        Assert.Null(bosses.curBoss);
+        // Everything else of the room change ran: the train stopped and the cards are dealt.
+        Assert.False(game.Get<Train>()._col!.enabled);
+        TakeCard(game);
+    }
+
+    [Fact]
     public void A_run_lost_while_the_dead_boss_falls_stays_lost()
     {
         using GameDriver game = Start(2, Rooms.Theme, Rooms.Boss);

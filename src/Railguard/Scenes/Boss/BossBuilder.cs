@@ -57,7 +57,7 @@ public static class BossBuilder
     public static BDragon Dragon(Transform? world, DragonContent content)
     {
         GameObject root = BossRoot("Dragon", world, content, 2.4f, 3.2f);
-        Transform model = BossModels.Pivot(root.transform, "Model", Vector3.Zero);
+        Transform model = Model(root);
         var pose = model.gameObject.AddComponent<DragonPose>();
         DragonModel.Parts parts = DragonModel.Build(model, pose.hoverHeight);
         Animator animator = model.gameObject.AddComponent<Animator>();
@@ -123,7 +123,7 @@ public static class BossBuilder
     public static BFrog Frog(Transform? world, FrogContent content)
     {
         GameObject root = BossRoot("Frog", world, content, 2f, 1.4f);
-        Transform model = BossModels.Pivot(root.transform, "Model", Vector3.Zero);
+        Transform model = Model(root);
         FrogModel.Parts parts = FrogModel.Build(model);
         Animator animator = model.gameObject.AddComponent<Animator>();
         animator.controller = FrogAnimations(content);
@@ -142,7 +142,8 @@ public static class BossBuilder
         damager.tickInterval = content.ringTick;
         damager.playerTag = PlayerBuilder.PlayerTag;
         float across = content.ringRadius * 2f;
-        BossModels.Glow(ring.transform, Mesh.torus, new Vector3(0f, 0.15f, 0f), new Vector3(across * 0.93f, 1.2f, across * 0.93f), Color.FromHex("#9FE8FF"));
+        MeshRenderer edge = ModelParts.Add(ring.transform, Mesh.torus, new Vector3(0f, 0.15f, 0f), new Vector3(across * 0.93f, 1.2f, across * 0.93f), Color.FromHex("#6FD0FF"));
+        edge.sharedMaterial!.emission = Color.FromHex("#1E6A8C");
         MeshRenderer disc = ModelParts.Add(ring.transform, Mesh.cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(across, 0.04f, across), new Color(0.35f, 0.75f, 1f, 0.2f));
         disc.sharedMaterial!.emission = new Color(0.02f, 0.1f, 0.16f);
 
@@ -175,7 +176,7 @@ public static class BossBuilder
     public static BScorpion Scorpion(Transform? world, ScorpionContent content)
     {
         GameObject root = BossRoot("Scorpion", world, content, 2.3f, 1.2f);
-        Transform model = BossModels.Pivot(root.transform, "Model", Vector3.Zero);
+        Transform model = Model(root);
         ScorpionModel.Parts parts = ScorpionModel.Build(model);
         Animator animator = model.gameObject.AddComponent<Animator>();
         animator.controller = ScorpionAnimations(content);
@@ -287,6 +288,14 @@ public static class BossBuilder
         body.radius = radius;
         body.center = new Vector3(0f, centreHeight, 0f);
         return root;
+    }
+
+    // The model's pivot, whose parts flash white on a hit.
+    private static Transform Model(GameObject root)
+    {
+        Transform model = BossModels.Pivot(root.transform, "Model", Vector3.Zero);
+        root.AddComponent<BossFlash>().model = model;
+        return model;
     }
 
     private static ParticleSystem DeathBurst(Transform parent)

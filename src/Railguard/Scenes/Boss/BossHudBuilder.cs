@@ -22,7 +22,7 @@ public static class BossHudBuilder
     public static void Build(GameSceneContext game)
     {
         // On the right of the screen under the run's bars: the power-ups' turns stack down the left.
-        RectTransform header = UIBuild.Anchored(game.Run, HeaderName, new Vector2(1f, 1f), new Vector2(-12f, -178f), new Vector2(360f, 72f));
+        RectTransform header = UIBuild.Anchored(game.Run, HeaderName, new Vector2(1f, 1f), new Vector2(-12f, -206f), new Vector2(360f, 72f));
         UIBuild.Image(header, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         TextLabel name = UIBuild.Label(UIBuild.Anchored(header.transform, "BossName", new Vector2(0.5f, 1f), new Vector2(12f, -4f), new Vector2(330f, 28f)), string.Empty, 24f, Trim);
         name.raycastTarget = false;

@@ -75,6 +75,35 @@ public class BossManagerTests
     }
 
     [Fact]
+    public void The_boss_room_sounds_its_alert_each_hit_flashes_and_knocks_at_most_so_often_and_the_death_roars_and_stings()
+    {
+        using var arena = new BossArena();
+        Hearth.Audio.HeadlessAudioBackend audio = Hearth.Audio.AudioSystem.Of(arena.Game.Engine).Headless;
+        BScorpion scorpion = arena.Start<BScorpion>(Themes.Egypt);
+        arena.Step(0.1f);
+        Assert.Equal(1, audio.PlayCount("boss alert"));
+        BossFlash flash = scorpion.GetComponent<BossFlash>()!;
+        MeshRenderer shell = scorpion.GetComponentsInChildren<MeshRenderer>().Find(r => r.sharedMaterial!.alpha > 0.99f)!;
+        Color own = shell.material!.color;
+
+        scorpion.TakeDamage(5f);
+        Assert.True(flash.IsFlashing);
+        Assert.NotEqual(own, shell.material.color);
+        scorpion.TakeDamage(5f); // the same frame: no second knock
+        Assert.Equal(1, audio.PlayCount("boss hit"));
+        arena.Step(0.3f);
+        Assert.False(flash.IsFlashing);
+        Assert.Equal(own, shell.material.color);
+        scorpion.TakeDamage(5f);
+        Assert.Equal(2, audio.PlayCount("boss hit"));
+
+        scorpion.TakeDamage(1000f);
+        scorpion.TakeDamage(1f);
+        Assert.Equal(1, audio.PlayCount("boss death"));
+        Assert.Equal(1, audio.PlayCount("boss win sting"));
+    }
+
+    [Fact]
     public void A_scene_without_a_boss_for_a_theme_says_so_at_start_and_its_boss_room_starts_nothing()
     {
         using var arena = new BossArena();

@@ -34,12 +34,6 @@ public sealed class BossAlertView : Behaviour
     private AudioManager? audioManager;
 
     /// <inheritdoc/>
-    protected override void Start()
-    {
-        if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
-    }
-
-    /// <inheritdoc/>
     protected override void OnDisable() => Kill();
 
     /// <inheritdoc/>
@@ -75,8 +69,10 @@ public sealed class BossAlertView : Behaviour
         canvasGroup.alpha = 0f;
     }
 
+    // Looked up when first needed: the banner lives in the run's interface, which may not have been shown yet.
     private void PlayAlarm()
     {
+        if (audioManager is null && ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (alertClip is not null && audioManager.Exists()) audioManager.PlayClip(alertClip);
     }
 

@@ -81,6 +81,7 @@ public sealed class BossManager : Behaviour
     private AudioManager? audioManager;
     private CameraController? cameraController;
     private BossData? curData;
+    private BossFlash? curFlash;
     private bool dead;
     private float lastHitSound = float.NegativeInfinity;
 
@@ -141,6 +142,7 @@ public sealed class BossManager : Behaviour
         }
         curData = GetBoss(themes);
         curBoss = bossObject;
+        curFlash = bossObject.GetComponent<BossFlash>();
         dead = false;
         string bossName = curData?.bossName ?? string.Empty;
         alertView.SetName(bossName);
@@ -190,6 +192,7 @@ public sealed class BossManager : Behaviour
         }
         curHealth -= amount;
         if (curHealth >= 0f) healthBar.SetValue(curHealth, data.maxHealth);
+        if (curFlash.Exists()) curFlash.Flash();
         PlayHit();
     }
 
