@@ -32,8 +32,8 @@ internal static class LevelSetup
     }
 
     /// <summary>
-    /// Spends the wallet's gems in the skill tree: again and again the cheapest useful skill the gems pay
-    /// for (first in <see cref="Useful"/> on a tie), until none is affordable. Returns what was bought.
+    /// Spends the wallet's gems in the skill tree: again and again the useful skill of the lowest level that
+    /// the gems pay for (first in <see cref="Useful"/> on a tie), until none is affordable. Returns what was bought.
     /// </summary>
     public static List<string> BuySkills(Engine engine)
     {
@@ -43,15 +43,15 @@ internal static class LevelSetup
         while (true)
         {
             SkillView? best = null;
-            int bestCost = int.MaxValue;
+            int bestLevel = int.MaxValue;
             foreach (SkillEnum skill in Useful)
             {
                 SkillDataSO? so = tree.GetSkillDataSO(skill);
                 SkillView? view = so is null ? null : tree.spawnedViews.Find(v => v.GetTitle == so.title);
                 SkillDatabase? entry = so is null ? null : tree.data.GetSkillDatabase(so.title);
-                if (view is null || entry is null || entry.lastCost > wallet.GetGemCount || entry.lastCost >= bestCost) continue;
+                if (view is null || entry is null || entry.lastCost > wallet.GetGemCount || entry.level >= bestLevel) continue;
                 best = view;
-                bestCost = entry.lastCost;
+                bestLevel = entry.level;
             }
             if (best is null) break;
             SkillDataSO chosen = tree.skillDataSOList.Find(s => s.title == best.GetTitle)!;

@@ -39,7 +39,7 @@ var results = new ConcurrentBag<SimResult>();
 int done = 0;
 Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, c =>
 {
-    results.Add(SimRunner.Play(c, options.MaxRunSeconds, options.Trace ? Console.WriteLine : null));
+    results.Add(SimRunner.Play(c, options.MaxRunSeconds, options.Content, options.Trace ? Console.WriteLine : null));
     int n = System.Threading.Interlocked.Increment(ref done);
     if (n % Math.Max(1, cases.Count / 20) == 0) Console.WriteLine($"  {n}/{cases.Count} runs, {clock.Elapsed.TotalSeconds:0} s");
 });

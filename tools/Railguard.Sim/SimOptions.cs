@@ -23,11 +23,14 @@ internal sealed class SimOptions
 
     public List<string> Bots { get; } = new();
 
+    /// <summary>A content folder to play instead of the shipped one (to try numbers before keeping them).</summary>
+    public string? Content { get; private set; }
+
     /// <summary>Print each run's state every five game seconds (with few runs: --runs 1 --bots stay).</summary>
     public bool Trace { get; private set; }
 
     public const string Usage =
-        "usage: Railguard.Sim [--levels A-B] [--runs N] [--seed S] [--bots stay,still,chase] [--threads T] [--max-seconds S] [--trace] [--out DIR]\n" +
+        "usage: Railguard.Sim [--levels A-B] [--runs N] [--seed S] [--bots stay,still,chase] [--threads T] [--max-seconds S] [--trace] [--content DIR] [--out DIR]\n" +
         "  plays every level A..B with every bot, without and with the skill upgrades a player could have bought by then,\n" +
         "  on N seeds (S, S+1, ...); prints the table and writes table.md, runs.csv and chart.png into DIR.";
 
@@ -54,6 +57,7 @@ internal sealed class SimOptions
                 case "--max-seconds": o.MaxRunSeconds = Positive(Value(), arg); break;
                 case "--out": o.Out = Value(); break;
                 case "--trace": o.Trace = true; break;
+                case "--content": o.Content = Value(); break;
                 case "--bots":
                     foreach (string b in Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                     {
