@@ -52,4 +52,13 @@ public class PlayerContentTests
         Assert.Equal(2, faults.Count);
         Assert.All(faults, f => Assert.True(f.IsWarning));
     }
+
+    [Fact]
+    public void The_on_screen_sticks_dead_zone_comes_from_the_player_file()
+    {
+        string folder = GameContentTests.ContentWith("Player/player.json", """{ "moveSpeed": 7, "fireRangeRadius": 7, "bossFireRangeRadius": 10, "stickDeadZone": 0.3 }""");
+        using Railguard.Tests.Scenarios.GameDriver game = Railguard.Tests.Scenarios.GameDriver.Start(content: folder);
+        Assert.Equal(0.3f, Hearth.EngineObject.FindObjectOfType<Hearth.UI.Joystick>(true)!.deadZone);
+        Assert.Contains(Check(new PlayerContent { stickDeadZone = 1f }, "player.json"), f => f.Field == nameof(PlayerContent.stickDeadZone));
+    }
 }

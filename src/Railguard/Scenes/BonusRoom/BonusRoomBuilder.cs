@@ -11,8 +11,8 @@ namespace Railguard.Scenes;
 /// </summary>
 public static class BonusRoomBuilder
 {
-    /// <summary>The waypoints, in metres from the room's origin.</summary>
-    public static readonly Vector3[] WayPoints =
+    // The waypoints, in metres from the room's origin (private: an array handed out could be changed by anyone).
+    private static readonly Vector3[] WayPoints =
     {
         new(-9f, 0f, 8f), new(9f, 0f, 12f), new(-11f, 0f, 28f), new(10f, 0f, 34f),
         new(-9f, 0f, 50f), new(11f, 0f, 56f), new(-10f, 0f, 72f), new(9f, 0f, 80f),

@@ -48,6 +48,7 @@ public sealed class AvatarManager : Behaviour
 
     private ArmorDataWrapper defaults = new();
     private JsonDataManager? jsonDataManager;
+    private SavedRecord<ArmorDataWrapper>? record;
 
     /// <summary>The sum of every piece's value.</summary>
     public float GetTotalShield
@@ -125,11 +126,15 @@ public sealed class AvatarManager : Behaviour
     public void Load()
     {
         if (jsonDataManager is null) return;
-        dataBase = ArmorRecord.For(dataKey, defaults).Load(jsonDataManager);
+        record = ArmorRecord.For(dataKey, defaults);
+        dataBase = record.Load(jsonDataManager);
     }
 
     /// <summary>Writes the record.</summary>
-    public void Save() => jsonDataManager?.SaveData(dataBase, dataKey);
+    public void Save()
+    {
+        if (jsonDataManager is not null) (record ??= ArmorRecord.For(dataKey, defaults)).Save(jsonDataManager, dataBase);
+    }
 
     /// <summary>Shows every piece's value, refills the shield to the total and updates the bar.</summary>
     public void UpdateShieldViews()
