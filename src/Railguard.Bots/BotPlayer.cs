@@ -68,7 +68,7 @@ public sealed class BotPlayer
     {
         LevelProvider provider = ServiceLocator.service.Get<LevelProvider>();
         LevelManager level = ServiceLocator.service.Get<LevelManager>();
-        var result = new BotRunResult { LevelNumber = provider.data.levelNumber, Theme = level.currentTheme };
+        var result = new BotRunResult { LevelNumber = provider.data.levelNumber, Theme = provider.currentThemeData?.theme ?? level.currentTheme };
         MainMenu menu = Menu;
         if (!ReferenceEquals(menu.current, menu.menu)) throw new InvalidOperationException("A run starts on the menu.");
         Tap(menu.menuData.play_b);
