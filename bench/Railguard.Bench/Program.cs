@@ -27,9 +27,11 @@ public static class Program
                 return RenderBench.Run(args[1..]);
             case "pictures":
                 return PictureBench.Run();
+            case "busyroom":
+                return BusyRoomBench.Run(args[1..]);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, busyroom");
                 return 2;
         }
     }

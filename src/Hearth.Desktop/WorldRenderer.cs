@@ -286,14 +286,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
     }
 
     // Raylib's matrices are column-vector matrices stored row by row: the transpose of System.Numerics'.
-    private static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
+    internal static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
         => new(
             r.X, r.Y, r.Z, -Vector3.Dot(r, p),
             u.X, u.Y, u.Z, -Vector3.Dot(u, p),
             -f.X, -f.Y, -f.Z, Vector3.Dot(f, p),
             0f, 0f, 0f, 1f);
 
-    private static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
+    internal static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
     {
         if (cam.orthographic)
         {
@@ -328,19 +328,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 FirstColor = c;
             }
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Transforms.Length * 2);
-            Matrix4x4 t = Matrix4x4.Transpose(world);
-            t.M41 = c.r;
-            t.M42 = c.g;
-            t.M43 = c.b;
-            t.M44 = c.a;
-            Transforms[Count++] = t;
+            Transforms[Count++] = InstanceData.Pack(world, c, Color.black);
         }
     }
 
     private readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World);
 
     // The view volume in camera space (x right, y up, z forward), for culling spheres.
-    private readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
+    internal readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
     {
         public static Frustum Of(Camera cam, float aspect, float near, float far)
         {
