@@ -12,7 +12,8 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Draws the world from the main camera: lit meshes (small meshes of the same shape in one instanced
-/// draw each), see-through meshes back to front, particles as camera-facing squares, then debug lines.
+/// draw each, whatever their tint, flash or glow), see-through meshes back to front (neighbours in that
+/// order that share a small mesh in one instanced draw), particles as camera-facing squares, then debug lines.
 /// The world is left-handed and OpenGL right-handed: the view matrix mirrors z, so meshes wound
 /// clockwise from outside arrive counter-clockwise, which is what the card culls by.
 /// </summary>
@@ -27,8 +28,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly GpuMeshes meshes = new();
     private readonly Dictionary<HMesh, Batch> batches = new(ReferenceEqualityComparer.Instance);
     private readonly List<Batch> usedBatches = new(16);
-    private readonly Batch litParticles = new();
-    private readonly Batch glowParticles = new();
+    private readonly Batch litParticles = new() { Mesh = HMesh.quad };
+    private readonly Batch glowParticles = new() { Mesh = HMesh.quad };
+    private readonly Batch seeThrough = new();
     private Transparent[] transparent = new Transparent[64];
     private int transparentCount;
     private Shader lit;
@@ -38,6 +40,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly int litLightDir, litLightColor, litAmbient, litEmission;
     private readonly int instLightDir, instLightColor, instAmbient, instUnlit;
     private Vector3 lastEmission = new(float.NaN);
+    private float lastUnlit = float.NaN;
     private bool disposed;
 
     public WorldRenderer()
@@ -138,6 +141,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetShaderValue(instanced, instLightColor, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(instanced, instAmbient, ambient, ShaderUniformDataType.Vec3);
         lastEmission = new Vector3(float.NaN);
+        lastUnlit = float.NaN;
     }
 
     private void CollectMeshes(RenderWorld world, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
@@ -160,21 +164,23 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
                 if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-                transparent[transparentCount++] = new Transparent(v.Z, r, m);
+                transparent[transparentCount] = new Transparent(v.Z, transparentCount, r, m);
+                transparentCount++;
                 continue;
             }
-            if (e.r + e.g + e.b > 0f || mesh.vertexCount > InstanceVertexLimit)
+            if (mesh.vertexCount > InstanceVertexLimit)
             {
                 DrawSingle(mesh, m, c, e);
                 continue;
             }
+            // Flashing and glowing copies ride in the same instanced draw: tint and emission are per copy.
             if (!batches.TryGetValue(mesh, out Batch? batch))
             {
                 batch = new Batch { Mesh = mesh };
                 batches.Add(mesh, batch);
             }
             if (batch.Count == 0) usedBatches.Add(batch);
-            batch.Add(m, c);
+            batch.Add(m, c, e);
         }
     }
 
@@ -184,41 +190,58 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             if (b.Count == 1)
             {
-                DrawSingle(b.Mesh!, b.FirstWorld, b.FirstColor, Color.black);
+                DrawSingle(b.Mesh!, b.FirstWorld, b.FirstColor, b.FirstEmission);
             }
             else
             {
-                Raylib.SetShaderValue(instanced, instUnlit, 0f, ShaderUniformDataType.Float);
-                fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(meshes.Get(b.Mesh!), instancedMaterial, p, b.Count);
-                DrawCalls++;
+                DrawInstanced(b, unlit: false);
             }
             b.Count = 0;
         }
         usedBatches.Clear();
     }
 
+    private void DrawInstanced(Batch b, bool unlit)
+    {
+        float u = unlit ? 1f : 0f;
+        if (u != lastUnlit)
+        {
+            Raylib.SetShaderValue(instanced, instUnlit, u, ShaderUniformDataType.Float);
+            lastUnlit = u;
+        }
+        fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(meshes.Get(b.Mesh!), instancedMaterial, p, b.Count);
+        DrawCalls++;
+        b.Count = 0;
+    }
+
     private void DrawTransparent()
     {
         if (transparentCount == 0) return;
-        // Back to front; insertion sort, as there are few and it needs no delegate.
-        for (int i = 1; i < transparentCount; i++)
-        {
-            Transparent x = transparent[i];
-            int j = i - 1;
-            while (j >= 0 && transparent[j].Depth < x.Depth)
-            {
-                transparent[j + 1] = transparent[j];
-                j--;
-            }
-            transparent[j + 1] = x;
-        }
+        Span<Transparent> items = transparent.AsSpan(0, transparentCount);
+        items.Sort(default(BackToFront));
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparentCount; i++)
+        // Back to front; a run of copies of one small mesh next to each other in that order is one instanced draw.
+        for (int i = 0; i < items.Length;)
         {
-            Transparent t = transparent[i];
-            DrawSingle(t.Renderer.mesh!, t.World, t.Renderer.drawColor, t.Renderer.drawEmission);
-            transparent[i] = default;
+            HMesh mesh = items[i].Renderer.mesh!;
+            int end = i + 1;
+            if (mesh.vertexCount <= InstanceVertexLimit)
+            {
+                while (end < items.Length && ReferenceEquals(items[end].Renderer.mesh, mesh)) end++;
+            }
+            if (end - i == 1)
+            {
+                DrawSingle(mesh, items[i].World, items[i].Renderer.drawColor, items[i].Renderer.drawEmission);
+            }
+            else
+            {
+                seeThrough.Mesh = mesh;
+                for (int k = i; k < end; k++) seeThrough.Add(items[k].World, items[k].Renderer.drawColor, items[k].Renderer.drawEmission);
+                DrawInstanced(seeThrough, unlit: false);
+            }
+            i = end;
         }
+        items.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
@@ -235,22 +258,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
                 if (!frustum.Sees(v, p.size)) continue;
                 Matrix4x4 m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateFromQuaternion(camRot) * Matrix4x4.CreateTranslation(p.position);
-                into.Add(m, p.color);
+                into.Add(m, p.color, Color.black);
             }
         }
         if (litParticles.Count + glowParticles.Count == 0) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        RlMesh quad = meshes.Get(HMesh.quad);
-        for (int pass = 0; pass < 2; pass++)
-        {
-            Batch b = pass == 0 ? litParticles : glowParticles;
-            if (b.Count == 0) continue;
-            Raylib.SetShaderValue(instanced, instUnlit, pass == 0 ? 0f : 1f, ShaderUniformDataType.Float);
-            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(quad, instancedMaterial, p, b.Count);
-            DrawCalls++;
-            b.Count = 0;
-        }
+        if (litParticles.Count > 0) DrawInstanced(litParticles, unlit: false);
+        if (glowParticles.Count > 0) DrawInstanced(glowParticles, unlit: true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -319,20 +334,33 @@ internal sealed unsafe class WorldRenderer : IDisposable
         public int Count;
         public Matrix4x4 FirstWorld;
         public Color FirstColor;
+        public Color FirstEmission;
 
-        public void Add(Matrix4x4 world, Color c)
+        public void Add(in Matrix4x4 world, Color c, Color emission)
         {
             if (Count == 0)
             {
                 FirstWorld = world;
                 FirstColor = c;
+                FirstEmission = emission;
             }
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Transforms.Length * 2);
-            Transforms[Count++] = InstanceData.Pack(world, c, Color.black);
+            Transforms[Count++] = InstanceData.Pack(world, c, emission);
         }
     }
 
-    private readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World);
+    // Order is the renderer's place in the frame's list, so equal depths keep one order from frame to frame.
+    internal readonly record struct Transparent(float Depth, int Order, MeshRenderer Renderer, Matrix4x4 World);
+
+    // Farthest first; equal depths in list order.
+    internal readonly struct BackToFront : IComparer<Transparent>
+    {
+        public int Compare(Transparent a, Transparent b)
+        {
+            int c = b.Depth.CompareTo(a.Depth);
+            return c != 0 ? c : a.Order.CompareTo(b.Order);
+        }
+    }
 
     // The view volume in camera space (x right, y up, z forward), for culling spheres.
     internal readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
