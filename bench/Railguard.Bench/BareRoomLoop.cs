@@ -59,6 +59,9 @@ internal sealed unsafe class BareRoomLoop : IDisposable
         }
     }
 
+    /// <summary>Mesh vertices and triangles of one frame (particles included).</summary>
+    public (long Vertices, long Triangles) Geometry { get; private set; }
+
     /// <summary>Draw calls of one frame.</summary>
     public int DrawCalls => opaque.Count + singles.Count + seeThrough.Count + 2;
 
@@ -80,6 +83,7 @@ internal sealed unsafe class BareRoomLoop : IDisposable
         singles.Clear();
         seeThrough.Clear();
         var clear = new List<(float Depth, HMesh Mesh, Matrix4x4 Packed)>();
+        long vertices = 0, triangles = 0;
         foreach (MeshRenderer r in world.Renderers)
         {
             if (r.mesh is not { } mesh) continue;
@@ -90,6 +94,8 @@ internal sealed unsafe class BareRoomLoop : IDisposable
             if (!frustum.Sees(v, radius)) continue;
             Color c = r.drawColor, e = r.drawEmission;
             if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
+            vertices += mesh.vertexCount;
+            triangles += mesh.triangleCount;
             if (mesh.vertexCount > WorldRenderer.InstanceVertexLimit)
             {
                 singles.Add((mesh, m, c, e));
@@ -127,6 +133,9 @@ internal sealed unsafe class BareRoomLoop : IDisposable
             }
         }
 
+        vertices += (litSparks.Count + glowSparks.Count) * (long)HMesh.quad.vertexCount;
+        triangles += (litSparks.Count + glowSparks.Count) * (long)HMesh.quad.triangleCount;
+        Geometry = (vertices, triangles);
         ui.Clear();
         foreach (UIDrawCommand c in UISystem.Of(engine).DrawList.AsSpan()) ui.Add(c);
     }

@@ -19,8 +19,8 @@ namespace Railguard.Bench;
 public static class BusyRoomBench
 {
     private const int Warmup = 300;
-    private const int BlockFrames = 200;
-    private const int Blocks = 5;
+    private const int BlockFrames = 100;
+    private const int Blocks = 9;
 
     /// <summary>Runs the benchmark; <c>--screenshot PATH</c> also saves one frame of the room.</summary>
     public static int Run(string[] args)
@@ -62,24 +62,31 @@ public static class BusyRoomBench
                 theirs.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
             }
             gcs = GC.CollectionCount(0) - gcs;
-            List<double> oursSorted = new(ours), theirsSorted = new(theirs);
-            oursSorted.Sort();
-            theirsSorted.Sort();
-            double o = oursSorted[Blocks / 2], t = theirsSorted[Blocks / 2];
+            // Medians; the ratio is the median of the ratios of neighbouring blocks, which saw the same machine load.
+            var ratios = new List<double>(Blocks);
+            for (int b = 0; b < Blocks; b++) ratios.Add(ours[b] / theirs[b]);
+            double o = Median(ours), t = Median(theirs), ratio = Median(ratios);
             int frames = Blocks * BlockFrames;
             Hearth.Rendering.RenderWorld world = Hearth.Rendering.RenderWorld.Of(engine);
             int particles = 0;
             foreach (Hearth.Rendering.ParticleSystem ps in world.ParticleSystems) particles += ps.particleCount;
             Console.Out.WriteLine($"busy room: {BusyRoom.EnemyCount} enemies ({room.EnemyParts} parts), {BusyRoom.BulletCount} bullets, {particles} particles, {BusyRoom.Flashing} flashing, {room.ChangingLabels} labels changing every frame; {world.Renderers.Length} mesh renderers in all, at {engine.Screen.width}x{engine.Screen.height}");
             Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS, goal >= 100), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
-            Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}; blocks {Join(theirs)}");
-            Console.Out.WriteLine($"busy room: ratio game/bare {o / t:0.00} (goal <= 1.25)");
+            Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
+            Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
             Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0)");
             if (host.Stats is { } stats) Console.Out.WriteLine("busy room: " + stats.Report(wholeRun: true));
-            if (o > 10.0 || o / t > 1.25 || allocated > 0) code = 3;
+            if (o > 10.0 || ratio > 1.25 || allocated > 0) code = 3;
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
         return code;
+    }
+
+    private static double Median(List<double> xs)
+    {
+        var sorted = new List<double>(xs);
+        sorted.Sort();
+        return sorted[sorted.Count / 2];
     }
 
     private static string Join(List<double> xs) => string.Join(" / ", xs.ConvertAll(x => x.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)));

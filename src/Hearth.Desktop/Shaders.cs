@@ -52,7 +52,10 @@ public static class Shaders
             float alpha = m[1][3];
             vec3 emission = unpackRgb(m[2][3]) * m[3][3];
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec3 n = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            // The normal turns with the inverse transpose of the copy's 3x3 part; its cofactor matrix is that
+            // up to a scale, which the normalising drops, and costs three cross products instead of an inverse.
+            mat3 a = mat3(m);
+            vec3 n = normalize(mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1])) * vertexNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 lit = tint * (ambient + lightColor * diffuse);
             fragColor = vec4(mix(lit, tint, unlit) + emission, alpha);
