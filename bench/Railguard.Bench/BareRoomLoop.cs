@@ -30,7 +30,7 @@ internal sealed unsafe class BareRoomLoop : IDisposable
     private readonly List<(HMesh Mesh, Matrix4x4 World, Color Color, Color Emission)> singles = new();
     private readonly List<(HMesh Mesh, Matrix4x4[] Run)> seeThrough = new();
     private readonly List<Matrix4x4> litSparks = new(), glowSparks = new();
-    private readonly List<UIDrawCommand> ui = new();
+    private readonly List<(UIDrawCommand Command, string Text)> ui = new();
     private readonly Engine engine;
     private Shader lit, instanced;
     private RlMaterial litMaterial, instancedMaterial;
@@ -137,7 +137,7 @@ internal sealed unsafe class BareRoomLoop : IDisposable
         triangles += (litSparks.Count + glowSparks.Count) * (long)HMesh.quad.triangleCount;
         Geometry = (vertices, triangles);
         ui.Clear();
-        foreach (UIDrawCommand c in UISystem.Of(engine).DrawList.AsSpan()) ui.Add(c);
+        foreach (UIDrawCommand c in UISystem.Of(engine).DrawList.AsSpan()) ui.Add((c, c.Text.ToString()));
     }
 
     public void Frame()
@@ -178,7 +178,7 @@ internal sealed unsafe class BareRoomLoop : IDisposable
         Rlgl.DisableDepthTest();
 
         Rlgl.DisableBackfaceCulling();
-        foreach (UIDrawCommand c in ui)
+        foreach ((UIDrawCommand c, string label) in ui)
         {
             var q = new QuadMap(c.TopLeft, c.TopRight, c.BottomLeft);
             switch (c.Kind)
@@ -189,8 +189,8 @@ internal sealed unsafe class BareRoomLoop : IDisposable
                 case UIDrawKind.Sprite:
                     painter.Draw(c.Sprite?.Picture ?? VectorPicture.Rectangle, q, c.Color);
                     break;
-                case UIDrawKind.Text when c.Text is { Length: > 0 } text:
-                    Raylib.DrawTextEx(fonts.For(c.FontSize), text, c.TopLeft, c.FontSize, c.FontSize / 28f, c.Color.ToRl());
+                case UIDrawKind.Text when label.Length > 0:
+                    Raylib.DrawTextEx(fonts.For(c.FontSize), label, c.TopLeft, c.FontSize, c.FontSize / 28f, c.Color.ToRl());
                     break;
             }
         }

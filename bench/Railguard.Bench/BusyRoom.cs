@@ -157,7 +157,8 @@ public sealed class BusyRoom : Behaviour
 
     private void Show(TextLabel label, int value)
     {
-        label.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (AllocationFreeLabels) label.SetNumber(value);
+        else label.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // A new batch of enemies turns red every so often and fades back, as a hit does, so about 20 flash at any time.

@@ -30,7 +30,8 @@ public static class BusyRoomBench
         string folder = Path.Combine(Path.GetTempPath(), "railguard-busy-bench", Guid.NewGuid().ToString("N"));
         int code = 0;
         using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 7, FileLog = false }))
-        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped", "--frame-stats" })))
+        // Frame statistics over the whole run, reported once at the end, so no report line falls in a measured block.
+        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped", "--frame-stats" }), statsIntervalSeconds: 1e9))
         {
             host.Open("Railguard busy room bench", withAudio: false, log: engine.Log);
             host.Attach(engine);
@@ -42,8 +43,10 @@ public static class BusyRoomBench
             if (shot is not null) host.Frame(shot);
 
             using var bare = new BareRoomLoop(engine);
+            using LogCapture log = engine.Log.StartCapture();
             var ours = new List<double>(Blocks);
             var theirs = new List<double>(Blocks);
+            var bytes = new List<double>(Blocks);
             long allocated = 0;
             int gcs = GC.CollectionCount(0);
             var sw = new Stopwatch();
@@ -53,7 +56,9 @@ public static class BusyRoomBench
                 sw.Restart();
                 for (int i = 0; i < BlockFrames; i++) host.Frame();
                 ours.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                long block = GC.GetAllocatedBytesForCurrentThread() - before;
+                allocated += block;
+                bytes.Add(block);
 
                 bare.Snapshot();
                 for (int i = 0; i < 5; i++) bare.Frame();
@@ -74,7 +79,8 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS, goal >= 100), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
             Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
             Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
-            Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0)");
+            Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0); bytes per block {string.Join(" / ", bytes)}");
+            foreach (LogEntry line in log.Entries) Console.Out.WriteLine($"busy room: game log during the blocks: [{line.Level}] {line.Message}");
             if (host.Stats is { } stats) Console.Out.WriteLine("busy room: " + stats.Report(wholeRun: true));
             if (o > 10.0 || ratio > 1.25 || allocated > 0) code = 3;
         }

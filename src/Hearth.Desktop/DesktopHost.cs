@@ -33,12 +33,12 @@ public sealed unsafe class DesktopHost : IDisposable
     private bool windowOpen;
     private bool disposed;
 
-    /// <summary>Creates the host; nothing opens until <see cref="Open"/>.</summary>
-    public DesktopHost(HostOptions options)
+    /// <summary>Creates the host; nothing opens until <see cref="Open"/>. With <c>--frame-stats</c>, a report goes to the log every <paramref name="statsIntervalSeconds"/>.</summary>
+    public DesktopHost(HostOptions options, double statsIntervalSeconds = 5.0)
     {
         this.options = options ?? throw new ArgumentNullException(nameof(options));
         Uncapped = options.Uncapped;
-        if (options.FrameStats) Stats = new FrameStats();
+        if (options.FrameStats) Stats = new FrameStats(statsIntervalSeconds);
     }
 
     /// <summary>Frames drawn so far.</summary>

@@ -32,6 +32,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Batch glowParticles = new() { Mesh = HMesh.quad };
     private readonly Batch seeThrough = new();
     private Transparent[] transparent = new Transparent[64];
+    private readonly BackToFrontSort<Transparent> backToFront = new();
     private int transparentCount;
     private Shader lit;
     private Shader instanced;
@@ -164,8 +165,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
                 if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-                transparent[transparentCount] = new Transparent(v.Z, transparentCount, r, m);
-                transparentCount++;
+                transparent[transparentCount++] = new Transparent(v.Z, r, m);
                 continue;
             }
             if (mesh.vertexCount > InstanceVertexLimit)
@@ -218,7 +218,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         if (transparentCount == 0) return;
         Span<Transparent> items = transparent.AsSpan(0, transparentCount);
-        items.Sort(default(BackToFront));
+        backToFront.Sort(items);
         Rlgl.DisableDepthMask();
         // Back to front; a run of copies of one small mesh next to each other in that order is one instanced draw.
         for (int i = 0; i < items.Length;)
@@ -349,18 +349,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    // Order is the renderer's place in the frame's list, so equal depths keep one order from frame to frame.
-    internal readonly record struct Transparent(float Depth, int Order, MeshRenderer Renderer, Matrix4x4 World);
+    internal readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World) : IDepthItem;
 
-    // Farthest first; equal depths in list order.
-    internal readonly struct BackToFront : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b)
-        {
-            int c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
-    }
 
     // The view volume in camera space (x right, y up, z forward), for culling spheres.
     internal readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
