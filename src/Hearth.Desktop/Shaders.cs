@@ -59,7 +59,8 @@ public static class Shaders
             float diffuse = max(dot(n, -lightDir), 0.0);
             vec3 lit = tint * (ambient + lightColor * diffuse);
             fragColor = vec4(mix(lit, tint, unlit) + emission, alpha);
-            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+            // Two matrix-vector products, not a matrix product per vertex.
+            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
         }
         """;
 
