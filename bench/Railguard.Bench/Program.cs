@@ -29,9 +29,13 @@ public static class Program
                 return PictureBench.Run();
             case "busyroom":
                 return BusyRoomBench.Run(args[1..]);
+            case "bullets":
+                return BulletPoolBench.Run();
+            case "enemies":
+                return EnemyBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, busyroom");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies, busyroom");
                 return 2;
         }
     }

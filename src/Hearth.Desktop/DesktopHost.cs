@@ -67,11 +67,11 @@ public sealed unsafe class DesktopHost : IDisposable
         // Raylib's window library crashes the process when it finds no X display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, title);
+        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: the graphics system refused it. Check that an OpenGL 3.3 driver is installed.");
         windowOpen = true;
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(HostOptions.MinWidth, HostOptions.MinHeight);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
@@ -133,6 +133,7 @@ public sealed unsafe class DesktopHost : IDisposable
         ui!.Draw(e, w, h);
         bool ok = true;
         if (screenshotPath is not null) ok = SaveScreenshot(screenshotPath, e.Log);
+        else if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
         long uiDrawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long swapped = Stopwatch.GetTimestamp();
@@ -241,6 +242,16 @@ public sealed unsafe class DesktopHost : IDisposable
         world?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
+    }
+
+    // F12's pictures go beside the log, numbered on from the last one there.
+    private static string NextScreenshotPath(Engine e)
+    {
+        for (int n = 1; ; n++)
+        {
+            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            if (!File.Exists(path)) return path;
+        }
     }
 
     private bool SaveScreenshot(string path, Logger log)

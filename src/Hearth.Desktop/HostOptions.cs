@@ -20,6 +20,7 @@ public sealed class HostOptions
         "  --smoke N           run N frames, then exit\n" +
         "  --screenshot PATH   with --smoke: save the last frame as a PNG file at PATH\n" +
         "  --fullscreen        start in full screen (F11 or Alt+Enter toggles it)\n" +
+        "  --size WxH          open the window W pixels wide and H high (default 540x960)\n" +
         "  --verbose           show every log line on the console, not only errors\n" +
         "  --frame-stats       log frame-time percentiles (engine, world, interface, swap) every 5 s and at exit\n" +
         "  --uncapped          run frames as fast as they come instead of at the frame cap (for measuring)\n" +
@@ -36,6 +37,9 @@ public sealed class HostOptions
 
     /// <summary>Where to save the last frame (full path), or none.</summary>
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The window's width and height at start, in pixels.</summary>
+    public (int Width, int Height) WindowSize { get; private set; } = (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
 
     /// <summary>Whether to start in full screen.</summary>
     public bool Fullscreen { get; private set; }
@@ -85,6 +89,9 @@ public sealed class HostOptions
                     if (FileAbove(o.DataDir) is string file)
                         throw new HostOptionsException($"--data-dir needs a folder; '{dir}' lies under '{file}', which is a file.");
                     break;
+                case "--size":
+                    o.WindowSize = Size(Value(args, ref i, a), a);
+                    break;
                 case "--seed":
                     o.Seed = Integer(Value(args, ref i, a), a, int.MinValue);
                     break;
@@ -123,6 +130,24 @@ public sealed class HostOptions
             throw new HostOptionsException($"{option} needs a value.");
         return args[++i];
     }
+
+    private static (int, int) Size(string text, string option)
+    {
+        int x = text.IndexOfAny(new[] { 'x', 'X' });
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new HostOptionsException($"{option} needs a size like 1280x720; '{text}' is not one.");
+        if (w < MinWidth || h < MinHeight || w > 16384 || h > 16384)
+            throw new HostOptionsException($"{option} must be between {MinWidth}x{MinHeight} and 16384x16384; got {text}.");
+        return (w, h);
+    }
+
+    /// <summary>The smallest window width the host allows.</summary>
+    public const int MinWidth = 270;
+
+    /// <summary>The smallest window height the host allows.</summary>
+    public const int MinHeight = 480;
 
     private static int Integer(string text, string option, int min)
     {

@@ -5,7 +5,7 @@ namespace Railguard.Desktop;
 
 /// <summary>
 /// For the <c>--back</c> option: presses the back key once, half a second after the game scene is up (and,
-/// with <c>--play</c>, after the run has started), so screenshots can show what Escape brings up.
+/// with <c>--play</c>, after the run has started and its weapon is taken), so screenshots can show what Escape brings up.
 /// </summary>
 public sealed class AutoBack : IFrameSystem
 {
@@ -22,6 +22,12 @@ public sealed class AutoBack : IFrameSystem
         if (pressed || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<MainMenu>()) return;
         MainMenu menu = ServiceLocator.service.Get<MainMenu>();
         if (menu.current is null || menu.current != (afterPlay ? menu.play : menu.menu)) return;
+        // The run starts under the weapon choice, which is modal and keeps the back key away: wait until it is taken.
+        if (afterPlay && engine.FindObjectOfType<GunSelectionManager>(false) is { IsOpen: true })
+        {
+            framesReady = 0;
+            return;
+        }
         if (++framesReady < 30) return;
         pressed = true;
         if (ServiceLocator.service.Get<IDevice>() is DeviceModule device) device.BackPressed();

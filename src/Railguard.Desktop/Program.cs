@@ -17,7 +17,13 @@ public static class Program
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
             "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
-            "  --page NAME         show the menu page NAME (WeaponsPanel, ArmorPanel) over the menu\n",
+            "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
+            "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
+            "  --bonus             with --play and --pick: send out the bonus room's golden bug in the first room\n" +
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
+            "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
+            "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n" +
+            "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -34,9 +40,21 @@ public static class Program
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
-        args = System.Array.FindAll(args, a => a is not ("--play" or "--back"));
+        bool autoRide = System.Array.IndexOf(args, "--ride") >= 0;
+        bool autoHit = System.Array.IndexOf(args, "--hit") >= 0;
+        bool autoCards = System.Array.IndexOf(args, "--cards") >= 0;
+        bool autoPowerups = System.Array.IndexOf(args, "--powerups") >= 0;
+        bool autoBoss = System.Array.IndexOf(args, "--boss") >= 0;
+        bool autoBonus = System.Array.IndexOf(args, "--bonus") >= 0;
+        args = System.Array.FindAll(args, a => a is not ("--play" or "--back" or "--ride" or "--hit" or "--cards" or "--powerups" or "--bonus" or "--boss"));
         string? pick = TakeValue(ref args, "--pick");
-        string? page = TakeValue(ref args, "--page");
+        string? openTab = TakeValue(ref args, "--tab");
+        string? enemyScene = TakeValue(ref args, "--enemies");
+        if (enemyScene is not null && !System.Linq.Enumerable.Contains(AutoEnemies.Scenes, enemyScene))
+        {
+            Console.Error.WriteLine($"--enemies takes {string.Join(", ", AutoEnemies.Scenes)}, not '{enemyScene}'.");
+            return 2;
+        }
         GunType pickedGun = default;
         if (pick is not null && !Enum.TryParse(pick, ignoreCase: false, out pickedGun))
         {
@@ -100,8 +118,13 @@ public static class Program
             GameSetup.Configure(engine);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
+            if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
             if (pick is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPick(pickedGun));
-            if (page is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPage(page));
+            if (autoRide || autoHit) engine.AddSystem(FramePhase.EarlyUpdate, new AutoRide(autoHit));
+            if (enemyScene is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoEnemies(enemyScene));
+            if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
+            if (autoBoss) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBoss());
+            if (autoBonus) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBonus());
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);

@@ -8,8 +8,9 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--frame-stats", "--uncapped" });
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped" });
         Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
+        Assert.Equal((1280, 720), o.WindowSize);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(30, o.SmokeFrames);
         Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
@@ -29,11 +30,12 @@ public sealed class HostOptionsTests
         Assert.Null(none.SmokeFrames);
         Assert.False(none.Fullscreen);
         Assert.False(none.Verbose);
+        Assert.Equal((540, 960), none.WindowSize);
         Assert.False(none.FrameStats);
         Assert.False(none.Uncapped);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
         string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
-        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--verbose", "--frame-stats", "--uncapped", "--help" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--help" })
             Assert.Contains(option, usage);
         Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
         Assert.EndsWith("  --cheat   wins at once\n", usage);
@@ -50,6 +52,10 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder")]
     [InlineData(new[] { "--smoke", "5", "--screenshot", "shot.jpg" }, "does not end in .png")]
     [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --smoke")]
+    [InlineData(new[] { "--size", "1280" }, "needs a size like 1280x720")]
+    [InlineData(new[] { "--size", "x720" }, "needs a size like 1280x720")]
+    [InlineData(new[] { "--size", "-5x720" }, "needs a size like 1280x720")]
+    [InlineData(new[] { "--size", "100x100" }, "must be between 270x480")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message)
     {
         HostOptionsException e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));

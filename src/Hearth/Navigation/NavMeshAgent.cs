@@ -220,32 +220,53 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
         return true;
     }
 
-    // Moves the agent out of every other agent it overlaps on the ground.
+    // Moves the agent out of every other agent it overlaps on the ground: those of the cells around it
+    // (the world's grid), or every agent when the grid is off.
     private Vector3 Separate(Vector3 p)
     {
-        SlotList<NavMeshAgent> list = World.agents;
-        for (int i = 0; i < list.Count; i++)
+        NavigationWorld nav = World;
+        SlotList<NavMeshAgent> list = nav.agents;
+        if (!nav.UseSeparationGrid)
         {
-            NavMeshAgent o = list[i];
-            if (o == this || !o.placed || !o.isActiveAndEnabled) continue;
-            float min = MathF.Max(radius, 0f) + MathF.Max(o.radius, 0f);
-            if (min <= 0f) continue;
-            Vector3 op = o.nextPosition;
-            float dx = p.X - op.X, dz = p.Z - op.Z;
-            float d2 = dx * dx + dz * dz;
-            if (d2 >= min * min) continue;
-            float d = MathF.Sqrt(d2);
-            if (d < 1e-5f)
-            {
-                // Standing on the same spot: part along a direction fixed by their order in the world.
-                float angle = (worldSlot * 2.3999632f) % (MathF.PI * 2f);
-                p.X = op.X + MathF.Cos(angle) * min;
-                p.Z = op.Z + MathF.Sin(angle) * min;
-                continue;
-            }
-            p.X = op.X + dx / d * min;
-            p.Z = op.Z + dz / d * min;
+            for (int i = 0; i < list.Count; i++) p = PushOut(p, list[i]);
+            return p;
         }
+        AgentGrid grid = nav.grid;
+        grid.Prepare(list, nav.Frame);
+        Span<int> buckets = stackalloc int[9];
+        int count = grid.BucketsAround(p, buckets);
+        for (int b = 0; b < count; b++)
+        {
+            for (int k = grid.Start(buckets[b]), end = grid.End(buckets[b]); k < end; k++)
+            {
+                int j = grid.Entry(k);
+                // An agent that left the world since the sort moved the last one into its place.
+                if (j < list.Count) p = PushOut(p, list[j]);
+            }
+        }
+        return p;
+    }
+
+    private Vector3 PushOut(Vector3 p, NavMeshAgent o)
+    {
+        if (o == this || !o.placed || !o.isActiveAndEnabled) return p;
+        float min = MathF.Max(radius, 0f) + MathF.Max(o.radius, 0f);
+        if (min <= 0f) return p;
+        Vector3 op = o.nextPosition;
+        float dx = p.X - op.X, dz = p.Z - op.Z;
+        float d2 = dx * dx + dz * dz;
+        if (d2 >= min * min) return p;
+        float d = MathF.Sqrt(d2);
+        if (d < 1e-5f)
+        {
+            // Standing on the same spot: part along a direction fixed by their order in the world.
+            float angle = (worldSlot * 2.3999632f) % (MathF.PI * 2f);
+            p.X = op.X + MathF.Cos(angle) * min;
+            p.Z = op.Z + MathF.Sin(angle) * min;
+            return p;
+        }
+        p.X = op.X + dx / d * min;
+        p.Z = op.Z + dz / d * min;
         return p;
     }
 }

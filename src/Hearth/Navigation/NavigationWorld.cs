@@ -15,13 +15,21 @@ public sealed class NavigationWorld
 
     private readonly List<WalkableArea> areas = new();
     internal readonly SlotList<NavMeshAgent> agents = new(64);
+    internal readonly AgentGrid grid = new();
+    private readonly Engine engine;
 
-    private NavigationWorld()
-    {
-    }
+    private NavigationWorld(Engine engine) => this.engine = engine;
 
     /// <summary>The navigation world of an engine, made on first use.</summary>
-    public static NavigationWorld Of(Engine engine) => instance.GetOrCreate(engine, static e => new NavigationWorld());
+    public static NavigationWorld Of(Engine engine) => instance.GetOrCreate(engine, static e => new NavigationWorld(e));
+
+    /// <summary>
+    /// Agents keep apart using the ground grid (true, the default: each agent looks at its neighbours only)
+    /// or by testing every other agent (for comparison and measurement).
+    /// </summary>
+    public bool UseSeparationGrid { get; set; } = true;
+
+    internal int Frame => engine.Time.frameCount;
 
     /// <summary>The navigation world of the current engine.</summary>
     public static NavigationWorld Current => Of(Engine.Current);
@@ -67,6 +75,12 @@ public sealed class NavigationWorld
         }
         return false;
     }
+
+    /// <summary>
+    /// <paramref name="p"/> itself when it is walkable or there is no walkable ground at all; otherwise the
+    /// nearest walkable point to it (at the same height).
+    /// </summary>
+    public Vector3 OnWalkableGround(Vector3 p) => IsWalkable(p) || !ClosestPoint(p, out Vector3 onGround) ? p : onGround;
 
     /// <summary>
     /// The nearest walkable point to <paramref name="p"/> (the same height as <paramref name="p"/>);

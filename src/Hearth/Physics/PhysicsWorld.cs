@@ -34,6 +34,9 @@ public sealed class PhysicsWorld : IFrameSystem
     private bool[] valid = new bool[256];
     private bool[] trigger = new bool[256];
     private int[] ids = new int[256];
+    private int[] layers = new int[256];
+    // Bit b of ignored[a] set: volumes on layers a and b never touch (layers 0 to 31).
+    private readonly uint[] ignored = new uint[32];
     private GameObject?[] owners = new GameObject?[256];
     private int[] cellX0 = new int[256], cellX1 = new int[256], cellZ0 = new int[256], cellZ1 = new int[256];
     private bool[] isLarge = new bool[256];
@@ -122,6 +125,29 @@ public sealed class PhysicsWorld : IFrameSystem
         Deliver();
     }
 
+    /// <summary>
+    /// Volumes on layer <paramref name="a"/> and on layer <paramref name="b"/> (object layers, 0 to 31) never
+    /// touch while <paramref name="ignore"/> is set: such pairs are not tested at all. Contacts between them
+    /// that exist end with an exit at the next step.
+    /// </summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(a > 31 || a < 0 ? nameof(a) : nameof(b), "Layers are 0 to 31.");
+        if (ignore)
+        {
+            ignored[a] |= 1u << b;
+            ignored[b] |= 1u << a;
+        }
+        else
+        {
+            ignored[a] &= ~(1u << b);
+            ignored[b] &= ~(1u << a);
+        }
+    }
+
+    /// <summary>Whether volumes on the two layers are kept from touching (<see cref="IgnoreLayerCollision"/>).</summary>
+    public bool GetIgnoreLayerCollision(int a, int b) => (uint)a <= 31 && (uint)b <= 31 && (ignored[a] & (1u << b)) != 0;
+
     /// <summary>Fills <paramref name="results"/> (cleared first) with the volumes touching a ball; returns how many.</summary>
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true)
         => Current.Overlap(ContactShape.Sphere(center, radius), results, includeTriggers);
@@ -206,6 +232,7 @@ public sealed class PhysicsWorld : IFrameSystem
             valid = new bool[size];
             trigger = new bool[size];
             ids = new int[size];
+            layers = new int[size];
             owners = new GameObject?[size];
             cellX0 = new int[size];
             cellX1 = new int[size];
@@ -217,6 +244,8 @@ public sealed class PhysicsWorld : IFrameSystem
         {
             Collider c = colliders[i];
             ids[i] = c.contactId;
+            int layer = c.gameObject.layer;
+            layers[i] = (uint)layer <= 31 ? layer : 0;
             trigger[i] = c.isTrigger;
             owners[i] = c.gameObject;
             valid[i] = CurrentShape(c, out shapes[i]);
@@ -298,6 +327,7 @@ public sealed class PhysicsWorld : IFrameSystem
         for (int i = 0; i < n; i++)
         {
             if (!valid[i] || isLarge[i] || !trigger[i]) continue;
+            uint skip = ignored[layers[i]];
             for (int x = cellX0[i]; x <= cellX1[i]; x++)
             {
                 for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
@@ -306,7 +336,8 @@ public sealed class PhysicsWorld : IFrameSystem
                     for (int k = bucketStart[h], end = bucketStart[h + 1]; k < end; k++)
                     {
                         int j = entries[k];
-                        if (j == i || (trigger[j] && j < i)) continue;
+                        // Layers kept apart first: in a crowd most neighbours are such pairs.
+                        if ((skip & (1u << layers[j])) != 0 || j == i || (trigger[j] && j < i)) continue;
                         if (Math.Max(cellX0[i], cellX0[j]) != x || Math.Max(cellZ0[i], cellZ0[j]) != z) continue;
                         if (cellX0[j] > x || cellX1[j] < x || cellZ0[j] > z || cellZ1[j] < z) continue;
                         TestPair(i, j);
@@ -331,7 +362,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
     private void TestPair(int i, int j)
     {
-        if (owners[i] == owners[j]) return;
+        if (owners[i] == owners[j] || (ignored[layers[i]] & (1u << layers[j])) != 0) return;
         ref ContactShape a = ref shapes[i];
         ref ContactShape b = ref shapes[j];
         if (!ShapeMath.BoundsOverlap(a, b)) return;

@@ -77,6 +77,11 @@ public sealed class GameContent
         => records.TryGetValue(typeof(T), out object? found) ? (T)found
             : throw new InvalidOperationException($"No content file of type {typeof(T).Name} is listed in ContentCatalog.All.");
 
+    /// <summary>The record of a content file, or none when the catalogue (or a test's list of sources) has no such file.</summary>
+    public T? Find<T>()
+        where T : class, IContentRecord
+        => records.TryGetValue(typeof(T), out object? found) ? (T)found : null;
+
     /// <summary>The records of a content folder, in file-name order.</summary>
     /// <exception cref="InvalidOperationException">No folder of that record is in the catalogue (a programming error).</exception>
     public IReadOnlyList<T> GetAll<T>()

@@ -22,7 +22,7 @@ public static class LevelContent
             for (int i = 0; i < file.levels.Count; i++)
             {
                 LevelEntry entry = file.levels[i];
-                var level = new LevelSO { theme = file.theme, name = string.IsNullOrWhiteSpace(entry.name) ? $"{file.theme} {i + 1}" : entry.name };
+                var level = new LevelSO { theme = file.theme, name = string.IsNullOrWhiteSpace(entry.name) ? $"{file.theme} {i + 1}" : entry.name, enemyGroup = entry.enemyGroup ?? LevelFile.DefaultGroup(file.theme) };
                 foreach (RoomEntry room in entry.rooms) level.roomList.Add(new RoomData(room.roomType, room.elitePickFreq));
                 data.levels.Add(level);
             }
@@ -41,6 +41,7 @@ public static class LevelContent
             new LevelEntry
             {
                 name = $"{theme} (built-in)",
+                enemyGroup = LevelFile.DefaultGroup(theme),
                 rooms =
                 {
                     new RoomEntry { roomType = Rooms.Theme, elitePickFreq = 0f },

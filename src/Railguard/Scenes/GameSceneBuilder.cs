@@ -16,29 +16,46 @@ public static class GameSceneBuilder
         RegistryObject.Ensure();
         GameSceneContext game = GameSceneContext.Create(ServiceLocator.service.Get<GameContent>());
         WorldBuilder.Build(game);
+        ThemeBuilder.Build(game);
         MenuBuilder.Build(game);
         HudBuilder.Build(game);
         ResultScreensBuilder.Build(game);
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
+        SocialLinksBuilder.Build(game);
+        SkillTreeBuilder.Build(game);
+        DailyRewardsBuilder.Build(game);
+        LeaderboardBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
+        AvatarBuilder.BuildShieldBar(game);
         PowerupsBuilder.BuildBars(game);
+        BossHudBuilder.Build(game);
+        OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
         TrackBuilder.Build(game);
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
+        EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
+        BossBuilder.Build(game);
         CameraBuilder.Build(game);
+        TransitionBuilder.Build(game);
         PopupBuilder.Build(game);
         DamageFeedbackBuilder.Build(game);
+        ChestRewardBuilder.Build(game);
         GunSelectionBuilder.Build(game);
         WeaponUpgradeBuilder.Build(game);
         AvatarBuilder.Build(game);
+        BonusRoomBuilder.Build(game);
+        GrassBuilder.Build(game);
+        // The tab bar over the menu's pages, once every page is built.
+        MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
         ScreensStartHidden(game);
     }

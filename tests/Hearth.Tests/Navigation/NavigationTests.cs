@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System;
 using System.IO;
 using System.Numerics;
@@ -125,6 +126,46 @@ public sealed class NavigationTests : IDisposable
         Assert.True(GroundDistance(a.transform.position, Vector3.Zero) < 1.5f);
         Assert.True(GroundDistance(b.transform.position, Vector3.Zero) < 1.5f);
     }
+
+    [Fact]
+    public void Pairs_far_apart_keep_apart_the_same_with_the_separation_grid_as_with_every_pair_tested()
+    {
+        // Pairs of agents sent together, scattered over the arena: each agent's only neighbour is its partner.
+        Vector3[] Settle(bool grid)
+        {
+            NavigationWorld.Of(engine).UseSeparationGrid = grid;
+            var agents = new List<NavMeshAgent>();
+            for (int i = 0; i < 16; i++)
+            {
+                var at = new Vector3(-16f + (i % 4) * 10f, 0f, -16f + (i / 4) * 10f);
+                NavMeshAgent a = Agent(at + new Vector3(-2f, 0f, 0f));
+                NavMeshAgent b = Agent(at + new Vector3(2f, 0f, 0.3f));
+                a.SetDestination(at);
+                b.SetDestination(at);
+                agents.Add(a);
+                agents.Add(b);
+            }
+            Run(2f);
+            var end = new Vector3[agents.Count];
+            for (int i = 0; i < agents.Count; i++)
+            {
+                end[i] = agents[i].transform.position;
+                DestroyAgent(agents[i]);
+            }
+            engine.Step(Frame);
+            return end;
+        }
+        Vector3[] withGrid = Settle(grid: true);
+        Vector3[] everyPair = Settle(grid: false);
+        for (int i = 0; i < withGrid.Length; i += 2)
+        {
+            Assert.True(GroundDistance(withGrid[i], withGrid[i + 1]) >= 0.99f, $"pair {i / 2} overlaps");
+            Assert.Equal(everyPair[i].X, withGrid[i].X, 3);
+            Assert.Equal(everyPair[i].Z, withGrid[i].Z, 3);
+        }
+    }
+
+    private static void DestroyAgent(NavMeshAgent a) => EngineObject.Destroy(a.gameObject);
 
     [Fact]
     public void After_a_knock_back_the_agent_carries_on_from_where_it_was_put()

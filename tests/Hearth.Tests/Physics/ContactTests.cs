@@ -40,6 +40,32 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(reported ? 1 : 0, PhysicsScene.Log(a).Count);
     }
 
+    [Theory]
+    // layer of a, layer of b, ignored pair, both ways and on the grid and off it
+    [InlineData(8, 8, true, true)]
+    [InlineData(8, 9, true, true)]
+    [InlineData(9, 8, true, true)]
+    [InlineData(8, 0, false, true)]
+    [InlineData(8, 9, true, false)]
+    public void Volumes_on_layers_kept_apart_never_touch_and_others_still_do(int layerA, int layerB, bool ignored, bool broadPhase)
+    {
+        PhysicsWorld world = PhysicsWorld.Of(scene.Engine);
+        world.UseBroadPhase = broadPhase;
+        world.IgnoreLayerCollision(8, 9);
+        world.IgnoreLayerCollision(8, 8);
+        SphereCollider a = scene.Sphere("a", Vector3.Zero, trigger: true);
+        SphereCollider b = scene.Sphere("b", new Vector3(0.5f, 0, 0), trigger: true);
+        a.gameObject.layer = layerA;
+        b.gameObject.layer = layerB;
+        scene.Step();
+        Assert.Equal(ignored ? 0 : 1, PhysicsScene.Log(a).Count);
+        Assert.Equal(ignored, world.GetIgnoreLayerCollision(layerA, layerB));
+
+        world.IgnoreLayerCollision(layerA, layerB, false);
+        scene.Step();
+        Assert.Single(PhysicsScene.Log(a));
+    }
+
     [Fact]
     public void A_growing_volume_enters_what_it_newly_covers_on_the_next_step()
     {

@@ -100,4 +100,41 @@ public class AvatarManagerTests
         Assert.Equal(6f, rig.Avatar.curShieldValue);
         Assert.Null(rig.Avatar.GetArmor(ArmorType.Boots));
     }
+
+    [Fact]
+    public void With_no_armor_at_all_the_shield_bar_shows_empty_and_every_hit_goes_to_the_train()
+    {
+        var none = new ArmorContent { helmet = 0f, armor = 0f, gloves = 0f, boots = 0f };
+        Image? fill = null;
+        TextLabel? label = null;
+        using var rig = new PlayerRig(armor: none, beforeStart: () =>
+        {
+            var bar = new GameObject("ShieldBar");
+            fill = bar.AddComponent<Image>();
+            label = new GameObject("Value").AddComponent<TextLabel>();
+            Forgekit.FillBar fillBar = bar.AddComponent<Forgekit.FillBar>();
+            fillBar.fillImage = fill;
+            ShieldView view = bar.AddComponent<ShieldView>();
+            view.healthTMP = label;
+            view.fillbar = fillBar;
+            ServiceLocator.service.Get<AvatarManager>().shieldView = view;
+        });
+        Assert.Equal(0f, fill!.fillAmount);
+        Assert.Equal("0/0", label!.text);
+        var train = new GameObject("Train").AddComponent<TestTrain>();
+        rig.Player.train = train;
+        rig.Player.TakeDamage(2f);
+        Assert.Equal(2f, train.taken);
+        Assert.Equal(0f, fill.fillAmount);
+    }
+
+    [Fact]
+    public void Content_without_any_shield_is_refused_by_its_check()
+    {
+        var faults = new List<ContentError>();
+        var check = new ContentCheck("Content/Avatar/armor.json", faults);
+        new ArmorContent { helmet = 0f, armor = 0f, gloves = 0f, boots = 0f }.Validate(check);
+        Assert.True(check.HasErrors);
+        Assert.Contains(faults, f => f.ToString().Contains("no shield at all", System.StringComparison.Ordinal));
+    }
 }

@@ -40,6 +40,7 @@ public class GameContentTests
         Assert.Equal(Json(new EconomyContent()), Json(content.Get<EconomyContent>()));
         Assert.Equal(Json(new TrainContent()), Json(content.Get<TrainContent>()));
         Assert.Equal(Json(new CoinContent()), Json(content.Get<CoinContent>()));
+        Assert.Equal(Json(new EnemyContent()), Json(content.Get<EnemyContent>()));
         List<ThemeData> themes = LevelContent.Themes(content);
         Assert.Equal(new[] { Themes.Forest, Themes.Egypt, Themes.Dungeon }, themes.ConvertAll(t => t.theme));
         foreach (ThemeData theme in themes)
@@ -62,6 +63,7 @@ public class GameContentTests
         new EconomyContent().Validate(new ContentCheck("e", faults));
         new TrainContent().Validate(new ContentCheck("t", faults));
         new CoinContent().Validate(new ContentCheck("c", faults));
+        new EnemyContent().Validate(new ContentCheck("n", faults));
         foreach (Themes theme in Enum.GetValues<Themes>()) LevelContent.BuiltIn(theme).Validate(new ContentCheck("l", faults));
         Assert.DoesNotContain(faults, f => !f.IsWarning);
     }
@@ -87,7 +89,20 @@ public class GameContentTests
         { "Levels/egypt.json", """{ "theme": "Egypt", "levels": [ { "rooms": [ { "roomType": "Dragon", "elitePickFreq": 0 } ] } ] }""", "Content/Levels/egypt.json", "levels[0].rooms[0].roomType", "\"Dragon\" is not one of Theme, Bonus, Boss" },
         { "Levels/egypt.json", "{ \"theme\": \"Forest\", \"levels\": [ " + EgyptLevel + " ] }", "Content/Levels", "theme", "has 2 entries for Forest; exactly one is allowed" },
         { "Levels/egypt.json", null, "Content/Levels", "theme", "has no entry for Egypt" },
+        { "Levels/egypt.json", """{ "theme": "Egypt", "levels": [ { "enemyGroup": "swamp", "rooms": [ { "roomType": "Boss", "elitePickFreq": 0 } ] } ] }""", "Content/Levels/egypt.json", "levels[0].enemyGroup", "\"swamp\" names no enemy group (known: forest, egypt, dungeon)" },
+        { "Enemies/enemies.json", EnemyFile("\"weight\": 3", "\"weight\": 0"), "Content/Enemies/enemies.json", "groups[0].minions[0].weight", "must be between 1 and 1000, found 0" },
+        { "Enemies/enemies.json", EnemyFile("\"attackInterval\": 1", "\"attackInterval\": 0"), "Content/Enemies/enemies.json", "minion.attackInterval", "must be between 0.05 and 60, found 0" },
+        { "Enemies/enemies.json", EnemyFile("\"kind\": \"MWasp\"", "\"kind\": \"MLadybug\""), "Content/Enemies/enemies.json", "kinds", "has no entry for MWasp" },
+        { "Enemies/enemies.json", EnemyFile("\"elites\": [", "\"elites\": [ ], \"old\": ["), "Content/Enemies/enemies.json", "groups[0].elites", "must be a non-empty list" },
     };
+
+    // The shipped enemies' file with one piece of text replaced (the first occurrence).
+    private static string EnemyFile(string from, string to)
+    {
+        string text = File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Enemies", "enemies.json"));
+        int at = text.IndexOf(from, StringComparison.Ordinal);
+        return text[..at] + to + text[(at + from.Length)..];
+    }
 
     [Theory]
     [MemberData(nameof(Broken))]
@@ -129,7 +144,7 @@ public class GameContentTests
         game.PressPlay();
         game.StepSeconds(1f);
         Railguard.Train train = game.Get<Railguard.Train>();
-        Assert.Equal(new TrainContent().cruisingSpeed, train.mySpline!.startSpeed);
+        Assert.Equal(new TrainContent().cruisingSpeed, train.mySpline.startSpeed);
         Assert.True(train.mySpline.distanceAlongSpline > 0f, "the train rides");
     }
 

@@ -10,14 +10,19 @@ public class CardSpinFXTests
 {
     private static float TurnedDegrees(Transform t) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(t.localRotation.W), 0f, 1f)) * 180f / MathF.PI;
 
-    private static (CardSpinFX fx, GameObject back) Card()
+    private static (CardSpinFX fx, GameObject back) Card() => Card(out _);
+
+    private static (CardSpinFX fx, GameObject back) Card(out GameObject text)
     {
         var card = new GameObject("Card");
         var back = new GameObject("Back");
         back.transform.SetParent(card.transform, false);
         back.SetActive(false);
+        text = new GameObject("Title");
+        text.transform.SetParent(card.transform, false);
         CardSpinFX fx = card.AddComponent<CardSpinFX>();
         fx.backFace = back;
+        fx.hiddenWhileTurning.Add(text);
         return (fx, back);
     }
 
@@ -26,11 +31,12 @@ public class CardSpinFXTests
     {
         using Engine engine = HeadlessEngine.Create();
         engine.Time.timeScale = 0f;
-        (CardSpinFX fx, GameObject back) = Card();
+        (CardSpinFX fx, GameObject back) = Card(out GameObject text);
         int opened = 0;
         fx.OnFlipOpenEVENT += () => opened++;
         fx.Turn(0.1f);
         Assert.True(back.activeSelf);
+        Assert.False(text.activeSelf); // texts cannot squeeze with the card: they wait until it faces the player
 
         engine.StepSeconds(0.15f); // still in the start delay
         Assert.Equal(0f, TurnedDegrees(fx.transform), 1);
@@ -45,8 +51,10 @@ public class CardSpinFXTests
         Assert.False(back.activeSelf);
         Assert.Equal(1, opened);
         Assert.InRange(TurnedDegrees(fx.transform), 1f, 89f);
+        Assert.False(text.activeSelf);
 
         engine.StepSeconds(0.1f);
+        Assert.True(text.activeSelf);
         Assert.Equal(0f, TurnedDegrees(fx.transform), 1);
         Assert.Null(fx.turnSeq);
         Assert.Null(fx.turnSeq2);

@@ -1,38 +1,37 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using Forgekit;
 using Hearth;
-using Hearth.Testing;
 using Hearth.UI;
+using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Roguelike;
 
-/// <summary>The game scene with its card offer, power-up sequence and dispatcher, stepped headless.</summary>
+/// <summary>The game (through the scenario driver) with its card offer, power-up sequence and dispatcher at hand.</summary>
 internal sealed class CardTable : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameDriver.Frame;
 
-    public readonly Engine engine;
-    public readonly ScriptedInput input;
-    public readonly LogCapture log;
+    public readonly GameDriver game;
 
     /// <summary>The game scene, with Play pressed unless <paramref name="play"/> is false.</summary>
     public CardTable(int seed = 12345, bool play = true)
     {
-        engine = HeadlessEngine.Create(out input, HeadlessEngine.NewFolder("cards"), seed);
-        log = engine.Log.StartCapture();
-        GameSetup.Configure(engine);
-        engine.Scenes.LoadNow(GameSetup.GameScene);
-        engine.StepFrames(2);
-        if (play) Play();
+        game = GameDriver.Start(seed: seed);
+        if (play)
+        {
+            game.PressPlay();
+            game.StepFrames(2);
+        }
     }
 
-    public RoguelikeManager Cards => ServiceLocator.service.Get<RoguelikeManager>();
-    public PowerupSeqManager Sequence => ServiceLocator.service.Get<PowerupSeqManager>();
-    public PowerupDispatcherManager Dispatcher => ServiceLocator.service.Get<PowerupDispatcherManager>();
-    public EconomyManager Wallet => ServiceLocator.service.Get<EconomyManager>();
-    public MainMenu Menu => ServiceLocator.service.Get<MainMenu>();
+    public Engine engine => game.Engine;
+    public LogCapture log => game.Log;
+    public RoguelikeManager Cards => game.Get<RoguelikeManager>();
+    public PowerupSeqManager Sequence => game.Get<PowerupSeqManager>();
+    public PowerupDispatcherManager Dispatcher => game.Get<PowerupDispatcherManager>();
+    public EconomyManager Wallet => game.Get<EconomyManager>();
+    public MainMenu Menu => game.Menu;
 
     /// <summary>The live card views of the open offer, in deal order.</summary>
     public List<CardView> Dealt()
@@ -45,34 +44,20 @@ internal sealed class CardTable : IDisposable
         return views;
     }
 
-    /// <summary>A finger (or several at once) taps an element: down, a frame, up.</summary>
-    public void Tap(Component target, int fingers = 1)
+    /// <summary>A finger taps <paramref name="target"/>.</summary>
+    public void Tap(Button target) => game.Tap(target);
+
+    /// <summary>A finger taps <paramref name="target"/> while another is held elsewhere on the screen.</summary>
+    public void TapWithTwoFingers(Button target)
     {
-        engine.Step(Frame); // a layout pass for what was shown this frame
-        Vector2 at = target.GetComponent<RectTransform>()!.screenPosition;
-        for (int f = 1; f < fingers; f++) input.TouchDown(new Vector2(20f + 30f * f, 900f), f);
-        input.TouchDown(at, 0);
-        engine.Step(Frame);
-        input.TouchUp(0);
-        for (int f = 1; f < fingers; f++) input.TouchUp(f);
-        engine.StepFrames(2);
+        game.StepFrames(1); // a layout pass for what was shown this frame
+        game.Input.TouchDown(new Vector2(40f, 900f), 1);
+        game.Input.TouchDown(target.GetComponent<RectTransform>()!.screenPosition, 0);
+        game.StepFrames(1);
+        game.Input.TouchUp(0);
+        game.Input.TouchUp(1);
+        game.StepFrames(2);
     }
 
-    /// <summary>Presses Play: the run's layout shows and game time runs.</summary>
-    public void Play()
-    {
-        Tap(Menu.menuData.play_b!);
-        engine.StepFrames(2);
-        // The run starts with the weapon choice: take the pistol once the cards have flipped open.
-        GunSelectionManager choice = EngineObject.FindObjectOfType<GunSelectionManager>()!;
-        engine.StepSeconds(0.5f);
-        Tap(choice.spawnedItems[0].GetComponent<GunCardView>()!.button!);
-        engine.StepFrames(2);
-    }
-
-    public void Dispose()
-    {
-        log.Dispose();
-        engine.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

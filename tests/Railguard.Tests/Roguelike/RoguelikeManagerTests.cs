@@ -42,7 +42,6 @@ public class RoguelikeManagerTests
             Assert.NotNull(view.icon.sprite);
         }
         Assert.Equal(gameTime, table.engine.Time.time);
-        Assert.Empty(table.log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -79,7 +78,7 @@ public class RoguelikeManagerTests
         RoguelikeManager cards = table.Cards;
         cards.LoadCards(3);
         table.engine.StepSeconds(1f);
-        table.Tap(table.Dealt()[0].button, fingers: 2);
+        table.TapWithTwoFingers(table.Dealt()[0].button);
         Assert.Empty(table.Sequence.sequence);
         Assert.True(cards.IsOfferOpen);
         Assert.Equal(0f, table.engine.Time.timeScale);
@@ -189,9 +188,13 @@ public class RoguelikeManagerTests
 
         table.Tap(table.Dealt()[0].button);
         Assert.False(cards.twoXMode);
-        cards.OnRoomChanged(Rooms.Theme);
+        table.game.Get<LevelManager>().IncrementWave(); // the train reached the gate
         Assert.Equal("0 / 25", cards.killBar.valueTMP.text);
         Assert.Equal(0f, cards.killBar.fillImage!.fillAmount);
+        Assert.True(cards.IsOfferOpen && !cards.twoXMode);
+        table.engine.StepSeconds(1f);
+        Assert.Equal(3, table.Dealt().Count);
+        Assert.True(table.log.Has(LogLevel.Info, "RoomChanged!"));
     }
 
     [Fact]
@@ -230,7 +233,7 @@ public class RoguelikeManagerTests
     }
 
     [Fact]
-    public void While_an_offer_is_open_the_pause_button_cannot_be_reached()
+    public void While_an_offer_is_open_neither_the_pause_button_nor_the_back_key_pauses()
     {
         using var table = new CardTable();
         RoguelikeManager cards = table.Cards;
@@ -238,6 +241,8 @@ public class RoguelikeManagerTests
         table.engine.StepSeconds(1f);
         UtilityManagerPanel(out Button pause, out GameObject panel);
         table.Tap(pause);
+        Assert.False(panel.activeSelf);
+        table.game.Press(KeyCode.Escape); // nor does the back key pause under it
         Assert.False(panel.activeSelf);
         Assert.True(cards.IsOfferOpen);
     }

@@ -73,6 +73,7 @@ public class FirstRunScenarioTests
 
             // Back to a fresh menu: clear all data from the menu screen.
             menu.ChangeStateTo(menu.menu!);
+            engine.StepSeconds(0.3f); // the home page pops in again
             ServiceLocator.service.Get<EconomyManager>().AddGem(7);
             File.WriteAllText(Path.Combine(saves, "stray.txt"), "x");
             // The menu's button only asks; keeping the data closes the question and loses nothing.

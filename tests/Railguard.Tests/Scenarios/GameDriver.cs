@@ -34,8 +34,9 @@ internal sealed class GameDriver : IDisposable
     private readonly List<string> expected = new();
     private bool disposed;
 
-    private GameDriver(Engine engine, ScriptedInput input, LogCapture log, string folder)
+    private GameDriver(Engine engine, ScriptedInput input, LogCapture log, string folder, HeadlessPlatform platform)
     {
+        Platform = platform;
         Engine = engine;
         Input = input;
         Log = log;
@@ -44,6 +45,9 @@ internal sealed class GameDriver : IDisposable
 
     /// <summary>The running engine.</summary>
     public Engine Engine { get; }
+
+    /// <summary>The platform: its clock (<c>LocalNow</c>) is the game's local date and time, and it records opened links.</summary>
+    public HeadlessPlatform Platform { get; }
 
     /// <summary>The scripted touches and keys.</summary>
     public ScriptedInput Input { get; }
@@ -63,17 +67,20 @@ internal sealed class GameDriver : IDisposable
     /// <summary>
     /// Starts the game on <paramref name="folder"/> (a new one when none) with the content of
     /// <paramref name="content"/> (the shipped content when none): the game scene, or the boot scene with
-    /// <paramref name="boot"/>, <paramref name="frames"/> frames in.
+    /// <paramref name="boot"/>, <paramref name="frames"/> frames in; the platform's clock reads <paramref name="now"/>
+    /// when given (the machine's clock otherwise).
     /// </summary>
-    public static GameDriver Start(string? folder = null, string? content = null, bool boot = false, int seed = 12345, int frames = 3)
+    public static GameDriver Start(string? folder = null, string? content = null, bool boot = false, int seed = 12345, int frames = 3, DateTime? now = null)
     {
         folder ??= HeadlessEngine.NewFolder("game");
-        Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, seed);
+        var platform = new HeadlessPlatform();
+        if (now is not null) platform.LocalNow = now.Value;
+        Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, seed, platform);
         LogCapture log = engine.Log.StartCapture();
         GameSetup.Configure(engine, content);
         engine.Scenes.LoadNow(boot ? GameSetup.BootScene : GameSetup.GameScene);
         engine.StepFrames(frames);
-        return new GameDriver(engine, input, log, folder);
+        return new GameDriver(engine, input, log, folder, platform);
     }
 
     /// <summary>A data folder whose save folder holds <paramref name="files"/> (file name, text) before the game starts.</summary>
@@ -187,13 +194,5 @@ internal sealed class GameDriver : IDisposable
         }
     }
 
-    private void Tap(RectTransform rt)
-    {
-        Engine.Step(Frame); // a layout pass for a screen shown this frame
-        Vector2 at = rt.screenPosition;
-        Input.TouchDown(at);
-        Engine.Step(Frame);
-        Input.TouchUp();
-        Engine.StepFrames(2);
-    }
+    private void Tap(RectTransform rt) => Railguard.Bots.BotPlayer.Tap(Engine, Input, rt, Frame);
 }

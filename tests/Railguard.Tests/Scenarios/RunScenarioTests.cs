@@ -10,6 +10,7 @@ using Hearth.UI;
 
 namespace Railguard.Tests.Scenarios;
 
+using Gate = Railguard.Gate;
 using Train = Railguard.Train;
 
 /// <summary>A level played room by room in the real game scene: pieces, chests, the gate, the train and the end of the level.</summary>
@@ -23,9 +24,10 @@ public class RunScenarioTests
         GameDriver game = GameDriver.Start(frames: 0);
         if (rooms.Length > 0)
         {
-            var level = new LevelSO { name = "test level", theme = Themes.Forest };
+            List<LevelSO> levels = game.Get<LevelProvider>().themes[0].levels;
+            var level = new LevelSO { name = "test level", theme = Themes.Forest, enemyGroup = levels[0].enemyGroup, enemeyGroupSO = levels[0].enemeyGroupSO };
             foreach (Rooms r in rooms) level.roomList.Add(new RoomData(r, 0f));
-            game.Get<LevelProvider>().themes[0].levels[0] = level;
+            levels[0] = level;
         }
         game.StepFrames(3);
         return game;
@@ -63,6 +65,8 @@ public class RunScenarioTests
         {
             for (float t = 0f; t < 120f && level.GetCurrentWaveIndex == room && !level.IsLevelComplete; t += 0.05f)
             {
+                // Nobody steers: the enemies are cleared as they come, so the ride is the train's alone.
+                game.Get<EnemyManager>().DestroyAndClear();
                 last = new RoomEnd(ForestGate(game)._portalObject!.activeSelf, CargoShown(train), collected);
                 game.Engine.Step(0.05f);
             }
@@ -91,7 +95,7 @@ public class RunScenarioTests
         return n;
     }
 
-    private static List<PopupView> Popups() => ServiceLocator.service.Get<PopupManager>().parent!.GetComponentsInChildren<PopupView>();
+    private static List<PopupView> Popups() => ServiceLocator.service.Get<PopupManager>().parent.GetComponentsInChildren<PopupView>();
 
 
     [Fact]
@@ -125,7 +129,10 @@ public class RunScenarioTests
         Assert.Same(bonus, level.currentTrack);
         Assert.False(level.SpawnedTracks[0].gameObject.activeSelf);
         Assert.True(bonus.gameObject.activeSelf);
-        Assert.True(Vector3.Distance(bonus.spline!.EvaluatePosition(0f), train.transform.position) < 0.2f, $"the train is at {train.transform.position}");
+        // The wagon at the start of the piece, the locomotive one gap ahead of it.
+        Assert.True(Vector3.Distance(bonus.spline!.EvaluatePosition(0f), train.followSpline!.transform.position) < 0.2f, $"the wagon is at {train.followSpline.transform.position}");
+        float gap = train.followSpline.followDistance;
+        Assert.True(Vector3.Distance(bonus.spline.EvaluatePosition(gap), train.transform.position) < 0.2f, $"the locomotive is at {train.transform.position}");
         Assert.True(player.position.Length() < 0.01f, $"the player is at {player.position}");
         Assert.True(Vector3.Distance(camera.transform.position, player.position + camera.offset) < 0.01f);
         TakeCard(game);
@@ -134,8 +141,10 @@ public class RunScenarioTests
         // The boss room: the train stops and touches nothing more.
         Assert.Equal("Wave: 3/3", provider.waveTMP.text);
         Assert.Equal(Rooms.Boss, level.currentRoom);
-        Assert.Equal(0f, train.mySpline!.moveSpeed);
+        Assert.Equal(0f, train.mySpline.moveSpeed);
         Assert.False(train._col!.enabled);
+        game.StepSeconds(2f);
+        Assert.True(train.mySpline.distanceAlongSpline - train.followSpline!.distanceAlongSpline > train.followSpline.followDistance * 0.9f, "the stopped cars overlap");
         TakeCard(game);
 
         // The boss's death ends the last room: the level is won, advanced and reported once, and no card is offered over the win screen.
@@ -199,7 +208,7 @@ public class RunScenarioTests
         game.PressPlay();
 
         float cruising = new TrainContent().cruisingSpeed;
-        Assert.Equal(cruising, train.mySpline!.startSpeed);
+        Assert.Equal(cruising, train.mySpline.startSpeed);
         Assert.Equal(cruising * train.boostRate, train.mySpline.moveSpeed);
         Assert.Equal(cruising * train.boostRate, train.followSpline!.moveSpeed);
         train.Exit();
@@ -225,7 +234,7 @@ public class RunScenarioTests
         Assert.Equal("70 / 100", train.trainView!.healthTMP!.text);
         PopupView popup = Assert.Single(Popups());
         Assert.Equal("30", popup.dmgTMP!.text);
-        Vector3 expected = Camera.main!.WorldToScreenPoint(train.transform.position);
+        Vector3 expected = Hearth.Rendering.Camera.main!.WorldToScreenPoint(train.transform.position);
         Vector2 at = popup.GetComponent<RectTransform>()!.screenPosition;
         Assert.True(Vector2.Distance(at, new Vector2(expected.X, expected.Y)) < 2f, $"the popup is at {at}, the train at {expected}");
         Image borders = game.Get<DamageBorders>().redScreenBorders!;
@@ -247,6 +256,14 @@ public class RunScenarioTests
         Assert.Equal("0 / 100", train.trainView.healthTMP.text);
         Assert.True(train.data.currentHealth < 0f);
         Assert.Equal(5, Popups().Count);
+
+        // A room end after that (a boss dying in the same frame) neither wins nor advances anything.
+        string level = game.ReadSave("levelData");
+        game.Get<LevelManager>().IncrementWave();
+        Assert.Same(game.Menu.lose, game.Menu.current);
+        Assert.Equal(0, game.Get<LevelManager>().GetCurrentWaveIndex);
+        Assert.Equal(level, game.ReadSave("levelData"));
+        Assert.Equal(1, loses);
     }
 
     // themeCycle in the level record -> the environment shown

@@ -51,6 +51,11 @@ public class WeaponChoiceScenarioTests
             TapAt(game, Centre(utility.pauseB!));
             Assert.False(utility.pausePanel!.activeInHierarchy);
             Assert.True(choice.IsOpen);
+            // Nor does the back key pause under it.
+            game.Press(KeyCode.Escape);
+            Assert.False(utility.pausePanel.activeInHierarchy);
+            Assert.True(choice.IsOpen);
+            Assert.Equal(0f, engine.Time.timeScale);
 
             // Entering the play state again rebuilds the cards: never more than one per kind.
             List<GameObject> first = new(choice.spawnedItems);

@@ -34,6 +34,9 @@ public sealed class Transition : Behaviour
     /// <summary>The wipe animation's state name.</summary>
     public const string FadeState = "Fade";
 
+    /// <summary>The opening half's state name (and its animator trigger).</summary>
+    public const string RevealState = "Reveal";
+
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
 
@@ -46,6 +49,17 @@ public sealed class Transition : Behaviour
         this.callback = callback;
     }
 
+    /// <summary>Covers the screen at once and opens the circle on what is behind it (the second half of the wipe).</summary>
+    public void Reveal()
+    {
+        if (hole is not null)
+        {
+            hole.gameObject.SetActive(true);
+            hole.sizeDelta = Vector2.Zero;
+        }
+        _anim?.SetTrigger(RevealState);
+    }
+
     /// <summary>The screen is covered: runs the kept callback (if any) once.</summary>
     public void CallEvent()
     {
@@ -55,7 +69,7 @@ public sealed class Transition : Behaviour
     }
 
     /// <summary>Whether the wipe is playing.</summary>
-    public bool IsPlaying => _anim is not null && _anim.IsInState(FadeState);
+    public bool IsPlaying => _anim is not null && (_anim.IsInState(FadeState) || _anim.IsInState(RevealState));
 
     /// <inheritdoc/>
     protected override void LateUpdate()
@@ -63,20 +77,23 @@ public sealed class Transition : Behaviour
         if (hole is null || _anim is null) return;
         if (!IsPlaying)
         {
-            if (hole.gameObject.activeSelf && !_anim.IsTriggerSet(fadeKey)) hole.gameObject.SetActive(false);
+            if (hole.gameObject.activeSelf && !_anim.IsTriggerSet(fadeKey) && !_anim.IsTriggerSet(RevealState)) hole.gameObject.SetActive(false);
             return;
         }
-        // Closed at the middle of the clip, open at both ends; eased so the circle lingers small.
+        // Closed at the middle of the wipe, open at both ends; eased so the circle lingers small.
         float t = Mathf.Clamp01(_anim.normalizedTime);
-        float open = MathF.Abs(1f - 2f * t);
+        float open = _anim.IsInState(RevealState) ? t : MathF.Abs(1f - 2f * t);
         float d = openSize * open * open;
         hole.sizeDelta = new Vector2(d, d);
     }
 
-    /// <summary>The wipe's animation: idle, then the fade clip (which calls <see cref="CallEvent"/> half-way) on the "Fade" trigger.</summary>
+    /// <summary>
+    /// The wipe's animation: idle; the fade clip (which calls <see cref="CallEvent"/> half-way) on the "Fade"
+    /// trigger; its opening half alone on the "Reveal" trigger.
+    /// </summary>
     public static AnimatorController CreateController(float seconds)
     {
-        var controller = new AnimatorController().AddTrigger("Fade");
+        var controller = new AnimatorController().AddTrigger("Fade").AddTrigger(RevealState);
         AnimatorState idle = controller.AddState("Idle", null);
         var clip = new AnimationClip(FadeState, seconds);
         clip.AddEvent(seconds * 0.5f, nameof(CallEvent));
@@ -84,6 +101,9 @@ public sealed class Transition : Behaviour
         controller.defaultState = idle;
         controller.AddAnyStateTransition(fade).WhenTrigger("Fade");
         controller.AddTransition(fade, idle).AfterExitTime(1f);
+        AnimatorState reveal = controller.AddState(RevealState, new AnimationClip(RevealState, seconds * 0.5f));
+        controller.AddAnyStateTransition(reveal).WhenTrigger(RevealState);
+        controller.AddTransition(reveal, idle).AfterExitTime(1f);
         return controller;
     }
 }

@@ -38,18 +38,6 @@ public sealed class GunContent : IContentRecord
     /// <summary>The entry of <paramref name="type"/>, or none.</summary>
     public GunKindContent? Of(GunType type) => guns.Find(g => g.gunType == type);
 
-    // The player's file loads first; where it is not in the catalogue (a tool's own list) its built-in value counts.
-    private static float BossRange(GameContent? content)
-    {
-        try
-        {
-            if (content is not null) return content.Get<PlayerContent>().bossFireRangeRadius;
-        }
-        catch (System.InvalidOperationException)
-        {
-        }
-        return new PlayerContent().bossFireRangeRadius;
-    }
 
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
@@ -59,7 +47,7 @@ public sealed class GunContent : IContentRecord
         check.Range(nameof(splitCount), splitCount, 2, 20);
         if (!check.NonEmpty(nameof(guns), guns)) return;
         check.ExactlyOnePerKind(nameof(guns), guns, g => g.gunType);
-        float range = BossRange(check.Content);
+        float range = PlayerContent.Of(check.Content).bossFireRangeRadius;
         for (int i = 0; i < guns.Count; i++)
         {
             GunKindContent g = guns[i];

@@ -5,7 +5,7 @@ namespace Railguard;
 
 /// <summary>
 /// One level file (<c>Content/Levels/&lt;theme&gt;.json</c>): the levels of one theme. Faults: a list without
-/// levels or rooms, an elite chance outside 0 to 1, a boss room before the last room (the boss's death
+/// levels or rooms, an elite chance outside 0 to 1, an enemy group that is not in the enemies' file, a boss room before the last room (the boss's death
 /// ends the level, so the rooms after it could never be played and the run would stall). Tuning slips
 /// are warnings and the level is kept: a room count outside 3 to 5, a level that does not end in its boss room.
 /// </summary>
@@ -19,6 +19,14 @@ public sealed class LevelFile : IContentRecord
     [JsonRequired]
     public List<LevelEntry> levels = new();
 
+    /// <summary>The group a level of <paramref name="theme"/> gets when its entry names none.</summary>
+    public static string DefaultGroup(Themes theme) => theme switch
+    {
+        Themes.Forest => "forest",
+        Themes.Egypt => "egypt",
+        _ => "dungeon",
+    };
+
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
     {
@@ -26,6 +34,9 @@ public sealed class LevelFile : IContentRecord
         for (int i = 0; i < levels.Count; i++)
         {
             ContentCheck level = check.At(nameof(levels), i);
+            List<string> groups = (check.Content?.Find<EnemyContent>() ?? new EnemyContent()).GroupNames;
+            levels[i].enemyGroup ??= DefaultGroup(theme);
+            level.Reference(nameof(LevelEntry.enemyGroup), levels[i].enemyGroup, groups, "enemy group");
             List<RoomEntry> rooms = levels[i].rooms;
             if (!level.NonEmpty(nameof(LevelEntry.rooms), rooms)) continue;
             for (int r = 0; r < rooms.Count; r++)

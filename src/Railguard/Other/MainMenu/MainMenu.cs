@@ -72,6 +72,7 @@ public sealed class MainMenu : Behaviour
     {
         current?.Exit();
         current = target;
+        Log.Info("Game state: " + target.GetType().Name);
         target.Enter();
         OnStateChangedEVENT?.Invoke();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Forgekit;
 using Hearth;
 using Hearth.UI;
 using Railguard.Art;
@@ -52,7 +53,30 @@ public static class AvatarBuilder
         {
             avatar.armorsViewDatas.Add(new ArmorViewData(type, null, Sprite.Icon(ArmorArt.IconOf(type))));
         }
+        avatar.shieldView = game.Get<ShieldView>();
         game.Share(page, Page);
+    }
+
+    /// <summary>
+    /// Adds the shield bar to the in-run interface (with the other bars, under the pause panel) and shares
+    /// it: under the train's health bar, the hits the player can still take before the train does.
+    /// </summary>
+    public static void BuildShieldBar(GameSceneContext game)
+    {
+        RectTransform bar = UIBuild.Anchored(game.Run, "ShieldBar", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(300f, 24f));
+        UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), ShieldColor, Sprite.Icon(VectorPicture.RoundedRectangle));
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        TextLabel label = UIBuild.ChildLabel(bar, "Value", string.Empty, 19f, UiPalette.Text);
+        RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(32f, 32f), new Vector2(0.5f, 0.5f));
+        UIBuild.Image(icon, ShieldColor, Sprite.Icon(Icons.Shield)).raycastTarget = false;
+        FillBar fillBar = bar.gameObject.AddComponent<FillBar>();
+        fillBar.fillImage = fill;
+        ShieldView view = bar.gameObject.AddComponent<ShieldView>();
+        view.healthTMP = label;
+        view.fillbar = fillBar;
+        game.Share(view);
     }
 
     /// <summary>One piece: its icon in a circle, its name and its shield points.</summary>

@@ -60,15 +60,7 @@ public static class GunSelectionBuilder
             string.Empty, 30f, UiPalette.Text);
         view.gunName.bold = true;
 
-        RectTransform back = UIBuild.Element(rt.transform, "Back", Vector2.Zero).Stretch();
-        UIBuild.Image(back, CardBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        RectTransform mark = UIBuild.Element(back.transform, "Mark", new Vector2(90f, 90f));
-        UIBuild.Image(mark, Color.FromHex("#3A4E72"), Sprite.Icon(Icons.Crosshair)).raycastTarget = false;
-        back.gameObject.SetActive(false);
-
-        CardSpinFX fx = root.AddComponent<CardSpinFX>();
-        fx.backFace = back.gameObject;
-        fx.targetRot = new Vector3(0f, 90f, 0f);
+        CardSpinFX fx = CardFlipBuilder.Add(rt.transform, CardBack, Icons.Crosshair, Color.FromHex("#3A4E72"), 90f);
         view.cardSpinFX = fx;
     });
 }

@@ -12,7 +12,7 @@ public static class ChestBuilder
     public const string ChestTag = "Chest";
 
     /// <summary>Colours of the chest's wood, its bands and its lock.</summary>
-    public static readonly Color WoodColor = Color.FromHex("#9A5B2C"), BandColor = Color.FromHex("#4A2E18"), GoldColor = Color.FromHex("#F2C14E");
+    public static readonly Color WoodColor = Color.FromHex("#B5652A"), BandColor = Color.FromHex("#E8B23A"), GoldColor = Color.FromHex("#FFE08A");
 
     /// <summary>Adds the chest manager to the world.</summary>
     public static void Build(GameSceneContext game)
@@ -34,7 +34,7 @@ public static class ChestBuilder
         var model = new GameObject("Model");
         model.transform.SetParent(root.transform, false);
         model.transform.localPosition = new Vector3(0f, TrackMeshes.RailTop, 0f);
-        model.transform.localScale = new Vector3(1.3f, 1.3f, 1.3f);
+        model.transform.localScale = new Vector3(1.9f, 1.9f, 1.9f);
         Model(model.transform);
         SphereCollider volume = root.AddComponent<SphereCollider>();
         volume.isTrigger = true;
@@ -50,6 +50,7 @@ public static class ChestBuilder
         ModelParts.Add(parent, Mesh.cube, new Vector3(0f, 0.6f, 0f), new Vector3(0.9f, 0.12f, 0.58f), WoodColor);
         ModelParts.Add(parent, Mesh.cube, new Vector3(-0.3f, 0.33f, 0f), new Vector3(0.08f, 0.62f, 0.63f), BandColor);
         ModelParts.Add(parent, Mesh.cube, new Vector3(0.3f, 0.33f, 0f), new Vector3(0.08f, 0.62f, 0.63f), BandColor);
-        ModelParts.Add(parent, Mesh.cube, new Vector3(0f, 0.45f, 0.31f), new Vector3(0.16f, 0.18f, 0.06f), GoldColor);
+        MeshRenderer lockPlate = ModelParts.Add(parent, Mesh.cube, new Vector3(0f, 0.45f, 0.31f), new Vector3(0.16f, 0.18f, 0.06f), GoldColor);
+        lockPlate.sharedMaterial!.emission = GoldColor * new Color(0.5f, 0.5f, 0.5f);
     }
 }

@@ -14,6 +14,7 @@ public static class LevelBuilder
         LevelProvider provider = services.AddComponent<LevelProvider>();
         provider.themes = LevelContent.Themes(game.Content);
         provider.waveTMP = game.Get<TextLabel>(HudBuilder.WaveLabel);
+        game.Share(provider);
 
         LevelView levelView = services.AddComponent<LevelView>();
         levelView.levelViewItemPrefab = LevelItemTemplate;

@@ -16,26 +16,33 @@ public static class MenuBuilder
     /// <summary>Name under which the level strip's row is shared.</summary>
     public const string LevelStrip = "LevelStrip";
 
+    /// <summary>Name under which the home page (title, levels, Play) is shared, for the tab bar.</summary>
+    public const string HomePage = "HomePage";
+
     /// <summary>Name under which the clear-data question's message label is shared.</summary>
     public const string ClearDataMessage = "ClearDataMessage";
 
-    /// <summary>Adds the menu screen; shares the strip's row and the three toggles (under their settings keys).</summary>
+    /// <summary>Adds the menu screen; shares the strip's row, the home page, the clear-data message and the three toggles (under their settings keys).</summary>
     public static void Build(GameSceneContext game)
     {
         MainMenu.MenuData data = game.StateMachine.menuData;
-        RectTransform strip = BuildMenuScreen(game.Screens, data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage);
+        RectTransform strip = BuildMenuScreen(game.Screens, data, out RectTransform home, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage);
         game.Share(strip, LevelStrip);
+        game.Share(home, HomePage);
         game.Share(clearDataMessage, ClearDataMessage);
         game.Share(sound, PresistantButton.SoundKey);
         game.Share(music, PresistantButton.MusicKey);
         game.Share(vibration, PresistantButton.VibrationKey);
     }
 
-    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage)
+    private static RectTransform BuildMenuScreen(Transform canvas, MainMenu.MenuData data, out RectTransform home, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage)
     {
         RectTransform layout = UIBuild.Element(canvas, "MenuLayout", Vector2.Zero).Stretch();
         UIBuild.Image(layout, Color.FromHex("#1B2432B8")); // the parked train shows through // also keeps touches off the joystick below
         data.m_layout = layout.gameObject;
+
+        // The pages of the tab bar go first, so the gem counter and the clear-data question draw over them.
+        RectTransform pages = UIBuild.Element(layout.transform, "Pages", Vector2.Zero).Stretch();
 
         RectTransform gems = UIBuild.Anchored(layout.transform, "Gems", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(156f, 64f));
         UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
@@ -45,20 +52,25 @@ public static class MenuBuilder
         data.m_GemTMP = UIBuild.Label(gemText, "0", 36f, UiPalette.Text, TextAnchor.MiddleRight);
         data.m_GemTMP.bold = true;
 
-        TextLabel title = UIBuild.Label(UIBuild.Anchored(layout.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), "RAILGUARD", 68f, UiPalette.Text);
-        title.bold = true;
-        UIBuild.Label(UIBuild.Anchored(layout.transform, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), "Guard the train to the gate", 26f, Color.FromHex("#B8C4D6"));
+        // The home tab: the menu's tab bar (added by the tab builder) shows it first and keeps the
+        // bottom strip of the screen for itself.
+        home = MenuPanel(pages.transform, "HomePanel");
+        Transform page = home.transform;
 
-        UIBuild.Label(UIBuild.Anchored(layout.transform, "LevelsCaption", new Vector2(0.5f, 0.5f), new Vector2(0f, 175f), new Vector2(300f, 44f)), "LEVEL", 30f, Color.FromHex("#B8C4D6")).bold = true;
-        RectTransform strip = UIBuild.Anchored(layout.transform, "LevelStrip", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(520f, 72f));
+        TextLabel title = UIBuild.Label(UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), "RAILGUARD", 68f, UiPalette.Text);
+        title.bold = true;
+        UIBuild.Label(UIBuild.Anchored(page, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), "Guard the train to the gate", 26f, Color.FromHex("#B8C4D6"));
+
+        UIBuild.Label(UIBuild.Anchored(page, "LevelsCaption", new Vector2(0.5f, 1f), new Vector2(0f, -305f), new Vector2(300f, 44f)), "LEVEL", 30f, Color.FromHex("#B8C4D6")).bold = true;
+        RectTransform strip = UIBuild.Anchored(page, "LevelStrip", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(520f, 72f));
         HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 5f;
         row.childAlignment = TextAnchor.MiddleCenter;
 
-        RectTransform playRt = UIBuild.Anchored(layout.transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(320f, 112f));
+        RectTransform playRt = UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f));
         data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
 
-        RectTransform toggles = UIBuild.Anchored(layout.transform, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
+        RectTransform toggles = UIBuild.Anchored(page, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
         HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
         toggleRow.spacing = 24f;
         toggleRow.childAlignment = TextAnchor.MiddleCenter;
@@ -66,10 +78,25 @@ public static class MenuBuilder
         music = Toggle(toggles.transform, "MusicToggle", PresistantButton.MusicKey, Icons.MusicOn, Icons.MusicOff);
         vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, Icons.VibrationOn, Icons.VibrationOff);
 
-        RectTransform clearRt = UIBuild.Anchored(layout.transform, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
+        RectTransform clearRt = UIBuild.Anchored(page, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
         Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, "CLEAR DATA", 28f);
         data.clearAllData_b = ClearDataConfirm(layout.transform, askClear, out clearDataMessage);
         return strip;
+    }
+
+    /// <summary>Height of the menu's tab bar at the bottom of the screen, canvas units.</summary>
+    public const float TabBarHeight = 112f;
+
+    /// <summary>
+    /// A page of the menu: the whole screen above the tab bar, popping in each time it is shown. The
+    /// gem counter stays over every page, in the top-right corner.
+    /// </summary>
+    public static RectTransform MenuPanel(Transform menu, string name)
+    {
+        RectTransform panel = UIBuild.Element(menu, name, Vector2.Zero);
+        panel.Set(Vector2.Zero, Vector2.One, new Vector2(0f, TabBarHeight / 2f), new Vector2(0f, -TabBarHeight));
+        panel.gameObject.AddComponent<PanelScaleFX>();
+        return panel;
     }
 
     // Clearing wipes every gem and level for good, so one stray tap must not do it: the menu's button

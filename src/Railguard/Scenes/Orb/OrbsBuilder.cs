@@ -10,7 +10,7 @@ namespace Railguard.Scenes;
 public static class OrbsBuilder
 {
     /// <summary>The orbs' colour.</summary>
-    public static readonly Color OrbColor = Color.FromHex("#B57BFF");
+    public static readonly Color OrbColor = Color.FromHex("#8F4DFF");
 
     /// <summary>Adds the ring around <paramref name="player"/>.</summary>
     public static OrbController Build(GameSceneContext game, Transform player, OrbsData data)
@@ -34,7 +34,7 @@ public static class OrbsBuilder
             volume.isTrigger = true;
             volume.radius = 0.4f;
             MeshRenderer body = ModelParts.Add(orb.transform, Mesh.sphere, Vector3.Zero, new Vector3(0.55f, 0.55f, 0.55f), OrbColor);
-            body.sharedMaterial!.emission = OrbColor;
+            body.sharedMaterial!.emission = OrbColor * new Color(0.4f, 0.4f, 0.4f); // a glow that keeps its colour
             orbs[i] = orb.AddComponent<Orb>();
         }
         controller.orbs = orbs;

@@ -29,6 +29,9 @@ public static class PlayerBuilder
     /// <summary>What the fire range lists: enemies (targets), the train (boost) and coins (attraction).</summary>
     public static readonly IReadOnlyList<string> FireRangeTags = new[] { "Enemy", "Train", "Coin" };
 
+    /// <summary>How much larger than its capsule the character is drawn.</summary>
+    public const float ModelScale = 1.3f;
+
     /// <summary>Where the player starts: beside the start of the track.</summary>
     public static readonly Vector3 StartPosition = new(2.5f, 0f, 3f);
 
@@ -143,11 +146,12 @@ public static class PlayerBuilder
         volume.isTrigger = true;
         volume.radius = 0.25f;
         root.AddComponent<Bullet>();
-        MeshRenderer slug = ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(0.18f, 0.18f, 0.42f), BulletColor);
+        // Large and glowing for a bullet, so a shot reads from the camera's height at a glance.
+        MeshRenderer slug = ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.7f), BulletColor);
         slug.sharedMaterial!.emission = BulletColor;
-        MeshRenderer trail = ModelParts.Add(root.transform, Mesh.cube, new Vector3(0f, 0f, -0.55f), new Vector3(0.08f, 0.08f, 0.9f), BulletColor);
-        trail.sharedMaterial!.emission = BulletColor * new Color(0.6f, 0.6f, 0.6f);
-        trail.sharedMaterial.alpha = 0.45f;
+        MeshRenderer trail = ModelParts.Add(root.transform, Mesh.cube, new Vector3(0f, 0f, -0.95f), new Vector3(0.16f, 0.16f, 1.5f), BulletColor);
+        trail.sharedMaterial!.emission = BulletColor * new Color(0.7f, 0.7f, 0.7f);
+        trail.sharedMaterial.alpha = 0.5f;
     });
 
     // Aim while running, Idle while standing (the parameters the player sets).
@@ -167,6 +171,8 @@ public static class PlayerBuilder
     {
         var model = new GameObject("Model");
         model.transform.SetParent(root, false);
+        // A little larger than life, so the character reads at a glance from the camera's height.
+        model.transform.localScale = new Vector3(ModelScale);
         Transform left = Hip(model.transform, "LeftLeg", -0.16f);
         Transform right = Hip(model.transform, "RightLeg", 0.16f);
         var body = new GameObject("Body");
@@ -203,7 +209,7 @@ public static class PlayerBuilder
         muzzle.transform.SetParent(gunObject.transform, false);
         muzzle.transform.localPosition = new Vector3(0f, 0.06f, length);
         MuzzleFlash flash = muzzle.AddComponent<MuzzleFlash>();
-        MeshRenderer flare = ModelParts.Add(muzzle.transform, Mesh.cone, new Vector3(0f, 0f, 0.12f), new Vector3(0.22f, 0.3f, 0.22f), FlashColor, Quat.Euler(90f, 0f, 0f));
+        MeshRenderer flare = ModelParts.Add(muzzle.transform, Mesh.cone, new Vector3(0f, 0f, 0.2f), new Vector3(0.4f, 0.5f, 0.4f), FlashColor, Quat.Euler(90f, 0f, 0f));
         flare.sharedMaterial!.emission = FlashColor;
         flash.flash = flare.gameObject;
         flare.gameObject.SetActive(false);

@@ -30,6 +30,10 @@ public static class PowerupsBuilder
         go.SetActive(false);
         PowerupDispatcherManager dispatcher = go.AddComponent<PowerupDispatcherManager>();
         dispatcher.effects = data.effects;
+        dispatcher.headshotClip = Art.CardSounds.Headshot;
+        dispatcher.burnClip = Art.CardSounds.Ignite;
+        dispatcher.freezeClip = Art.CardSounds.Freeze;
+        dispatcher.pushClip = Art.CardSounds.Push;
         PowerupSeqManager sequence = go.AddComponent<PowerupSeqManager>();
         sequence.seqViewPrefab = SequenceBarBuilder.ItemTemplate;
         sequence.parent = game.Get<RectTransform>(SequenceBarBuilder.BarName);

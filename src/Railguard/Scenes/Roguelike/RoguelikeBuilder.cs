@@ -38,17 +38,24 @@ public static class RoguelikeBuilder
         RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(520f, CardSize.Y));
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
-        layout.childAlignment = TextAnchor.MiddleCenter;
+        // Laid from the left of a row sized for the cards being dealt (the manager sizes it), so a card
+        // keeps its place while the next ones come.
+        layout.childAlignment = TextAnchor.MiddleLeft;
 
-        RectTransform rollRt = UIBuild.Anchored(box.transform, "RollButton", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(250f, 76f), new Vector2(0.5f, 0f));
-        Button roll = UIBuild.Button(rollRt, UiPalette.Button);
-        RectTransform rollIcon = UIBuild.Anchored(rollRt.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
+        RectTransform rollRt = UIBuild.Anchored(box.transform, "RollButton", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(300f, 76f), new Vector2(0.5f, 0f));
+        // A white face tinted by the button's state, so it turns plainly grey while the wallet cannot pay.
+        Button roll = UIBuild.Button(rollRt, Color.white);
+        roll.normalColor = UiPalette.Button;
+        roll.highlightedColor = UiPalette.Button * new Color(0.92f, 0.92f, 0.92f);
+        roll.pressedColor = UiPalette.Button * new Color(0.75f, 0.75f, 0.75f);
+        roll.disabledColor = new Color(0.42f, 0.44f, 0.48f, 1f);
+        RectTransform rollIcon = UIBuild.Anchored(rollRt.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(42f, 42f), new Vector2(0f, 0.5f));
         UIBuild.Image(rollIcon, Color.white, Sprite.Icon(Icons.Refresh)).raycastTarget = false;
-        UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Label", new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(110f, 60f), new Vector2(0f, 0.5f)),
+        UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Label", new Vector2(0f, 0.5f), new Vector2(68f, 0f), new Vector2(124f, 60f), new Vector2(0f, 0.5f)),
             "REROLL", 28f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
-        RectTransform coin = UIBuild.Anchored(rollRt.transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-62f, 0f), new Vector2(30f, 30f), new Vector2(1f, 0.5f));
+        RectTransform coin = UIBuild.Anchored(rollRt.transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(30f, 30f), new Vector2(1f, 0.5f));
         UIBuild.Image(coin, Color.FromHex("#F5C542"), Sprite.Icon(Icons.Coin)).raycastTarget = false;
-        TextLabel price = UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Price", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(46f, 60f), new Vector2(1f, 0.5f)),
+        TextLabel price = UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Price", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(52f, 60f), new Vector2(1f, 0.5f)),
             cards.rollCost.ToString(System.Globalization.CultureInfo.InvariantCulture), 28f, UiPalette.Text, TextAnchor.MiddleRight);
         price.bold = true;
 
@@ -79,7 +86,7 @@ public static class RoguelikeBuilder
     /// <summary>The kill bar: kills against the target, under the room counter.</summary>
     public static FillValueBar KillBar(Transform run)
     {
-        RectTransform bar = UIBuild.Anchored(run, "KillBar", new Vector2(0.5f, 1f), new Vector2(14f, -128f), new Vector2(200f, 24f));
+        RectTransform bar = UIBuild.Anchored(run, "KillBar", new Vector2(0.5f, 1f), new Vector2(14f, -164f), new Vector2(200f, 24f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), Color.FromHex("#E5484D"), Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
@@ -133,15 +140,10 @@ public static class RoguelikeBuilder
             view.stars.Add(star.gameObject);
         }
 
-        RectTransform back = UIBuild.Element(rt.transform, "Back", Vector2.Zero).Stretch();
-        UIBuild.Image(back, CardBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        RectTransform mark = UIBuild.Element(back.transform, "Mark", new Vector2(80f, 80f));
-        UIBuild.Image(mark, Color.FromHex("#3A4E72"), Sprite.Icon(Icons.Star)).raycastTarget = false;
-        back.gameObject.SetActive(false);
-
-        CardSpinFX fx = root.AddComponent<CardSpinFX>();
-        fx.backFace = back.gameObject;
-        fx.targetRot = new Vector3(0f, 90f, 0f);
+        CardSpinFX fx = CardFlipBuilder.Add(rt.transform, CardBack, Icons.Star, Color.FromHex("#3A4E72"), 80f);
+        fx.hiddenWhileTurning.Add(view.titleTMP.gameObject);
+        fx.hiddenWhileTurning.Add(view.descriptionTMP.gameObject);
+        fx.hiddenWhileTurning.Add(badge.gameObject);
         view.cardSpinFX = fx;
     });
 }

@@ -24,7 +24,7 @@ public static class JoystickBuilder
         Joystick stick = area.gameObject.AddComponent<Joystick>();
         stick.background = background;
         stick.handle = handle;
-        stick.deadZone = 0.1f;
+        stick.deadZone = game.Content.Get<PlayerContent>().stickDeadZone;
         stick.handleRange = 1f;
 
         InputManager input = new GameObject("InputManager").AddComponent<InputManager>();

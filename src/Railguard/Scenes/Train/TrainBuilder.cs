@@ -55,6 +55,9 @@ public static class TrainBuilder
         train.cartPosition = cart.transform;
         train._renderer = renderers;
         train._col = volume;
+        // The locomotive is red: a white flash is what shows on it.
+        train.flashColor = Color.white;
+        game.Share(train);
     }
 
     // The train's health on the in-run health bar: its label and its fill.

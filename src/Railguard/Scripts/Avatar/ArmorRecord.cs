@@ -5,29 +5,20 @@ using Hearth;
 namespace Railguard;
 
 /// <summary>
-/// Loading the armor record: a piece the save lacks, or holds with a value that is not a number of 0 or
+/// The saved armor record: a piece the save lacks, or holds with a value that is not a number of 0 or
 /// more, is taken from the starting values, so an unreadable file never empties the shield and never
 /// gets an empty record saved over the player's upgrades.
 /// </summary>
 public static class ArmorRecord
 {
-    /// <summary>The record under <paramref name="key"/>, repaired from <paramref name="defaults"/>; saved when new or repaired.</summary>
-    public static ArmorDataWrapper Load(JsonDataManager store, string key, ArmorDataWrapper defaults, Logger log)
+    /// <summary>The record saved under <paramref name="key"/>, a copy of <paramref name="defaults"/> for a new player.</summary>
+    public static SavedRecord<ArmorDataWrapper> For(string key, ArmorDataWrapper defaults) => new(key, () => Copy(defaults))
     {
-        if (!store.HasFile(key))
+        Repair = (loaded, fresh) =>
         {
-            ArmorDataWrapper fresh = Copy(defaults);
-            store.SaveData(fresh, key);
-            return fresh;
-        }
-        ArmorDataWrapper loaded = store.LoadData<ArmorDataWrapper>(key);
-        if (Repair(loaded, defaults, out string? fault))
-        {
-            log.Warning($"{key}: {fault}; the missing values were taken from the starting values.");
-            store.SaveData(loaded, key);
-        }
-        return loaded;
-    }
+            if (Repair(loaded, fresh, out string? fault)) Log.Warning($"{key}: {fault}; the missing values were taken from the starting values.");
+        },
+    };
 
     /// <summary>Fills <paramref name="record"/> from <paramref name="defaults"/>; true when anything had to change.</summary>
     public static bool Repair(ArmorDataWrapper record, ArmorDataWrapper defaults, out string? fault)

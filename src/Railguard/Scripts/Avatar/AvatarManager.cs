@@ -28,6 +28,9 @@ public sealed class AvatarManager : Behaviour
     /// <summary>The piece views, in creation order.</summary>
     public List<GameObject> spwanedArmorViews = new();
 
+    /// <summary>The shield bar of the in-run interface (optional).</summary>
+    public ShieldView? shieldView;
+
     /// <summary>The whole shield on the armor screen (optional).</summary>
     public TextLabel? totalTMP;
 
@@ -45,6 +48,7 @@ public sealed class AvatarManager : Behaviour
 
     private ArmorDataWrapper defaults = new();
     private JsonDataManager? jsonDataManager;
+    private SavedRecord<ArmorDataWrapper>? record;
 
     /// <summary>The sum of every piece's value.</summary>
     public float GetTotalShield
@@ -83,6 +87,7 @@ public sealed class AvatarManager : Behaviour
     /// <summary>Shows the shield left against the full shield on the shield bar.</summary>
     public void UpdateShieldUI()
     {
+        if (shieldView.Exists()) shieldView.SetHealth(curShieldValue, maxShieldValue);
     }
 
     /// <summary>The first piece of <paramref name="armorType"/>, or none.</summary>
@@ -121,11 +126,15 @@ public sealed class AvatarManager : Behaviour
     public void Load()
     {
         if (jsonDataManager is null) return;
-        dataBase = ArmorRecord.Load(jsonDataManager, dataKey, defaults, Engine.Log);
+        record = ArmorRecord.For(dataKey, defaults);
+        dataBase = record.Load(jsonDataManager);
     }
 
     /// <summary>Writes the record.</summary>
-    public void Save() => jsonDataManager?.SaveData(dataBase, dataKey);
+    public void Save()
+    {
+        if (jsonDataManager is not null) (record ??= ArmorRecord.For(dataKey, defaults)).Save(jsonDataManager, dataBase);
+    }
 
     /// <summary>Shows every piece's value, refills the shield to the total and updates the bar.</summary>
     public void UpdateShieldViews()

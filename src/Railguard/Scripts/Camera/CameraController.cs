@@ -53,7 +53,9 @@ public sealed class CameraController : Behaviour
     protected override void LateUpdate()
     {
         if (player is null) return;
-        Vector3 goal = player.position + offset;
+        // The goal is kept in the box before the smoothing, so a player beyond a face does not slow the
+        // camera's motion along it.
+        Vector3 goal = Clamp(player.position + offset);
         Vector3 next = VectorMath.SmoothDamp(transform.position, goal, ref velocity, smoothTime, speed, Time.deltaTime);
         transform.position = Clamp(next);
     }

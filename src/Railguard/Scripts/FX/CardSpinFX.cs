@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.Tweening;
@@ -20,6 +21,9 @@ public sealed class CardSpinFX : Behaviour
     /// <summary>The turned-away orientation (Euler degrees); edge-on to the player.</summary>
     public Vector3 targetRot = new(0f, 90f, 0f);
 
+    /// <summary>Objects hidden while the card turns and shown once it faces the player again (its texts, which would not squeeze with the card).</summary>
+    public List<GameObject> hiddenWhileTurning = new();
+
     /// <summary>The first half of the flip (turning away).</summary>
     public Tween? turnSeq;
 
@@ -38,6 +42,7 @@ public sealed class CardSpinFX : Behaviour
         KillTweens();
         this.dur = dur;
         if (backFace.Exists()) backFace.SetActive(true);
+        ShowTurningHidden(false);
         turnSeq = transform.TweenLocalRotate(targetRot, dur)
             .SetDelay(StartDelay)
             .SetUpdate(true)
@@ -54,7 +59,21 @@ public sealed class CardSpinFX : Behaviour
         turnSeq2 = transform.TweenLocalRotate(Vector3.Zero, dur)
             .SetUpdate(true)
             .SetLink(gameObject)
-            .OnComplete(() => turnSeq2 = null);
+            .OnComplete(OnTurnedBack);
+    }
+
+    private void OnTurnedBack()
+    {
+        turnSeq2 = null;
+        ShowTurningHidden(true);
+    }
+
+    private void ShowTurningHidden(bool shown)
+    {
+        for (int i = 0; i < hiddenWhileTurning.Count; i++)
+        {
+            if (hiddenWhileTurning[i].Exists()) hiddenWhileTurning[i].SetActive(shown);
+        }
     }
 
     /// <summary>Stops both halves of the flip.</summary>

@@ -6,29 +6,20 @@ using Hearth;
 namespace Railguard;
 
 /// <summary>
-/// Loading the bullet record: what a save lacks or holds broken (a kind missing, a speed that is not a
+/// The saved bullet record: what a save lacks or holds broken (a kind missing, a speed that is not a
 /// positive number) is taken from the defaults, so an unreadable file never leaves the gun without
 /// values and never gets an empty record saved over the player's upgrades.
 /// </summary>
 public static class BulletRecord
 {
-    /// <summary>The record under <paramref name="key"/>, repaired from <paramref name="defaults"/>; saved when new or repaired.</summary>
-    public static BulletDataWrapper Load(JsonDataManager store, string key, BulletDataWrapper defaults, Logger log)
+    /// <summary>The record saved under <paramref name="key"/>, a copy of <paramref name="defaults"/> for a new player.</summary>
+    public static SavedRecord<BulletDataWrapper> For(string key, BulletDataWrapper defaults) => new(key, () => Copy(defaults))
     {
-        if (!store.HasFile(key))
+        Repair = (loaded, fresh) =>
         {
-            BulletDataWrapper fresh = Copy(defaults);
-            store.SaveData(fresh, key);
-            return fresh;
-        }
-        BulletDataWrapper loaded = store.LoadData<BulletDataWrapper>(key);
-        if (Repair(loaded, defaults, out string? fault))
-        {
-            log.Warning($"{key}: {fault}; the missing values were taken from the defaults.");
-            store.SaveData(loaded, key);
-        }
-        return loaded;
-    }
+            if (Repair(loaded, fresh, out string? fault)) Log.Warning($"{key}: {fault}; the missing values were taken from the defaults.");
+        },
+    };
 
     /// <summary>Fills <paramref name="record"/> from <paramref name="defaults"/>; true when anything had to change.</summary>
     public static bool Repair(BulletDataWrapper record, BulletDataWrapper defaults, out string? fault)

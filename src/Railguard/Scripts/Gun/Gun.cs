@@ -53,6 +53,7 @@ public sealed class Gun : Behaviour
 
     private BulletManager? bulletManager;
     private JsonDataManager? jsonDataManager;
+    private SavedRecord<BulletDataWrapper>? record;
     private AudioManager? audioManager;
 
     /// <summary>Shots fired since the scene started (for the screens and tests that watch the gun).</summary>
@@ -73,12 +74,16 @@ public sealed class Gun : Behaviour
     /// <summary>Loads the saved bullet record (or takes the defaults and saves them), then arms the pistol.</summary>
     public void Load()
     {
-        data = BulletRecord.Load(jsonDataManager!, bulletDataKEY, dataBase, Engine.Log);
+        record = BulletRecord.For(bulletDataKEY, dataBase);
+        data = record.Load(jsonDataManager!);
         ChangeGun(GunType.Pistol);
     }
 
     /// <summary>Writes the bullet record.</summary>
-    public void Save() => jsonDataManager?.SaveData(data, bulletDataKEY);
+    public void Save()
+    {
+        if (jsonDataManager is not null) (record ??= BulletRecord.For(bulletDataKEY, dataBase)).Save(jsonDataManager, data);
+    }
 
     /// <summary>Makes <paramref name="type"/> the active kind: its model shows, its muzzle and cadence are used.</summary>
     public void ChangeGun(GunType type)

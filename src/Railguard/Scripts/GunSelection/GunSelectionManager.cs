@@ -89,6 +89,7 @@ public sealed class GunSelectionManager : Behaviour
     /// <summary>A card was tapped: arm its kind and close.</summary>
     public void OnClick(GunType type)
     {
+        Log.Info("Weapon chosen: " + type.ToString());
         gun?.ChangeGun(type);
         Exit();
     }

@@ -8,7 +8,8 @@ namespace Railguard;
 public sealed class ChestManager : Behaviour
 {
     /// <summary>The chest; tagged as the train's chest tag, with a trigger volume.</summary>
-    public Template? chestPrefab;
+    [RequiredField]
+    public Template chestPrefab = null!;
 
     /// <summary>Every chest created (only ever appended to).</summary>
     public List<GameObject> spawnedChests = new();
@@ -41,5 +42,5 @@ public sealed class ChestManager : Behaviour
     }
 
     /// <summary>A new chest under the track's object, so it shows, hides and goes with the track.</summary>
-    public GameObject CreateChest(Track track) => Instantiate(chestPrefab!, track.transform);
+    public GameObject CreateChest(Track track) => Instantiate(chestPrefab, track.transform);
 }

@@ -11,7 +11,7 @@ namespace Railguard;
 /// menu enters play, and at every room end either sets up the next room or ends the level with a win.
 /// It is the only component that advances the room index.
 /// </summary>
-public sealed class LevelManager : Behaviour
+public sealed class LevelManager : Behaviour, IRoomFlow
 {
     /// <summary>Type of the current room.</summary>
     public Rooms currentRoom = Rooms.Theme;
@@ -20,13 +20,15 @@ public sealed class LevelManager : Behaviour
     public Themes currentTheme = Themes.Forest;
 
     /// <summary>Parent of the level object and of all track pieces.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The player character, moved back to the origin at each room change.</summary>
     public Transform? player;
 
     /// <summary>The level object; carries a <see cref="Level"/>.</summary>
-    public Template? levelPrefab;
+    [RequiredField]
+    public Template levelPrefab = null!;
 
     /// <summary>The active track piece.</summary>
     public Track? currentTrack;
@@ -46,17 +48,22 @@ public sealed class LevelManager : Behaviour
     private bool levelComplete;
 
     private Train? train;
+    private EnemyManager? enemyManager;
+    private EnemyDamageProvider? enemyDamageProvider;
     private MainMenu? mainMenu;
     private PublisherEvents? publisherEvents;
     private EconomyManager? economyManager;
     private InputManager? inputManager;
     private ChestManager? chestManager;
+    private GrassManager? grassManager;
     private LevelProvider? levelProvider;
     private IGameTime? gameTime;
     private ThemeEnvironmentController? themeEnvironmentController;
+    private BossManager? bossManager;
     private TrackProvider? trackProvider;
     private CameraController? cameraController;
     private RoguelikeManager? roguelikeManager;
+    private Transition? transition;
 
     /// <summary>Raised after the next room has been set up.</summary>
     public event Action? OnWaveCompleteEVENT;
@@ -121,20 +128,26 @@ public sealed class LevelManager : Behaviour
         mainMenu = services.Get<MainMenu>();
         publisherEvents = services.Get<PublisherEvents>();
         economyManager = services.Get<EconomyManager>();
+        enemyManager = services.Get<EnemyManager>();
         inputManager = services.Get<InputManager>();
         chestManager = services.Get<ChestManager>();
         levelProvider = services.Get<LevelProvider>();
         gameTime = services.Get<IGameTime>();
         themeEnvironmentController = services.Get<ThemeEnvironmentController>();
+        bossManager = services.Get<BossManager>();
         trackProvider = services.Get<TrackProvider>();
         cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
+        enemyDamageProvider = services.Get<EnemyDamageProvider>();
+        grassManager = services.Get<GrassManager>();
+        // The circle wipe is scenery: a scene without it changes rooms without the wipe.
+        transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
     public (GameObject obj, Level? level) CreateNewLevel()
     {
-        GameObject obj = Instantiate(levelPrefab!, parent);
+        GameObject obj = Instantiate(levelPrefab, parent);
         Level? level = obj.GetComponent<Level>();
         currentLevelData = (obj, level);
         return (obj, level);
@@ -176,19 +189,28 @@ public sealed class LevelManager : Behaviour
         currentTheme = levelProvider!.currentThemeData!.theme;
         InitLevel();
         InitTrain();
+        enemyDamageProvider!.Init();
+        enemyManager!.Init(currentLevelSO?.enemeyGroupSO);
         themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
         if (publisherEvents is not null) publisherEvents.OnLevelStarted(levelProvider.data.levelNumber);
     }
 
     /// <summary>
     /// A room has ended: sets up the next room, or, after the last one, wins the level. Once the level is
-    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room).
+    /// won a further call changes nothing (the train's gate and a boss's death can both end the last room),
+    /// and neither does one after the train was destroyed.
     /// </summary>
     public void IncrementWave()
     {
         if (levelComplete)
         {
             Log.Warning("The level is already complete; a further room end is ignored.");
+            return;
+        }
+        if (train.Exists() && train.IsDead)
+        {
+            // A boss dying in the frame the train is destroyed: the run is lost, not won over the lose screen.
+            Log.Warning("The run is lost; the room end is ignored.");
             return;
         }
         currentWaveIndex += 1;
@@ -201,9 +223,11 @@ public sealed class LevelManager : Behaviour
             if (player is not null) player.position = Vector3.Zero;
             trackProvider!.SetTrackPosition(currentTrack);
             cameraController!.ResetToOrigin();
+            enemyManager!.DestroyAndClear();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
-            OnWaveCompleteEVENT?.Invoke();
+            transition?.Reveal();
+            RaiseWaveComplete();
             OnRoomChanged?.Invoke(GetCurrentRoom);
             // The offer pauses the game; taking a card gives the player the stick back.
             roguelikeManager!.LoadCards(3);
@@ -211,6 +235,7 @@ public sealed class LevelManager : Behaviour
         }
 
         levelComplete = true;
+        enemyDamageProvider!.Increment();
         // The report carries the number of the level that was won: read before anything advances.
         int wonLevel = levelData.levelNumber;
         levelProvider!.IncrementLevel();
@@ -221,8 +246,15 @@ public sealed class LevelManager : Behaviour
         OnRoomChanged?.Invoke(GetCurrentRoom);
     }
 
+    /// <summary>Tells the next room's listeners (the cargo display) that it has been set up.</summary>
+    internal void RaiseWaveComplete() => OnWaveCompleteEVENT?.Invoke();
+
     /// <summary>A boss room: the room counter, then the boss of the level's theme.</summary>
-    public void OnBossRoom() => levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+    public void OnBossRoom()
+    {
+        levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
+        if (bossManager is not null && currentLevelSO is not null) bossManager.Init(currentLevelSO.theme);
+    }
 
     /// <summary>A card was taken: the player steers again.</summary>
     public void OnCardSelected() => inputManager!.Play();
@@ -252,6 +284,8 @@ public sealed class LevelManager : Behaviour
     private Track AddTrack()
     {
         (GameObject obj, Track? track) = trackProvider!.CreateRandomTrack(parent);
+        // Grass along both sides of every piece, laid while the piece stands where it is built.
+        if (track is not null) grassManager!.PlaceGrassOnPath(track);
         obj.SetActive(false);
         spwanedTracks.Add(track!);
         return track!;

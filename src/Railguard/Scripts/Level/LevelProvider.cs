@@ -146,7 +146,7 @@ public sealed class LevelProvider : Behaviour
         data.themeCycle += 1;
         if (data.themeCycle >= ThemeCount) data.themeCycle = 0;
         int n = currentThemeData?.levels.Count ?? 0;
-        if (data.levelIndex >= n) data.levelIndex = Rand.Range(0, n);
+        if (data.levelIndex >= n) data.levelIndex = Rand.Stream("track").Range(0, n);
         Log.Info("Level Incremented!");
         Save();
         clampLevelIncrement = true;

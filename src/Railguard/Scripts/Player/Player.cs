@@ -34,8 +34,10 @@ public sealed class Player : Behaviour, IPlayer, IDamageable
 
     private InputManager? inputManager;
     private AvatarManager? avatarManager;
+    private PopupManager? popupManager;
+    private LevelManager? levelManager;
 
-    /// <summary>Where hits go once the shield is used up: the train.</summary>
+    /// <summary>Where hits go once the shield is used up: the train (looked up when the scene starts).</summary>
     public IDamageable? train;
 
     /// <summary>The current target: the earliest enemy still in the fire range, or none.</summary>
@@ -47,15 +49,27 @@ public sealed class Player : Behaviour, IPlayer, IDamageable
     /// <inheritdoc/>
     protected override void Start()
     {
-        inputManager = ServiceLocator.service.Get<InputManager>();
-        avatarManager = ServiceLocator.service.Get<AvatarManager>();
-        train ??= FindObjectOfType<ITrain>() as IDamageable;
+        IServiceLocator services = ServiceLocator.service;
+        inputManager = services.Get<InputManager>();
+        avatarManager = services.Get<AvatarManager>();
+        // The game scene has all three; an arena of its own (a test, a benchmark) may do without them.
+        if (services.Contains<PopupManager>()) popupManager = services.Get<PopupManager>();
+        if (services.Contains<LevelManager>()) levelManager = services.Get<LevelManager>();
+        if (train is null && services.Contains<Train>()) train = services.Get<Train>();
+        if (levelManager is not null) levelManager.OnRoomChanged += OnRoomChanged;
         if (fireRange is not null) fireRange.OnCollision_EVENT += OnCollision;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        if (levelManager is not null) levelManager.OnRoomChanged -= OnRoomChanged;
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        if (levelManager is not null) levelManager.OnRoomChanged -= OnRoomChanged;
         if (fireRange is not null) fireRange.OnCollision_EVENT -= OnCollision;
     }
 
@@ -150,5 +164,6 @@ public sealed class Player : Behaviour, IPlayer, IDamageable
         {
             train?.TakeDamage(damage);
         }
+        if (popupManager.Exists()) popupManager.CreatDMG(transform.position, damage);
     }
 }

@@ -20,6 +20,7 @@ public sealed class Range : Behaviour
     public List<Collider> gameObjects = new();
 
     private CoinManager? coinManager;
+    private EnemyManager? enemyManager;
 
     /// <summary>Raised with true when a tagged collider enters, false when it leaves.</summary>
     public event Action<Collider, bool>? OnCollision_EVENT;
@@ -33,6 +34,13 @@ public sealed class Range : Behaviour
             coinManager = ServiceLocator.service.Get<CoinManager>();
             coinManager.OnCoinDestroyEVENT += OnCoinDestroy;
         }
+        // Only a range that lists enemies needs to hear of their deaths; an enemy's own reach (which
+        // lists the train and the player) stays out of the event, so a crowd's deaths stay cheap.
+        if (HasTag("Enemy") && ServiceLocator.service.Contains<EnemyManager>())
+        {
+            enemyManager = ServiceLocator.service.Get<EnemyManager>();
+            enemyManager.OnEnemyDeathEVENT += OnEnemyDeath;
+        }
     }
 
     // Enemies come and go all run long: a range that died with its enemy must not stay subscribed.
@@ -41,6 +49,8 @@ public sealed class Range : Behaviour
     {
         if (coinManager is not null) coinManager.OnCoinDestroyEVENT -= OnCoinDestroy;
         coinManager = null;
+        if (enemyManager is not null) enemyManager.OnEnemyDeathEVENT -= OnEnemyDeath;
+        enemyManager = null;
     }
 
     /// <summary>An enemy died: it leaves the list without a notice.</summary>

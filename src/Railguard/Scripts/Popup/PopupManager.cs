@@ -10,10 +10,12 @@ namespace Railguard;
 public sealed class PopupManager : Behaviour
 {
     /// <summary>A popup; carries a <see cref="PopupView"/>.</summary>
-    public Template? dmgPopupPrefab;
+    [RequiredField]
+    public Template dmgPopupPrefab = null!;
 
     /// <summary>The screen layer that holds the popups.</summary>
-    public RectTransform? parent;
+    [RequiredField]
+    public RectTransform parent = null!;
 
     /// <summary>The duration given to every popup.</summary>
     public float moveRate = 0.25f;
@@ -34,7 +36,7 @@ public sealed class PopupManager : Behaviour
     public PopupView? CreatDMG(Vector3 worldPOS, object? msg, Color color)
     {
         Camera? cam = mainCam.Exists() ? mainCam : (mainCam = Camera.main);
-        if (cam is null || dmgPopupPrefab is null || parent is null) return null;
+        if (cam is null) return null;
         Vector3 screen = cam.WorldToScreenPoint(worldPOS);
         GameObject popup = Instantiate(dmgPopupPrefab, parent.transform);
         // The camera's screen point has y down; the layer places it in its own coordinates (y up).

@@ -33,6 +33,9 @@ public sealed class SequenceItemView : Behaviour
     /// <summary>Shown while this kind's turn runs (optional).</summary>
     public GameObject? highlight;
 
+    // How strongly the running turn's fill shows the card's colour.
+    private const float FillAlpha = 0.35f;
+
     // Tenths of a second → "2.5 s": the countdown runs every frame, so each text is made once.
     private readonly Dictionary<int, string> countdownTexts = new();
     private int shownTenths = -1;
@@ -45,6 +48,8 @@ public sealed class SequenceItemView : Behaviour
         SetCooldown(sequenceItem.cooldown);
         Icon.sprite = sequenceItem.cardSO.Icon;
         Icon.color = sequenceItem.cardSO.IconTint;
+        Color tint = sequenceItem.cardSO.IconTint;
+        fillIcon.color = new Color(tint.r, tint.g, tint.b, FillAlpha);
     }
 
     /// <summary>Shows a turn length as its text followed by " s" (numbers as "0.#").</summary>

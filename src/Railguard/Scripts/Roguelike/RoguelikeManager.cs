@@ -80,6 +80,12 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>The wallet (looked up).</summary>
     public EconomyManager? economyManager;
 
+    /// <summary>The enemies (looked up): each death fills the kill bar.</summary>
+    public EnemyManager? enemyManager;
+
+    /// <summary>The level flow (looked up): each finished room resets the kill bar.</summary>
+    public LevelManager? levelManager;
+
     /// <summary>A card was taken.</summary>
     public event Action? OnCardSelectedEVENT;
 
@@ -122,8 +128,12 @@ public sealed class RoguelikeManager : Behaviour
     {
         gameTime = ServiceLocator.service.Get<IGameTime>();
         powerupSeqManager = ServiceLocator.service.Get<PowerupSeqManager>();
+        enemyManager = ServiceLocator.service.Get<EnemyManager>();
         vibrationManager = ServiceLocator.service.Get<VibrationManager>();
         economyManager = ServiceLocator.service.Get<EconomyManager>();
+        levelManager = ServiceLocator.service.Get<LevelManager>();
+        levelManager.OnRoomChanged += OnRoomChanged;
+        enemyManager.OnEnemyDeathEVENT += OnEnemyDeath;
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
         roll_b.onClick.AddListener(Roll);
@@ -394,6 +404,7 @@ public sealed class RoguelikeManager : Behaviour
         for (int i = 0; i < cards; i++)
         {
             (GameObject obj, CardView view) = CreateCardView();
+            if (i == 0) SizeRow(cards, obj);
             spawnedCards.Add(obj);
             SetupCardData(view);
             obj.SetActive(true);
@@ -401,6 +412,13 @@ public sealed class RoguelikeManager : Behaviour
             yield return wait;
         }
         dealCor = null;
+    }
+
+    // A row laid out from its left: sized for the whole deal, so the first cards do not move as the next come.
+    private void SizeRow(int cards, GameObject card)
+    {
+        if (parent.GetComponent<HorizontalLayoutGroup>() is not { } row || card.GetComponent<RectTransform>() is not { } rt) return;
+        parent.sizeDelta = new System.Numerics.Vector2(cards * rt.sizeDelta.X + (cards - 1) * row.spacing, parent.sizeDelta.Y);
     }
 
     private void Play(AudioClip? clip) => audioManager?.PlayClip(clip);

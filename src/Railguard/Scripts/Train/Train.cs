@@ -30,7 +30,8 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public TrainView? trainView;
 
     /// <summary>The lead car's mover.</summary>
-    public SplineMover? mySpline;
+    [RequiredField]
+    public SplineMover mySpline = null!;
 
     /// <summary>The body's sway.</summary>
     public SineSway? sineSway;
@@ -45,7 +46,8 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public float _swaySpeed;
 
     /// <summary>The follower car; carries a <see cref="SplineMover"/>.</summary>
-    public Template? followPrefab;
+    [RequiredField]
+    public Template followPrefab = null!;
 
     /// <summary>Where the follower car is created.</summary>
     public Transform? cartPosition;
@@ -61,6 +63,9 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
 
     /// <summary>A damage flash is running.</summary>
     public bool IsFlashig;
+
+    /// <summary>The colour a hit flashes the body in before it blends back.</summary>
+    public Color flashColor = Color.red;
 
     /// <summary>The body parts whose materials flash.</summary>
     public List<MeshRenderer> _renderer = new();
@@ -106,6 +111,9 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         add => healthEmpty.Value += value;
         remove => healthEmpty.Value -= value;
     }
+
+    /// <summary>Tells the chest's listeners (the gate, the cargo) that a chest was collected.</summary>
+    internal static void RaiseCollectChest() => collectChest.Value?.Invoke();
 
     /// <summary>Whether the player's nearness speeds the train up now.</summary>
     public bool CanMove => IsPlayerNear && loaded && !IsDead;
@@ -174,17 +182,20 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         }
     }
 
-    /// <summary>Restarts both cars at the start of <paramref name="track"/>, with a new follower car.</summary>
+    /// <summary>
+    /// Restarts both cars at the start of <paramref name="track"/>, with a new follower car: the wagon at the
+    /// start, the locomotive one gap ahead of it, both at the speed the player's nearness asks for.
+    /// </summary>
     public void Init(Track? track)
     {
         this.track = track;
-        mySpline!.IsLead = true;
+        mySpline.IsLead = true;
         mySpline.Init(this, track?.spline);
         // On the new track at once, so this frame's contacts no longer see it at the old track's gate.
         if (track?.spline is not null) Place(mySpline.transform, track.spline, 0f);
 
         System.Numerics.Vector3 at = cartPosition is not null ? cartPosition.position : transform.position;
-        GameObject car = Instantiate(followPrefab!, at, System.Numerics.Quaternion.Identity, transform.parent);
+        GameObject car = Instantiate(followPrefab, at, System.Numerics.Quaternion.Identity, transform.parent);
         if (followSpline.Exists()) Destroy(followSpline.gameObject);
         followSpline = car.GetComponent<SplineMover>();
         if (followSpline is null)
@@ -195,6 +206,12 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         }
         followSpline.IsLead = false;
         followSpline.Init(this, track?.spline);
+        // The locomotive leaves one gap ahead, so the wagon starts at the track's start behind it, not inside it.
+        if (track?.spline is not null)
+        {
+            mySpline.distanceAlongSpline = followSpline.followDistance;
+            Place(mySpline.transform, track.spline, mySpline.distanceAlongSpline);
+        }
         followSpline.AddFollowTarget(mySpline);
         // The cars leave at the speed the player's nearness asks for now, not at the template's.
         SetSpeeds();
@@ -207,9 +224,9 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     /// </summary>
     public void Park(Track? track)
     {
-        if (track?.spline is null || mySpline is null) return;
+        if (track?.spline is null) return;
         SplineContainer spline = track.spline;
-        if (!followSpline.Exists() && followPrefab is not null)
+        if (!followSpline.Exists())
         {
             followSpline = Instantiate(followPrefab, transform.parent).GetComponent<SplineMover>();
         }
@@ -222,7 +239,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     {
         if (rooms != Rooms.Boss) return;
         if (_col is not null) _col.enabled = false;
-        mySpline!.moveSpeed = 0f;
+        mySpline.moveSpeed = 0f;
     }
 
     /// <summary>The player's range touches the train: it speeds up while alive.</summary>
@@ -237,7 +254,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public void Exit()
     {
         IsPlayerNear = false;
-        float speed = mySpline!.startSpeed;
+        float speed = mySpline.startSpeed;
         mySpline.moveSpeed = speed;
         if (followSpline.Exists()) followSpline.moveSpeed = speed;
         _swaySpeed = swaySpeed;
@@ -256,7 +273,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         GameObject obj = other.gameObject;
         if (obj.CompareTag(chestTag))
         {
-            collectChest.Value?.Invoke();
+            RaiseCollectChest();
             obj.SetActive(false);
             if (vibrationManager.Exists() && vibrationManager.canUse) vibrationManager.Pop();
             if (audioManager.Exists()) audioManager.PlayClip(RunSounds.ChestPickup);
@@ -318,14 +335,14 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     private void SetSpeeds()
     {
         bool boost = CanMove;
-        float speed = mySpline!.startSpeed * (boost ? boostRate : 1f);
+        float speed = mySpline.startSpeed * (boost ? boostRate : 1f);
         mySpline.moveSpeed = speed;
         if (followSpline.Exists()) followSpline.moveSpeed = speed;
         _swaySpeed = boost ? swayBoostSpeed : swaySpeed;
         if (sineSway is not null) sineSway.swaySpeed = _swaySpeed;
     }
 
-    // Red at once, then back to each part's own colour; a running flash is neither restarted nor extended.
+    // The flash colour at once, then back to each part's own colour; a running flash is neither restarted nor extended.
     private void Flash()
     {
         if (IsFlashig) return;
@@ -344,7 +361,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         TweenSequence seq = Tween.Sequence();
         for (int i = 0; i < flashMaterials.Count; i++)
         {
-            Tween toRed = flashMaterials[i].TweenColor(Color.red, 0.1f);
+            Tween toRed = flashMaterials[i].TweenColor(flashColor, 0.1f);
             if (i == 0) seq.Append(toRed);
             else seq.Join(toRed);
         }
@@ -356,6 +373,6 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     private void BlendBack(float v)
     {
         float t = Mathf.Clamp01(v);
-        for (int i = 0; i < flashMaterials.Count; i++) flashMaterials[i].color = Color.Lerp(Color.red, flashColors[i], t);
+        for (int i = 0; i < flashMaterials.Count; i++) flashMaterials[i].color = Color.Lerp(flashColor, flashColors[i], t);
     }
 }

@@ -15,11 +15,21 @@ public sealed class LevelSO
     /// <summary>The rooms in play order; room 0 is played first.</summary>
     public List<RoomData> roomList = new();
 
+    /// <summary>The name of the level's enemy group in the enemies' content.</summary>
+    public string enemyGroup = string.Empty;
+
+    /// <summary>The level's enemy group (set when the game scene is built from <see cref="enemyGroup"/>).</summary>
+    public EnemeyGroupSO? enemeyGroupSO;
+
     /// <summary>Number of rooms.</summary>
     public int GetTotalRooms => roomList.Count;
 
-    /// <summary>Draws once: whether an enemy spawned in room <paramref name="waveIndex"/> is an elite.</summary>
-    public bool CanPickElite(int waveIndex) => Rand.Stream("spawns").value <= roomList[waveIndex].elitePickFreq;
+    /// <summary>
+    /// Draws once: whether an enemy spawned in room <paramref name="waveIndex"/> is an elite. A room index
+    /// outside the list (the level is over) gives a minion and draws nothing.
+    /// </summary>
+    public bool CanPickElite(int waveIndex)
+        => waveIndex >= 0 && waveIndex < roomList.Count && Rand.Stream("spawns").value <= roomList[waveIndex].elitePickFreq;
 
     /// <inheritdoc/>
     public override string ToString() => name;

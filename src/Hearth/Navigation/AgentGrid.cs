@@ -1,0 +1,95 @@
+using System;
+using System.Numerics;
+
+namespace Hearth.Navigation;
+
+/// <summary>
+/// The broad phase of agent separation: once a frame, the placed agents are sorted into square ground
+/// cells (by counting sort into reused arrays, as the contact grid does), so an agent only looks at the
+/// agents of the 3 × 3 cells around it instead of at every other agent. A cell is at least as wide as the
+/// largest sum of two radii plus a margin, so a neighbour that moved a little since the sort is still found.
+/// </summary>
+internal sealed class AgentGrid
+{
+    // How far an agent may move within a frame after the sort and still be found (metres).
+    private const float Margin = 0.5f;
+
+    private int builtFrame = -1;
+    private float cell = 1f;
+    private int mask;
+    private int[] bucketStart = new int[257];
+    private int[] bucketFill = new int[256];
+    private int[] entries = new int[128];
+    private int[] cellOf = new int[128];
+
+    /// <summary>Sorts the agents unless they were sorted this frame already.</summary>
+    public void Prepare(SlotList<NavMeshAgent> agents, int frame)
+    {
+        if (builtFrame == frame) return;
+        builtFrame = frame;
+        int n = agents.Count;
+        float largest = 0f;
+        for (int i = 0; i < n; i++) largest = MathF.Max(largest, agents[i].radius);
+        cell = MathF.Max(2f * largest, 0.5f) + Margin;
+        int buckets = 256;
+        while (buckets < n * 2) buckets <<= 1;
+        if (bucketFill.Length < buckets)
+        {
+            bucketStart = new int[buckets + 1];
+            bucketFill = new int[buckets];
+        }
+        if (entries.Length < n)
+        {
+            entries = new int[Math.Max(n, entries.Length * 2)];
+            cellOf = new int[entries.Length];
+        }
+        mask = buckets - 1;
+        Array.Clear(bucketStart, 0, buckets + 1);
+        for (int i = 0; i < n; i++)
+        {
+            Vector3 p = agents[i].nextPosition;
+            int h = p.IsFinite() ? Hash(Cell(p.X), Cell(p.Z)) : 0;
+            cellOf[i] = h;
+            bucketStart[h + 1]++;
+        }
+        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
+        Array.Copy(bucketStart, bucketFill, buckets);
+        for (int i = 0; i < n; i++) entries[bucketFill[cellOf[i]]++] = i;
+    }
+
+    /// <summary>
+    /// Writes into <paramref name="buckets"/> the distinct buckets of the 3 × 3 cells around <paramref name="p"/>
+    /// and returns how many (an agent of a colliding cell may share a bucket: callers test the distance).
+    /// </summary>
+    public int BucketsAround(Vector3 p, Span<int> buckets)
+    {
+        int cx = Cell(p.X), cz = Cell(p.Z);
+        int count = 0;
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            for (int dz = -1; dz <= 1; dz++)
+            {
+                int h = Hash(cx + dx, cz + dz);
+                if (buckets[..count].IndexOf(h) < 0) buckets[count++] = h;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Where the agents of bucket <paramref name="bucket"/> start in <see cref="Entry"/>.</summary>
+    public int Start(int bucket) => bucketStart[bucket];
+
+    /// <summary>Where they end.</summary>
+    public int End(int bucket) => bucketStart[bucket + 1];
+
+    /// <summary>The agent index at position <paramref name="k"/> of the sorted entries.</summary>
+    public int Entry(int k) => entries[k];
+
+    private int Cell(float v)
+    {
+        float c = MathF.Floor(v / cell);
+        return c > 1e9f ? 1_000_000_000 : c < -1e9f ? -1_000_000_000 : (int)c;
+    }
+
+    private int Hash(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & mask;
+}

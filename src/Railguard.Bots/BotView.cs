@@ -1,0 +1,45 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Railguard.Bots;
+
+/// <summary>What a bot sees of the running game in one frame (world positions; y is up, the ground is x–z).</summary>
+public sealed class BotView
+{
+    /// <summary>The player's position.</summary>
+    public Vector3 Player { get; internal set; }
+
+    /// <summary>The train's position (its lead car).</summary>
+    public Vector3 Train { get; internal set; }
+
+    /// <summary>The live enemies' positions (bosses included).</summary>
+    public List<Vector3> Enemies { get; } = new();
+
+    /// <summary>Game seconds since the run started.</summary>
+    public float RunSeconds { get; internal set; }
+
+    /// <summary>The stick that walks from the player towards <paramref name="target"/>; still within <paramref name="near"/> metres.</summary>
+    public Vector2 Towards(Vector3 target, float near)
+    {
+        var d = new Vector2(target.X - Player.X, target.Z - Player.Z);
+        float length = d.Length();
+        return length <= near ? Vector2.Zero : d / length;
+    }
+
+    /// <summary>The nearest enemy's position, or none.</summary>
+    public Vector3? NearestEnemy()
+    {
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (Vector3 e in Enemies)
+        {
+            float d = Vector3.DistanceSquared(e, Player);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = e;
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,32 @@
+using Hearth;
+
+namespace Railguard.Desktop;
+
+/// <summary>
+/// For the <c>--bonus</c> option: once the run is under way (the weapon choice has been open and closed,
+/// game time runs), sends out the bonus room's golden bug in the first room, so screenshots can show it
+/// without playing to a bonus room.
+/// </summary>
+public sealed class AutoBonus : IFrameSystem
+{
+    private bool choiceSeen;
+    private bool sent;
+
+    /// <inheritdoc/>
+    public void Step(Engine engine)
+    {
+        if (sent) return;
+        GunSelectionManager? choice = engine.FindObjectOfType<GunSelectionManager>(false);
+        if (choice is null) return;
+        if (choice.IsOpen)
+        {
+            choiceSeen = true;
+            return;
+        }
+        if (!choiceSeen || engine.Time.timeScale <= 0f) return;
+        GoldenBug? bug = engine.FindObjectOfType<GoldenBug>(false);
+        if (bug is null) return;
+        sent = true;
+        bug.OnRoomChanged(Rooms.Bonus);
+    }
+}

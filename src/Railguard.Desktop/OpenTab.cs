@@ -1,0 +1,37 @@
+using Forgekit;
+using Hearth;
+using Railguard.Scenes;
+
+namespace Railguard.Desktop;
+
+/// <summary>
+/// For the <c>--tab NAME</c> option: opens the menu tab of that name (its caption, any case) a few
+/// frames after the game scene has started, so smoke runs and screenshots can show every page.
+/// </summary>
+public sealed class OpenTab : IFrameSystem
+{
+    private readonly string tabName;
+    private int framesInGame;
+    private bool done;
+
+    /// <summary>Opens the tab called <paramref name="tabName"/>.</summary>
+    public OpenTab(string tabName) => this.tabName = tabName;
+
+    /// <inheritdoc/>
+    public void Step(Engine engine)
+    {
+        if (done || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene) return;
+        if (++framesInGame < 5 || !ServiceLocator.service.Contains<LayoutManager>()) return;
+        done = true;
+        LayoutManager tabs = ServiceLocator.service.Get<LayoutManager>();
+        foreach (LayoutData tab in tabs.layoutDatas)
+        {
+            if (string.Equals(tab.button?.gameObject.name, tabName + MenuTabsBuilder.TabSuffix, System.StringComparison.OrdinalIgnoreCase))
+            {
+                tab.button!.Press();
+                return;
+            }
+        }
+        engine.Log.Warning($"--tab: the menu has no tab called '{tabName}'.");
+    }
+}

@@ -1,0 +1,125 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using Railguard.Art;
+
+namespace Railguard.Scenes;
+
+/// <summary>
+/// The menu's tab bar along the bottom of the screen: one button per page, the home page (Play) in the
+/// middle and shown first, the selected tab lifted and lit.
+/// </summary>
+public static class MenuTabsBuilder
+{
+    /// <summary>One tab to build: its name (also its button's caption), its icon and its page.</summary>
+    public readonly record struct Tab(string Name, VectorPicture Icon, RectTransform Page);
+
+    /// <summary>Width of the row of tab buttons; wider windows get the bar's background only.</summary>
+    public const float BarWidth = 540f;
+
+    private static readonly Color Idle = Color.FromHex("#8FA3BF");
+    private static readonly Color Lit = Color.FromHex("#F2C94C");
+
+    /// <summary>
+    /// Adds the tab bar over the menu's pages, in bar order: the pages other features shared (skills,
+    /// daily gifts, leaderboard, and the weapon and armor screens once they are in), the home page third.
+    /// </summary>
+    public static void Build(GameSceneContext game)
+    {
+        RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
+        var tabs = new List<Tab>
+        {
+            new("Weapons", Icons.Gun, Hosted(game, WeaponUpgradeBuilder.Page, home)),
+            new("Armor", Icons.Shield, Hosted(game, AvatarBuilder.Page, home)),
+            new("Home", Icons.Home, home),
+            new("Skills", MenuArt.SkillsTab, game.Get<RectTransform>(SkillTreeBuilder.Page)),
+            new("Gifts", MenuArt.Gift, game.Get<RectTransform>(DailyRewardsBuilder.Page)),
+            new("Ranks", Icons.Trophy, game.Get<RectTransform>(LeaderboardBuilder.Page)),
+        };
+        LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
+        game.Share(manager);
+
+        // The gifts tab wears a badge while a day waits to be claimed.
+        LayoutData gifts = manager.layoutDatas[tabs.FindIndex(t => t.Name == "Gifts")];
+        game.Get<DailyRewardManager>().OnClaimableChangedEVENT += any =>
+        {
+            if (any) manager.SetAlert(gifts);
+            else manager.ClearAlert(gifts);
+        };
+    }
+
+    // A page another feature built on the menu screen: it joins the other pages (under the gem counter and
+    // the bar), fills the space above the bar, and pops in like them.
+    private static RectTransform Hosted(GameSceneContext game, string name, RectTransform home)
+    {
+        RectTransform page = game.Get<RectTransform>(name);
+        page.transform.SetParent(home.transform.parent, false);
+        // Shown while the scene wakes, like the other pages, so its pop-in plays from its first showing on;
+        // the tab bar hides it as the scene starts.
+        page.gameObject.SetActive(true);
+        page.Set(Vector2.Zero, Vector2.One, new Vector2(0f, MenuBuilder.TabBarHeight / 2f), new Vector2(0f, -MenuBuilder.TabBarHeight));
+        if (page.GetComponent<PanelScaleFX>() is null) page.gameObject.AddComponent<PanelScaleFX>();
+        return page;
+    }
+
+    /// <summary>The end of a tab button's name ("HomeTab").</summary>
+    public const string TabSuffix = "Tab";
+
+    /// <summary>The home page's place in the bar (the third tab).</summary>
+    public const int HomeTab = 2;
+
+    /// <summary>
+    /// Adds the bar to the menu screen <paramref name="menu"/> with <paramref name="tabs"/> in order, and
+    /// the tab manager that shows tab <paramref name="startTab"/> first. Fails when the start tab is not one of the tabs.
+    /// </summary>
+    public static LayoutManager Build(Transform menu, IReadOnlyList<Tab> tabs, int startTab)
+    {
+        if (startTab < 0 || startTab >= tabs.Count)
+            throw new InvalidOperationException($"The menu's tab bar starts on tab {startTab} but has {tabs.Count} tabs; it needs at least {startTab + 1}.");
+
+        RectTransform bar = UIBuild.Element(menu, "TabBar", Vector2.Zero);
+        bar.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, MenuBuilder.TabBarHeight / 2f), new Vector2(0f, MenuBuilder.TabBarHeight));
+        UIBuild.Image(bar, Color.FromHex("#141C28F0")); // takes the touches between the buttons
+        RectTransform row = UIBuild.Anchored(bar.transform, "Tabs", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BarWidth, MenuBuilder.TabBarHeight));
+        HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        layout.padding = new RectOffset(4f, 4f, 6f, 6f);
+        layout.spacing = 4f;
+
+        LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
+        manager.startLayout = startTab;
+        manager.switchClip = MenuArt.TabSwitch;
+        float width = (BarWidth - 8f - 4f * (tabs.Count - 1)) / tabs.Count;
+        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width));
+        return manager;
+    }
+
+    private static LayoutData TabButton(Transform row, Tab tab, float width)
+    {
+        RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
+        Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
+        string caption = tab.Name.ToUpperInvariant();
+        MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
+        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Idle).bold = true;
+
+        // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
+        RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
+        UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
+        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Lit).bold = true;
+        RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
+        UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+
+        RectTransform badgeRt = UIBuild.Anchored(rt.transform, "Alert", new Vector2(0.5f, 1f), new Vector2(24f, -6f), new Vector2(20f, 20f));
+        Image badge = UIBuild.Image(badgeRt, Color.FromHex("#E5484D"), Sprite.Icon(VectorPicture.Circle));
+        badge.raycastTarget = false;
+        badgeRt.gameObject.SetActive(false);
+
+        return new LayoutData { panelObj = tab.Page.gameObject, button = button, alertImage = badge, selectedObj = lit.gameObject };
+    }
+}

@@ -1,0 +1,6 @@
+namespace Railguard;
+
+/// <summary>The snake that fights in melee only.</summary>
+public sealed class MSnake : EnemyBase
+{
+}

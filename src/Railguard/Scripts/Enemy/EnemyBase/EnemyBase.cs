@@ -1,0 +1,499 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Numerics;
+using Forgekit;
+using Forgekit.Utility;
+using Hearth;
+using Hearth.Navigation;
+using Hearth.Rendering;
+using Hearth.Tweening;
+
+namespace Railguard;
+
+/// <summary>
+/// What every ordinary enemy shares: it walks to the nearest attack target, strikes what enters its damage
+/// range at its cadence, takes hits with a number and a red flash, dies, and carries the burn, freeze and
+/// knock-back that the cards put on it. The kinds add only their own attack.
+/// </summary>
+/// <remarks>
+/// An enemy dies once. The destroy waits for the end of the frame, so a burn tick, a strike or a kind's
+/// countdown in the frame of the kill would otherwise report a second death: <see cref="IsDead"/> is set
+/// first in <see cref="SelfDestroy"/>, every cadence stops there, and hits, strikes and the kinds'
+/// callbacks return once it is set.
+/// </remarks>
+public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
+{
+    private const float PushDuration = 0.3f;
+    private const float PushSettle = 0.1f;
+
+    /// <summary>The hit volume; switched off when the enemy dies.</summary>
+    public Collider? _collider;
+
+    /// <summary>Walks the enemy over the walkable ground.</summary>
+    public NavMeshAgent? agent;
+
+    /// <summary>The damage range; its local x scale is the stopping distance.</summary>
+    public Range? dmgRange;
+
+    /// <summary>The body; with the rest of the model it flashes red on a hit.</summary>
+    public MeshRenderer? _renderer;
+
+    /// <summary>The direction of the last hit the enemy survived.</summary>
+    public Vector3 _hitDir;
+
+    /// <summary>The running knock-back.</summary>
+    public Coroutine? pushbackCoroutine;
+
+    /// <summary>This enemy's own copy of its stats (its health is the current health).</summary>
+    public EnemyData? enemyData;
+
+
+    /// <summary>The manager that created the enemy.</summary>
+    public EnemyManager? context;
+
+    /// <summary>The cards' on-hit effects, from the context.</summary>
+    public PowerupDispatcherManager? damageManager;
+
+    /// <summary>The context's power-up tuning (carried; no step reads it).</summary>
+    public PowerupValueData? powerupValueData;
+
+    /// <summary>The enemy stops walking this close to its goal; the damage range's local x scale once initialised.</summary>
+    public float stoppingDistance = 2f;
+
+    /// <summary>Half-width of the square the personal offset is drawn from.</summary>
+    public float randomOffset = 1.5f;
+
+    /// <summary>Set by a kind while it stands and shoots; an idle enemy does not walk.</summary>
+    public bool IsIdle;
+
+    /// <summary>Added to the target's position, so a crowd spreads around the target.</summary>
+    public Vector3 personalOffset;
+
+    /// <summary>The running burn.</summary>
+    public Coroutine? burnCor;
+
+    /// <summary>Seconds one burn lasts.</summary>
+    public float tickDur = 5f;
+
+    /// <summary>Ticks of one burn.</summary>
+    public int totalTicks = 10;
+
+    /// <summary>The running freeze; the enemy is frozen exactly while it is set.</summary>
+    public Coroutine? freezeCor;
+
+    /// <summary>Seconds one freeze lasts.</summary>
+    public float freezeDUR = 3f;
+
+    /// <summary>A damage flash is running.</summary>
+    public bool IsFlashing;
+
+    /// <summary>Flames shown while burning (a child, so the flash never touches it).</summary>
+    public GameObject? burnFX;
+
+    /// <summary>The ice shell shown while frozen (a child, so the flash never touches it).</summary>
+    public GameObject? freezeFX;
+
+    /// <summary>Every part of the model that flashes: the body and its children.</summary>
+    public List<MeshRenderer> flashParts = new();
+
+    private bool burning;
+    private bool dead;
+    private Color[] flashColors = Array.Empty<Color>();
+    private Tween? flashTween;
+    private IDamageable? attackTarget;
+    private Collider? attackCollider;
+    private Action? strike;
+    private Action? attackCallback;
+    private float attackTimer;
+    private Action<float>? flashStep;
+    private Action? flashDone;
+
+    /// <summary>Whether the enemy has died or was cleared away; nothing acts on it any more.</summary>
+    public bool IsDead => dead;
+
+    /// <summary>From the player to this enemy, normalised; zero when they stand on the same spot.</summary>
+    public Vector3 GetHitDir
+    {
+        get
+        {
+            if (context is null || !context.player.Exists()) return Vector3.Zero;
+            Vector3 d = transform.position - context.player.position;
+            float len = d.Length();
+            return len < 1e-5f ? Vector3.Zero : d / len;
+        }
+    }
+
+    /// <summary>The current health.</summary>
+    public float GetMaxHealth => enemyData?.maxHealth ?? 0f;
+
+    /// <summary>Whether health is left.</summary>
+    public bool HasHealth => GetMaxHealth > 0f;
+
+    /// <summary>Where damage numbers appear: two metres above the enemy.</summary>
+    public Vector3 GetHeadPostion => transform.position + transform.up * 2f;
+
+    /// <summary>Whether the agent is there, active and enabled.</summary>
+    public bool IsAgentActive => agent.Exists() && agent.isActiveAndEnabled;
+
+    /// <summary>Whether the melee cadence runs.</summary>
+    public bool IsAttacking => attackCallback is not null;
+
+    /// <summary>Whether a freeze is running.</summary>
+    public bool IsFrozen => freezeCor is not null;
+
+    /// <summary>Whether a burn is running (set before its first tick).</summary>
+    public bool IsBurning => burning;
+
+    /// <summary>The attack target closest to this enemy, or none.</summary>
+    public Transform? GetMoveTarget => context is null ? null : ListHelper.FindClosestAgent(transform, context.attackTargets);
+
+    /// <summary>Takes the manager, the stopping distance, a copy of the record and a personal offset; listens to the damage range.</summary>
+    public virtual void Init(EnemyManager context, EnemyData? enemyData)
+    {
+        this.context = context;
+        damageManager = context.damageManager;
+        powerupValueData = context.powerupValueData;
+        stoppingDistance = dmgRange!.transform.localScale.X;
+        if (enemyData is not null) this.enemyData = new EnemyData(enemyData.maxHealth, enemyData.maxDamage, enemyData.attackInterval);
+        RandomSource random = Rand.Stream("spawns");
+        float x = random.Range(-randomOffset, randomOffset);
+        float z = random.Range(-randomOffset, randomOffset);
+        personalOffset = new Vector3(x, 0f, z);
+        dmgRange.OnCollision_EVENT += OnCollision;
+        int materials = 0;
+        for (int i = 0; i < flashParts.Count; i++) materials += flashParts[i].materials.Count;
+        flashColors = new Color[materials];
+    }
+
+    /// <summary>Strikes at the cadence and walks the enemy, after each frame's updates.</summary>
+    protected override void LateUpdate()
+    {
+        if (attackCallback is not null)
+        {
+            attackTimer -= Engine.Time.deltaTime;
+            if (attackTimer <= 0f)
+            {
+                attackTimer += enemyData?.attackInterval ?? 1f;
+                attackCallback();
+            }
+        }
+        if (IsAgentActive && GetMoveTarget is not null) Move();
+    }
+
+    /// <summary>One step of walking: toward the target (plus the offset) unless close, frozen or idle; otherwise halt.</summary>
+    public void Move()
+    {
+        Transform? target = GetMoveTarget;
+        if (target is null) return;
+        Vector3 goal = target.position + personalOffset;
+        Vector3 here = transform.position;
+        if (Vector3.Distance(here, goal) > stoppingDistance && !IsFrozen && !IsIdle) MoveTo(goal);
+        else MoveTo(here);
+    }
+
+    private void MoveTo(Vector3 p)
+    {
+        if (!IsAgentActive || !agent!.isOnNavMesh) return;
+        agent.SetDestination(p);
+        Vector3 d = p - transform.position;
+        float len = d.Length();
+        d = len < 1e-5f ? Vector3.Zero : d / len;
+        d.Y = 0f;
+        if (d.LengthSquared() >= 1e-10f) transform.rotation = Quat.LookRotation(Vector3.Normalize(d));
+    }
+
+    /// <summary>A hit from the enemy's own position.</summary>
+    public virtual void TakeDamage(float damage) => TakeDamage(transform.position, damage);
+
+    /// <summary>
+    /// A hit: health down; at 0 or below the enemy dies (no card effects, no number). Otherwise the hit's
+    /// direction is kept, the active cards act, the number pops up and the body flashes.
+    /// </summary>
+    public virtual void TakeDamage(Vector3 dir, float damage)
+    {
+        if (dead || enemyData is null) return;
+        enemyData.maxHealth -= damage;
+        if (enemyData.maxHealth <= 0f)
+        {
+            SelfDestroy();
+            return;
+        }
+        _hitDir = dir;
+        OnSurvivedHit();
+        context?.ShowDamage(GetHeadPostion, damage);
+        if (dead) return; // a card effect of this hit finished the enemy
+        Flash();
+    }
+
+    /// <summary>Runs after a hit the enemy survived, before its number shows: the hook of the cards' on-hit effects.</summary>
+    protected virtual void OnSurvivedHit() => damageManager?.HandleCardEffect(this);
+
+    /// <summary>A target entered the damage range (before the melee cadence starts): the kinds' attack hook.</summary>
+    public virtual void OnTrainEntered(IDamageable damageable)
+    {
+    }
+
+    /// <summary>One melee strike; skipped (with a log line) while frozen.</summary>
+    public virtual void MeleeDamage(IDamageable damageable)
+    {
+        if (dead) return;
+        if (IsFrozen)
+        {
+            Log.Info("Cant attack: frozen!");
+            return;
+        }
+        damageable.TakeDamage(enemyData!.maxDamage);
+    }
+
+    /// <summary>
+    /// Starts the melee cadence (the first strike one interval from now, then one every interval of game
+    /// time) unless one runs. The cadence is a countdown the enemy keeps itself rather than a routine, so
+    /// a crowd jostling in and out of reach starts no new routine each time.
+    /// </summary>
+    public void StartAttack(Action callback)
+    {
+        if (attackCallback is not null || dead) return;
+        attackCallback = callback;
+        attackTimer = enemyData?.attackInterval ?? 1f;
+    }
+
+    /// <summary>Stops the melee cadence.</summary>
+    public void StopAttack()
+    {
+        attackCallback = null;
+        attackTarget = null;
+        attackCollider = null;
+    }
+
+    /// <summary>Repeats <paramref name="callback"/> forever, each time after <paramref name="wait"/>.</summary>
+    protected static IEnumerator Repeat(WaitForSeconds wait, Action callback)
+    {
+        while (true)
+        {
+            yield return wait;
+            callback();
+        }
+    }
+
+    private void OnCollision(Collider col, bool enter)
+    {
+        if (dead) return;
+        if (!enter)
+        {
+            // Only the leaving of the struck target stops the strikes; another damageable still in
+            // reach (the train beside the enemy when the player walks through) is struck from then on.
+            if (attackCallback is not null && col != attackCollider) return;
+            StopAttack();
+            StrikeNextInRange();
+            return;
+        }
+        IDamageable? damageable = col.GetComponentInParent<IDamageable>();
+        if (damageable is null) return;
+        OnTrainEntered(damageable);
+        if (dead || attackCallback is not null) return;
+        attackTarget = damageable;
+        attackCollider = col;
+        StartAttack(strike ??= StrikeTarget);
+    }
+
+    private void StrikeNextInRange()
+    {
+        List<Collider> inRange = dmgRange!.gameObjects;
+        for (int i = 0; i < inRange.Count; i++)
+        {
+            Collider c = inRange[i];
+            if (!c.Exists() || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            IDamageable? damageable = c.GetComponentInParent<IDamageable>();
+            if (damageable is null) continue;
+            attackTarget = damageable;
+            attackCollider = c;
+            StartAttack(strike ??= StrikeTarget);
+            return;
+        }
+    }
+
+    private void StrikeTarget()
+    {
+        if (attackTarget is not null) MeleeDamage(attackTarget);
+    }
+
+    /// <summary>Starts a burn unless one runs: the first tick at once, then every <see cref="tickDur"/> ÷ <see cref="totalTicks"/> seconds.</summary>
+    public void StartBurn()
+    {
+        if (burning || dead) return;
+        burning = true;
+        if (burnFX is not null) burnFX.SetActive(true);
+        Coroutine routine = StartCoroutine(BurnConfigurable(tickDur, totalTicks, BurnTick, StopBurn));
+        // The first tick runs inside the call above and may already have ended the burn or the enemy.
+        if (burning) burnCor = routine;
+        else StopCoroutine(routine);
+    }
+
+    /// <summary>Stops the burn, so a later one can start.</summary>
+    public void StopBurn()
+    {
+        StopCoroutine(burnCor);
+        burnCor = null;
+        burning = false;
+        if (burnFX is not null) burnFX.SetActive(false);
+    }
+
+    private void BurnTick() => TakeDamage(Vector3.Zero, context?.burnDmg ?? 0f);
+
+    /// <summary><paramref name="desiredTicks"/> ticks over <paramref name="totalDuration"/> seconds, the first at once; then <paramref name="onComplete"/>.</summary>
+    protected IEnumerator BurnConfigurable(float totalDuration, int desiredTicks, Action onTick, Action onComplete)
+    {
+        var wait = new WaitForSeconds(desiredTicks > 0 ? totalDuration / desiredTicks : totalDuration);
+        for (int i = 0; i < desiredTicks; i++)
+        {
+            if (dead) yield break;
+            onTick();
+            yield return wait;
+        }
+        if (!dead) onComplete();
+    }
+
+    /// <summary>Freezes the enemy for <see cref="freezeDUR"/> seconds unless it is frozen already.</summary>
+    public void StartFreeze()
+    {
+        if (freezeCor is not null || dead) return;
+        if (freezeFX is not null) freezeFX.SetActive(true);
+        freezeCor = StartCoroutine(FreezeFor(freezeDUR));
+    }
+
+    /// <summary>Ends the freeze.</summary>
+    public void StopFreeze()
+    {
+        StopCoroutine(freezeCor);
+        freezeCor = null;
+        if (freezeFX is not null) freezeFX.SetActive(false);
+    }
+
+    private IEnumerator FreezeFor(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        StopFreeze();
+    }
+
+    /// <summary>
+    /// Pushes the enemy <paramref name="power"/> metres along <paramref name="direction"/> (on the ground)
+    /// over 0.3 s, easing out; a running push is replaced. The push ends on walkable ground: an enemy
+    /// pushed off it would never walk again.
+    /// </summary>
+    public void StartPushBack(Vector3 direction, float power)
+    {
+        if (dead) return;
+        StopPushBack();
+        pushbackCoroutine = StartCoroutine(PushBack(direction, power));
+    }
+
+    /// <summary>Stops a running knock-back where the enemy stands.</summary>
+    public void StopPushBack()
+    {
+        StopCoroutine(pushbackCoroutine);
+        pushbackCoroutine = null;
+    }
+
+    private IEnumerator PushBack(Vector3 direction, float power)
+    {
+        Vector3 start = transform.position;
+        direction.Y = 0f;
+        float len = direction.Length();
+        Vector3 end = len < 1e-5f ? start : OnGround(start + direction / len * power);
+        float t = 0f;
+        transform.position = start;
+        yield return null;
+        while (true)
+        {
+            t += Engine.Time.deltaTime;
+            if (t >= PushDuration) break;
+            float k = Mathf.Clamp01(1f - (1f - t / PushDuration) * (1f - t / PushDuration));
+            transform.position = OnGround(Vector3.Lerp(start, end, k));
+            yield return null;
+        }
+        yield return new WaitForSeconds(PushSettle);
+        transform.position = end;
+        pushbackCoroutine = null;
+    }
+
+    private Vector3 OnGround(Vector3 p) => NavigationWorld.Of(Engine).OnWalkableGround(p);
+
+    /// <summary>Death: the manager's bookkeeping (event, effect, destroy at the end of the frame), a red "X", the hit volume off.</summary>
+    public void SelfDestroy()
+    {
+        if (dead) return;
+        dead = true;
+        StopCadences();
+        context?.OnEnemyDeath(gameObject);
+        context?.ShowDeath(GetHeadPostion);
+        if (_collider is not null) _collider.enabled = false;
+    }
+
+    /// <summary>Marks the enemy as gone without a death (a room change clears it) and stops every cadence.</summary>
+    public void Discard()
+    {
+        if (dead) return;
+        dead = true;
+        StopCadences();
+    }
+
+    /// <summary>Stops every cadence of the enemy; the kinds add their own.</summary>
+    protected virtual void StopCadences()
+    {
+        StopBurn();
+        StopFreeze();
+        StopAttack();
+        StopPushBack();
+    }
+
+    private void Flash()
+    {
+        if (IsFlashing || _renderer is null) return;
+        IsFlashing = true;
+        Tween.KillAll(_renderer);
+        int k = 0;
+        for (int i = 0; i < flashParts.Count; i++)
+        {
+            List<Material> mats = flashParts[i].materials;
+            for (int m = 0; m < mats.Count && k < flashColors.Length; m++, k++)
+            {
+                flashColors[k] = mats[m].color;
+                mats[m].color = Color.red;
+            }
+        }
+        flashTween = Tween.Float(0f, 1f, 0.2f, flashStep ??= FlashStep)
+            .SetDelay(0.1f)
+            .SetTarget(_renderer)
+            .SetLink(gameObject)
+            .OnComplete(flashDone ??= FlashDone);
+    }
+
+    private void FlashStep(float x)
+    {
+        x = Mathf.Clamp01(x);
+        int k = 0;
+        for (int i = 0; i < flashParts.Count; i++)
+        {
+            List<Material> mats = flashParts[i].materials;
+            for (int m = 0; m < mats.Count && k < flashColors.Length; m++, k++) mats[m].color = Color.Lerp(Color.red, flashColors[k], x);
+        }
+    }
+
+    private void FlashDone()
+    {
+        IsFlashing = false;
+        flashTween = null;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        StopFreeze();
+        StopBurn();
+        StopAttack();
+        if (_renderer is not null) Tween.KillAll(_renderer);
+        flashTween = null;
+        if (dmgRange is not null) dmgRange.OnCollision_EVENT -= OnCollision;
+    }
+}

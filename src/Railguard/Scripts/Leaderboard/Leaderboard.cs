@@ -1,0 +1,128 @@
+using System;
+using System.Collections.Generic;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard;
+
+/// <summary>
+/// The menu's leaderboard, made up anew at every start of the scene: names drawn from the pool, each
+/// with a random level, and the player's own row "You", sorted from the highest level down. Nothing is
+/// loaded or saved.
+/// </summary>
+public sealed class Leaderboard : Behaviour
+{
+    /// <summary>The name of the player's own row.</summary>
+    public const string PlayerRowName = "You";
+
+    /// <summary>Rows including the player's own; held to what the name pool can fill, and at least 1.</summary>
+    public int totalPlayerCount = 20;
+
+    /// <summary>The row template; carries a <see cref="LeadrboardView"/>.</summary>
+    public Template? leaderViewPrefab;
+
+    /// <summary>Where the rows are created.</summary>
+    public Transform? parent;
+
+    /// <summary>The picture of every other row.</summary>
+    public Sprite? commonIcon;
+
+    /// <summary>The picture of the player's own row.</summary>
+    public Sprite? playerIcon;
+
+    /// <summary>The name pool.</summary>
+    public List<string> playerNames = new();
+
+    /// <summary>Lowest level a row can show.</summary>
+    public int minLevel = 500;
+
+    /// <summary>Highest level a row can show.</summary>
+    public int maxLevel = 1499;
+
+    /// <summary>The rows, in display order (set when the scene starts).</summary>
+    public List<LeaderboardData> rows = new();
+
+    /// <summary>The row views, in display order.</summary>
+    public List<LeadrboardView> views = new();
+
+    /// <summary>The scroll view of the rows (scene content; optional): the first time it shows, it scrolls the player's row into view.</summary>
+    public ScrollRect? scrollRect;
+
+    private RectTransform? playerRow;
+    private int framesShown;
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        if (leaderViewPrefab is null) throw new ArgumentNullException(nameof(leaderViewPrefab), "The leaderboard has no row template.");
+        rows = BuildRows(Rand.Stream("leaderboard"));
+        for (int i = 0; i < rows.Count; i++)
+        {
+            LeaderboardData row = rows[i];
+            (_, LeadrboardView? view) = Creator.Create<LeadrboardView>(leaderViewPrefab, parent!.position, parent);
+            if (view is null) throw new InvalidOperationException($"The leaderboard row template {leaderViewPrefab} has no LeadrboardView.");
+            view.Init(row);
+            view.SetRank(i + 1);
+            if (row.Name == PlayerRowName)
+            {
+                view.SetHighlight();
+                playerRow = view.GetComponent<RectTransform>();
+            }
+            views.Add(view);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        // The rows are laid out the frame the page first shows; once it has popped in to full size (the
+        // scroll view measures itself on screen), centre the player's row.
+        if (framesShown > 1 || playerRow is null || scrollRect is null || !scrollRect.isActiveAndEnabled) return;
+        if (scrollRect.transform.lossyScale.Y < 0.999f || ++framesShown < 2) return;
+        RectTransform view = scrollRect.GetComponent<RectTransform>()!;
+        RectTransform content = scrollRect.content!;
+        float free = content.rect.height - view.rect.height;
+        if (free <= 0f) return;
+        float rowCentre = -playerRow.anchoredPosition.Y - playerRow.rect.height * (1f - playerRow.pivot.Y) + playerRow.rect.height / 2f;
+        float offset = Math.Clamp(rowCentre - view.rect.height / 2f, 0f, free);
+        content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, offset);
+    }
+
+    /// <summary>The rows of one board: distinct names from the pool and "You", each with a level drawn from <paramref name="random"/>, highest first.</summary>
+    public List<LeaderboardData> BuildRows(RandomSource random)
+    {
+        int count = Math.Clamp(totalPlayerCount, 1, playerNames.Count + 1);
+        if (count != totalPlayerCount)
+            Log.Warning($"The leaderboard asks for {totalPlayerCount} rows; the name pool of {playerNames.Count} gives {count}.");
+
+        // Each name gets a random key; a stable sort by key keeps the pool order for equal keys.
+        var keyed = new List<(float key, int index)>(playerNames.Count);
+        for (int i = 0; i < playerNames.Count; i++) keyed.Add((random.value, i));
+        StableSort(keyed, static (a, b) => a.key.CompareTo(b.key));
+
+        var result = new List<LeaderboardData>(count);
+        for (int i = 0; i < count - 1; i++)
+        {
+            result.Add(new LeaderboardData(playerNames[keyed[i].index], random.Range(minLevel, maxLevel + 1), commonIcon));
+        }
+        result.Add(new LeaderboardData(PlayerRowName, random.Range(minLevel, maxLevel + 1), playerIcon));
+        StableSort(result, static (a, b) => b.LevelNumber.CompareTo(a.LevelNumber));
+        return result;
+    }
+
+    // List.Sort is not stable; an insertion sort is, and the lists here are a few dozen long.
+    private static void StableSort<T>(List<T> list, Comparison<T> compare)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            T item = list[i];
+            int j = i - 1;
+            while (j >= 0 && compare(list[j], item) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+}

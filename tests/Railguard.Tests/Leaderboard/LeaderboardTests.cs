@@ -1,0 +1,62 @@
+using System.Collections.Generic;
+using Hearth;
+using Hearth.Testing;
+
+// Not "Railguard.Tests.Leaderboard": a namespace of that name would hide the Leaderboard class from every test.
+namespace Railguard.Tests.Ranks;
+
+public class LeaderboardTests
+{
+    private static Leaderboard Board(Engine engine, int rows, int names, int minLevel = 500, int maxLevel = 1499)
+    {
+        Leaderboard board = new GameObject("Leaderboard").AddComponent<Leaderboard>();
+        board.totalPlayerCount = rows;
+        board.minLevel = minLevel;
+        board.maxLevel = maxLevel;
+        for (int i = 0; i < names; i++) board.playerNames.Add("P" + i);
+        return board;
+    }
+
+    // rows asked, names in the pool, rows shown (including "You")
+    [Theory]
+    [InlineData(20, 50, 20)]
+    [InlineData(1, 50, 1)]
+    [InlineData(51, 50, 51)]
+    [InlineData(80, 50, 51)]
+    [InlineData(0, 50, 1)]
+    [InlineData(-3, 0, 1)]
+    [InlineData(5, 0, 1)]
+    public void The_board_has_distinct_names_levels_in_range_sorted_high_to_low_and_always_the_players_row(int rows, int names, int shown)
+    {
+        using Engine engine = HeadlessEngine.Create();
+        using LogCapture cap = engine.Log.StartCapture();
+        Leaderboard board = Board(engine, rows, names);
+
+        List<LeaderboardData> result = board.BuildRows(new RandomSource(7));
+
+        Assert.Equal(shown, result.Count);
+        Assert.Single(result, r => r.Name == Leaderboard.PlayerRowName);
+        Assert.Equal(result.Count, new HashSet<string>(result.ConvertAll(r => r.Name)).Count);
+        for (int i = 0; i < result.Count; i++)
+        {
+            Assert.InRange(result[i].LevelNumber, 500, 1499);
+            if (i > 0) Assert.True(result[i - 1].LevelNumber >= result[i].LevelNumber);
+        }
+        Assert.Equal(shown != rows, cap.HasPrefix(LogLevel.Warning, "The leaderboard asks for"));
+    }
+
+    [Fact]
+    public void Equal_levels_keep_the_draw_order_so_the_player_comes_last_and_the_player_has_its_own_picture()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        Leaderboard board = Board(engine, 6, 50, minLevel: 700, maxLevel: 700);
+        board.playerIcon = Hearth.UI.Sprite.Icon(Hearth.UI.VectorPicture.Circle);
+
+        List<LeaderboardData> result = board.BuildRows(new RandomSource(3));
+        Assert.Equal(Leaderboard.PlayerRowName, result[^1].Name);
+        Assert.Same(board.playerIcon, result[^1].Icon);
+        Assert.All(result, r => Assert.Equal(700, r.LevelNumber));
+        // Another draw picks other names: the board is made up anew each time.
+        Assert.NotEqual(result.ConvertAll(r => r.Name), board.BuildRows(new RandomSource(4)).ConvertAll(r => r.Name));
+    }
+}

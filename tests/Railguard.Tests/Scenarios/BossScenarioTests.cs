@@ -1,0 +1,141 @@
+using System.Collections.Generic;
+using Hearth;
+
+namespace Railguard.Tests.Scenarios;
+
+using Train = Railguard.Train;
+
+/// <summary>A level that ends in its theme's boss room, played in the real game scene: the room's start, the fight and the end of the level.</summary>
+public class BossScenarioTests
+{
+    // The game scene on the run's theme, its first level replaced by rooms of the given kinds.
+    private static GameDriver Start(int themeCycle, params Rooms[] rooms)
+    {
+        string folder = GameDriver.FolderWith(("levelData.json", $"{{ \"levelIndex\": 0, \"levelNumber\": 1, \"themeCycle\": {themeCycle} }}"));
+        GameDriver game = GameDriver.Start(folder, frames: 0);
+        ThemeData theme = game.Get<LevelProvider>().themes[themeCycle];
+        List<LevelSO> levels = theme.levels;
+        var level = new LevelSO { name = "test level", theme = theme.theme, enemyGroup = levels[0].enemyGroup, enemeyGroupSO = levels[0].enemeyGroupSO };
+        foreach (Rooms r in rooms) level.roomList.Add(new RoomData(r, 0f));
+        levels[0] = level;
+        game.StepFrames(3);
+        return game;
+    }
+
+    private static void TakeCard(GameDriver game)
+    {
+        RoguelikeManager cards = game.Get<RoguelikeManager>();
+        for (int i = 0; i < 300 && cards.spawnedCards.Count == 0; i++) game.StepFrames(1);
+        game.StepSeconds(1.5f);
+        Assert.True(cards.IsOfferOpen, "no card offer after the room end");
+        game.Tap(cards.spawnedCards[0].GetComponent<CardView>()!.button);
+        Assert.Equal(1f, game.Engine.Time.timeScale);
+    }
+
+    // themeCycle -> the boss of the run's theme
+    [Theory]
+    [InlineData(0, "Frog", "Bog King")]
+    [InlineData(1, "Scorpion", "Dune Stinger")]
+    [InlineData(2, "Dragon", "Cinder Dragon")]
+    public void The_boss_room_stops_the_train_brings_the_themes_boss_and_its_death_wins_the_level_once_whatever_hits_follow(int themeCycle, string bossObject, string bossName)
+    {
+        using GameDriver game = Start(themeCycle, Rooms.Theme, Rooms.Boss);
+        game.PressPlay();
+        LevelManager level = game.Get<LevelManager>();
+        BossManager bosses = game.Get<BossManager>();
+        Train train = game.Get<Train>();
+        int wins = 0;
+        game.Menu.OnStateChangedEVENT += () => wins += game.Menu.current == game.Menu.win ? 1 : 0;
+
+        level.IncrementWave(); // the train reaches the gate of room 0
+        Assert.Equal(Rooms.Boss, level.currentRoom);
+        Assert.Equal(0f, train.mySpline!.moveSpeed);
+        Assert.False(train._col!.enabled);
+        Assert.Equal(bossObject, bosses.curBoss!.name);
+        Assert.True(bosses.curBoss.activeSelf);
+        Assert.True(bosses.header.activeSelf);
+        Assert.Equal(bossName, bosses.nameTMP!.text);
+        TakeCard(game);
+        game.StepSeconds(1.5f);
+        Assert.True(bosses.alertView.canvasGroup.alpha > 0.9f);
+
+        // The fight: the boss's own record takes the hits; once at zero, the next hit kills it, and hits keep coming.
+        BossBase boss = bosses.curBoss.GetComponent<BossBase>()!;
+        boss.TakeDamage(bosses.curHealth);
+        Assert.StartsWith("0 / ", bosses.healthBar.valueTMP!.text, System.StringComparison.Ordinal);
+        Assert.True(bosses.curBoss.activeSelf);
+        for (int i = 0; i < 4; i++) boss.TakeDamage(System.Numerics.Vector3.UnitZ, 5f);
+        Assert.True(bosses.IsDead);
+        Assert.False(bosses.curBoss.activeSelf);
+        Assert.Same(game.Menu.play, game.Menu.current);
+
+        // The death plays, one second passes, then the room ends: the last room, so the level is won, once.
+        game.StepSeconds(0.9f);
+        Assert.False(level.IsLevelComplete);
+        game.StepSeconds(0.2f);
+        Assert.True(level.IsLevelComplete);
+        boss.TakeDamage(50f);
+        game.StepSeconds(2f);
+        Assert.Equal(1, wins);
+        Assert.Same(game.Menu.win, game.Menu.current);
+        Assert.Equal(1, game.Log.Count(LogLevel.Info, "Won"));
+        Assert.Equal(1, game.Log.Count(LogLevel.Info, "All waves Completed!"));
+        Assert.False(game.Log.HasPrefix(LogLevel.Warning, "The level is already complete"));
+        Assert.Equal(2, level.GetCurrentWaveIndex);
+    }
+
+    [Fact]
+    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win()
+    {
+        using GameDriver game = Start(0, Rooms.Theme, Rooms.Boss, Rooms.Theme);
+        game.PressPlay();
+        LevelManager level = game.Get<LevelManager>();
+        BossManager bosses = game.Get<BossManager>();
+        level.IncrementWave();
+        TakeCard(game);
+        BossBase boss = bosses.curBoss!.GetComponent<BossBase>()!;
+        boss.TakeDamage(10000f);
+        boss.TakeDamage(1f);
+        game.StepSeconds(1.2f);
+        Assert.Equal(2, level.GetCurrentWaveIndex);
+        Assert.Equal(Rooms.Theme, level.currentRoom);
+        Assert.Same(game.Menu.play, game.Menu.current);
+        Assert.True(game.Get<RoguelikeManager>().IsOfferOpen);
+    }
+
+    [Fact]
+    public void A_boss_room_whose_boss_is_missing_says_so_and_the_room_change_still_sets_up_the_room()
+    {
+        using GameDriver game = Start(1, Rooms.Theme, Rooms.Boss);
+        game.ExpectError("Egypt");
+        game.PressPlay();
+        BossManager bosses = game.Get<BossManager>();
+        bosses.bossDataList.RemoveAll(d => d.themeType == Themes.Egypt);
+        game.Get<LevelManager>().IncrementWave();
+        Assert.True(game.Log.HasPrefix(LogLevel.Error, "The boss room of the Egypt theme has no boss to start."));
+        Assert.Null(bosses.curBoss);
+        // Everything else of the room change ran: the train stopped and the cards are dealt.
+        Assert.False(game.Get<Train>()._col!.enabled);
+        TakeCard(game);
+    }
+
+    [Fact]
+    public void A_run_lost_while_the_dead_boss_falls_stays_lost()
+    {
+        using GameDriver game = Start(2, Rooms.Theme, Rooms.Boss);
+        game.PressPlay();
+        LevelManager level = game.Get<LevelManager>();
+        BossManager bosses = game.Get<BossManager>();
+        level.IncrementWave();
+        TakeCard(game);
+        BossBase boss = bosses.curBoss!.GetComponent<BossBase>()!;
+        boss.TakeDamage(10000f);
+        boss.TakeDamage(1f);
+        game.Get<Train>().TakeDamage(100000f);
+        Assert.Same(game.Menu.lose, game.Menu.current);
+        game.StepSeconds(1.5f);
+        Assert.Same(game.Menu.lose, game.Menu.current);
+        Assert.False(level.IsLevelComplete);
+        Assert.Equal(1, level.GetCurrentWaveIndex);
+    }
+}

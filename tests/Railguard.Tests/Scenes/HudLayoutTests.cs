@@ -1,0 +1,36 @@
+using System.Collections.Generic;
+using Hearth;
+using Railguard.Tests.Scenarios;
+using static Railguard.Tests.Scenes.ScreenBoxes;
+
+namespace Railguard.Tests.Scenes;
+
+public class HudLayoutTests
+{
+    // The run's top rows: each bar with its icon, the counters and the pause button.
+    private static readonly string[] Pieces = { "HealthBar", "ShieldBar", "Wave", "KillBar", "Level", "Coins", "PauseButton" };
+
+    [Fact]
+    public void The_runs_bars_counters_and_icons_are_drawn_clear_of_each_other()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay();
+        var boxes = new List<(string Name, GameObject Obj)>();
+        foreach (string name in Pieces)
+        {
+            GameObject piece = game.Find(name);
+            boxes.Add((name, piece));
+            Transform? icon = piece.transform.Find("Icon");
+            if (icon is not null) boxes.Add((name + " icon", icon.gameObject));
+        }
+
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                if (boxes[j].Obj.transform.parent == boxes[i].Obj.transform) continue; // a bar and its own icon
+                Assert.False(Overlap(boxes[i].Obj, boxes[j].Obj), $"{boxes[i].Name} overlaps {boxes[j].Name}");
+            }
+        }
+    }
+}
