@@ -10,10 +10,11 @@ using Railguard.Scenes;
 namespace Railguard.Bench;
 
 /// <summary>
-/// A busy room added to the running game scene, kept busy frame after frame: 150 enemies of four kinds
-/// walking small circles, 300 of the gun's bullets in flight, 600 spark particles, a damage flash running on
-/// 20 enemies at once, 20 damage numbers and 30 labels whose numbers change every frame. The track, its
-/// scenery and the run interface are the game's own.
+/// A busy room added to the running game scene, kept busy frame after frame: 150 of the game's enemies of
+/// four species (every tenth an elite) walking at the train and the player, 300 of the gun's bullets in
+/// flight, 600 spark particles, the enemies' red damage flash running on 20 of them at once, 20 damage numbers
+/// (the game's popups) and 30 labels whose numbers change every frame. The track, its scenery, the train, the
+/// player and the run interface are the game's own.
 /// </summary>
 public sealed class BusyRoom : Behaviour
 {
@@ -67,17 +68,31 @@ public sealed class BusyRoom : Behaviour
         room.centre = Ground(cam, new Vector2(engine.Screen.width * 0.5f, engine.Screen.height * 0.55f));
         RandomSource rng = engine.Random;
 
+        // The game's own enemies: the four species that strike in melee, every tenth an elite with its crown. They
+        // never strike (an attack interval without end), never die (health without end); the level spawns no more.
+        EnemyManager manager = ServiceLocator.service.Get<EnemyManager>();
+        manager.StopSpawn();
+        // The train holds still, so the room never ends (a room ends when the train reaches its gate).
+        var movers = new List<SplineMover>();
+        engine.FindObjectsOfType(movers);
+        foreach (SplineMover mover in movers) mover.enabled = false;
+        // The player's gun holds its fire: the room's 300 bullets are the bullets, its 20 numbers the numbers
+        // (each real hit makes a new popup object, which the measurement would count as the room's own cost).
+        var guns = new List<Gun>();
+        engine.FindObjectsOfType(guns);
+        foreach (Gun gun in guns) gun.enabled = false;
+        var templates = new EnemyTemplates(ServiceLocator.service.Get<GameContent>().Get<EnemyContent>());
+        EnemyKind[] kinds = { EnemyKind.MLadybug, EnemyKind.MSnail, EnemyKind.MSnake, EnemyKind.MWasp };
         for (int i = 0; i < EnemyCount; i++)
         {
-            // Spread over the lower four fifths of the screen, so every enemy is in view.
+            // Spread over the lower four fifths of the screen, so every enemy starts in view.
             var screen = new Vector2(rng.Range(0.08f, 0.92f) * engine.Screen.width, rng.Range(0.2f, 0.95f) * engine.Screen.height);
             Vector3 at = Ground(cam, screen);
-            GameObject enemy = StandInEnemies.Make(i % 4, elite: i % 10 == 0);
-            enemy.transform.SetParent(root.transform, false);
-            enemy.transform.position = at;
-            MeshRenderer[] parts = enemy.GetComponentsInChildren<MeshRenderer>(true).ToArray();
-            room.EnemyParts += parts.Length;
-            room.enemies.Add(new Walker(enemy.transform, at, rng.Range(0.3f, 1.2f), rng.Range(0f, 6.28f), parts));
+            (GameObject enemy, EnemyBase? body) = manager.CreatNewEnemey(templates.Get(kinds[i % kinds.Length], elite: i % 10 == 0), at);
+            body?.Init(manager, new EnemyData(1e9f, 0f, 1e9f));
+            MeshRenderer[] parts = body is not null ? body.flashParts.ToArray() : enemy.GetComponentsInChildren<MeshRenderer>(true).ToArray();
+            room.EnemyParts += enemy.GetComponentsInChildren<MeshRenderer>(true).Count;
+            room.enemies.Add(new Walker(enemy.transform, parts));
         }
 
         BulletManager pool = ServiceLocator.service.Get<BulletManager>();
@@ -87,6 +102,8 @@ public sealed class BusyRoom : Behaviour
             Bullet bullet = b.GetComponent<Bullet>()!;
             bullet.speed = 12f;
             bullet.lifetime = 1e9f;
+            // They fly through the crowd without hitting it: a hit would make a damage number of its own.
+            bullet.destroyTags.Clear();
             room.bullets.Add((b, bullet));
             room.Aim(i, rng.Range(0f, 0.8f));
         }
@@ -113,12 +130,14 @@ public sealed class BusyRoom : Behaviour
 
         PopupManager popups = ServiceLocator.service.Get<PopupManager>();
         // The popups live for the whole measurement: a very long fade, rising slowly.
+        float rate = popups.moveRate;
         popups.moveRate = 1e5f;
         for (int i = 0; i < DamageNumbers; i++)
         {
             PopupView? view = popups.CreatDMG(room.enemies[i * 5].Body.position + new Vector3(0f, 1.2f, 0f), 10 + i);
             if (view?.dmgTMP is not null) room.numbers.Add(view.dmgTMP);
         }
+        popups.moveRate = rate;
 
         Transform hud = GameObject.Find("PlayLayout")?.transform ?? throw new InvalidOperationException("The game scene has no PlayLayout.");
         for (int i = 0; i < Labels; i++)
@@ -138,14 +157,8 @@ public sealed class BusyRoom : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
-        float dt = Time.deltaTime, t = Time.time;
+        float dt = Time.deltaTime;
         tick++;
-        foreach (Walker w in enemies)
-        {
-            float a = w.Phase + t * w.Speed;
-            w.Body.position = w.Home + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * 0.8f;
-            w.Body.rotation = Quat.Euler(0f, -a * Mathf.Rad2Deg, 0f);
-        }
         for (int i = 0; i < bullets.Count; i++)
         {
             if (bullets[i].Bullet.dist > 0.8f) Aim(i, 0f);
@@ -207,12 +220,9 @@ public sealed class BusyRoom : Behaviour
 
     private sealed class Walker
     {
-        public Walker(Transform body, Vector3 home, float speed, float phase, MeshRenderer[] parts)
+        public Walker(Transform body, MeshRenderer[] parts)
         {
             Body = body;
-            Home = home;
-            Speed = speed;
-            Phase = phase;
             Parts = parts;
             Colors = new Color[parts.Length];
             for (int i = 0; i < parts.Length; i++)
@@ -224,9 +234,6 @@ public sealed class BusyRoom : Behaviour
         }
 
         public Transform Body { get; }
-        public Vector3 Home { get; }
-        public float Speed { get; }
-        public float Phase { get; }
         public MeshRenderer[] Parts { get; }
         public Color[] Colors { get; }
         public float FlashLeft { get; set; }

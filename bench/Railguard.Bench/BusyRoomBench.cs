@@ -47,15 +47,21 @@ public static class BusyRoomBench
             var ours = new List<double>(Blocks);
             var theirs = new List<double>(Blocks);
             var bytes = new List<double>(Blocks);
+            var drawing = new List<double>(Blocks);
+            var stepping = new List<double>(Blocks);
             long allocated = 0;
             int gcs = GC.CollectionCount(0);
             var sw = new Stopwatch();
             for (int b = 0; b < Blocks; b++)
             {
+                host.Stats!.StartStretch();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 sw.Restart();
                 for (int i = 0; i < BlockFrames; i++) host.Frame();
                 ours.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
+                // The drawing alone: the frame less the engine's step (the game's logic, which the bare loop has none of).
+                drawing.Add(host.Stats.Mean(FrameStats.World) + host.Stats.Mean(FrameStats.Interface) + host.Stats.Mean(FrameStats.Swap));
+                stepping.Add(host.Stats.Mean(FrameStats.Engine));
                 long block = GC.GetAllocatedBytesForCurrentThread() - before;
                 allocated += block;
                 bytes.Add(block);
@@ -69,7 +75,12 @@ public static class BusyRoomBench
             gcs = GC.CollectionCount(0) - gcs;
             // Medians; the ratio is the median of the ratios of neighbouring blocks, which saw the same machine load.
             var ratios = new List<double>(Blocks);
-            for (int b = 0; b < Blocks; b++) ratios.Add(ours[b] / theirs[b]);
+            var drawRatios = new List<double>(Blocks);
+            for (int b = 0; b < Blocks; b++)
+            {
+                ratios.Add(ours[b] / theirs[b]);
+                drawRatios.Add(drawing[b] / theirs[b]);
+            }
             double o = Median(ours), t = Median(theirs), ratio = Median(ratios);
             int frames = Blocks * BlockFrames;
             Hearth.Rendering.RenderWorld world = Hearth.Rendering.RenderWorld.Of(engine);
@@ -79,8 +90,12 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS, goal >= 100), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
             Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
             Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
+            Console.Out.WriteLine($"busy room: of the game frame, the engine step (game logic) {Median(stepping):0.00} ms and the drawing (world, interface, swap) {Median(drawing):0.00} ms; ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(drawRatios)}");
+            Console.Out.WriteLine($"busy room: objects in the scene {engine.ObjectCount}");
             Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0); bytes per block {string.Join(" / ", bytes)}");
-            foreach (LogEntry line in log.Entries) Console.Out.WriteLine($"busy room: game log during the blocks: [{line.Level}] {line.Message}");
+            var lines = new Dictionary<string, int>();
+            foreach (LogEntry line in log.Entries) lines[$"[{line.Level}] {line.Message}"] = lines.GetValueOrDefault($"[{line.Level}] {line.Message}") + 1;
+            foreach (KeyValuePair<string, int> line in lines) Console.Out.WriteLine($"busy room: game log during the blocks, {line.Value} times: {line.Key}");
             if (host.Stats is { } stats) Console.Out.WriteLine("busy room: " + stats.Report(wholeRun: true));
             if (o > 10.0 || ratio > 1.25 || allocated > 0) code = 3;
         }

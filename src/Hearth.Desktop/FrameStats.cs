@@ -69,6 +69,20 @@ public sealed class FrameStats
     /// <summary>The percentile <paramref name="p"/> (0–100) of one part in the current stretch, or over the whole run.</summary>
     public double Percentile(int part, double p, bool wholeRun = false) => (wholeRun ? run : window)[part].Percentile(p);
 
+    /// <summary>The mean time of one part in the current stretch, or over the whole run (0 before any frame).</summary>
+    public double Mean(int part, bool wholeRun = false)
+    {
+        Histogram h = (wholeRun ? run : window)[part];
+        return h.Count == 0 ? 0 : h.Sum / h.Count;
+    }
+
+    /// <summary>Starts a new stretch without reporting the one before.</summary>
+    public void StartStretch()
+    {
+        foreach (Histogram h in window) h.Clear();
+        windowSeconds = 0;
+    }
+
     /// <summary>The slowest time of one part in the current stretch, or over the whole run.</summary>
     public double Worst(int part, bool wholeRun = false) => (wholeRun ? run : window)[part].Worst;
 
@@ -91,11 +105,7 @@ public sealed class FrameStats
             sb.Append(CultureInfo.InvariantCulture, $"{PartNames[i]} {h.Percentile(50):0.00}/{h.Percentile(95):0.00}/{h.Percentile(99):0.00}/{h.Worst:0.00}");
         }
         sb.Append('.');
-        if (!wholeRun)
-        {
-            foreach (Histogram h in window) h.Clear();
-            windowSeconds = 0;
-        }
+        if (!wholeRun) StartStretch();
         return sb.ToString();
     }
 
