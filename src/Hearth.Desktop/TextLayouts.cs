@@ -180,26 +180,16 @@ internal sealed class TextLayouts
             TextLength = value.Length;
         }
 
-        public void AddCodepoint(int c)
-        {
-            if (CodepointCount == Codepoints.Length)
-            {
-                int[] grown = Codepoints;
-                Array.Resize(ref grown, grown.Length * 2);
-                Codepoints = grown;
-            }
-            Codepoints[CodepointCount++] = c;
-        }
+        public void AddCodepoint(int c) => Codepoints = Append(Codepoints, CodepointCount++, c);
 
-        public void AddLine(Line line)
+        public void AddLine(Line line) => Lines = Append(Lines, LineCount++, line);
+
+        // Puts the item at index `at`, doubling the array first when it is full (the grown array stays with the layout).
+        private static T[] Append<T>(T[] items, int at, T item)
         {
-            if (LineCount == Lines.Length)
-            {
-                Line[] grown = Lines;
-                Array.Resize(ref grown, grown.Length * 2);
-                Lines = grown;
-            }
-            Lines[LineCount++] = line;
+            if (at == items.Length) Array.Resize(ref items, items.Length * 2);
+            items[at] = item;
+            return items;
         }
     }
 
