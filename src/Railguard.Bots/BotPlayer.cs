@@ -68,7 +68,7 @@ public sealed class BotPlayer
     {
         LevelProvider provider = ServiceLocator.service.Get<LevelProvider>();
         LevelManager level = ServiceLocator.service.Get<LevelManager>();
-        var result = new BotRunResult { LevelNumber = provider.data.levelNumber, Theme = level.currentTheme };
+        var result = new BotRunResult { LevelNumber = provider.data.levelNumber, Theme = provider.currentThemeData?.theme ?? level.currentTheme };
         MainMenu menu = Menu;
         if (!ReferenceEquals(menu.current, menu.menu)) throw new InvalidOperationException("A run starts on the menu.");
         Tap(menu.menuData.play_b);
@@ -99,7 +99,7 @@ public sealed class BotPlayer
             else if (cards is not null && cards.IsOfferOpen && cards.spawnedCards.Count > 0)
             {
                 if (offerShown < 0f) offerShown = engine.Time.unscaledTime;
-                else if (engine.Time.unscaledTime - offerShown >= CardDealSeconds && TakeCard(cards)) result.CardsTaken++;
+                else if (engine.Time.unscaledTime - offerShown >= CardDealSeconds && TakeCard(cards, result.Deals)) result.CardsTaken++;
             }
             else
             {
@@ -180,9 +180,16 @@ public sealed class BotPlayer
         return offeredWeapons[pick];
     }
 
-    private bool TakeCard(RoguelikeManager cards)
+    private bool TakeCard(RoguelikeManager cards, List<string> dealt)
     {
         int count = cards.spawnedCards.Count;
+        var titles = new List<string>(count);
+        foreach (GameObject shown in cards.spawnedCards)
+        {
+            CardView? v = shown.Exists() ? shown.GetComponent<CardView>() : null;
+            titles.Add(v?.titleTMP.text ?? "?");
+        }
+        dealt.Add(string.Join(" | ", titles));
         int pick = Math.Clamp(Bot.PickCard(count), 0, count - 1);
         CardView? card = cards.spawnedCards[pick].Exists() ? cards.spawnedCards[pick].GetComponent<CardView>() : null;
         if (card is null) return false;

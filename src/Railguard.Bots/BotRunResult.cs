@@ -32,6 +32,9 @@ public sealed class BotRunResult
     /// <summary>The power-up cards the bot took.</summary>
     public int CardsTaken { get; internal set; }
 
+    /// <summary>The cards of each offer the bot took from, in order (their titles, " | " between them).</summary>
+    public List<string> Deals { get; } = new();
+
     /// <summary>The weapon the bot took.</summary>
     public GunType? Weapon { get; internal set; }
 

@@ -36,6 +36,14 @@ public sealed class SmokeRunTests : IDisposable
         Assert.Equal(0, code);
         Assert.Contains("--data-dir DIR", output);
         Assert.Contains("--screenshot PATH", output);
+
+        // Every option the README's table lists is in the usage text too.
+        string? dir = AppContext.BaseDirectory;
+        while (dir is not null && !File.Exists(Path.Combine(dir, "README.md"))) dir = Path.GetDirectoryName(dir);
+        Assert.NotNull(dir);
+        var listed = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(Path.Combine(dir, "README.md")), @"^\| `(--[a-z-]+)", System.Text.RegularExpressions.RegexOptions.Multiline);
+        Assert.NotEmpty(listed);
+        foreach (System.Text.RegularExpressions.Match option in listed) Assert.Contains(option.Groups[1].Value + " ", output);
     }
 
     [DisplayFact]

@@ -57,7 +57,8 @@ public partial class SyntheticInputTests : IDisposable
         int menu = output.IndexOf("Game state: Menu", StringComparison.Ordinal);
         int play = output.IndexOf("Game state: Play", StringComparison.Ordinal);
         int weapon = output.IndexOf("Weapon chosen: " + at.FirstWeaponKind.ToString(), StringComparison.Ordinal);
-        Assert.True(menu >= 0 && play > menu && weapon > play, "the log does not show the menu, then Play, then the weapon:\n" + output);
+        int enemies = output.IndexOf("Enemies spawned in room 1, batch 1:", StringComparison.Ordinal);
+        Assert.True(menu >= 0 && play > menu && weapon > play && enemies > weapon, "the log does not show the menu, then Play, the weapon and the first batch:\n" + output);
         Assert.DoesNotContain("[error]", output);
 
         string[] shots = ShotPaths(output);

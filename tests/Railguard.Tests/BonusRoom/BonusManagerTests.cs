@@ -102,9 +102,11 @@ public class GoldenBugScenarioTests
         bug.OnRoomChanged(Rooms.Bonus);
         Assert.True(bug.IsOut);
         Transform body = bug.bonusManager.target!.transform;
-        // It never becomes the gun's target.
+        // It never becomes the gun's target, nor one of the room's enemies that must die before the room ends.
         game.StepSeconds(0.5f);
         Assert.Null(player.GetEnemy);
+        Assert.DoesNotContain(body.gameObject, game.Get<EnemyManager>().spawnedEnemiesToKill);
+        Assert.NotEqual("Enemy", body.gameObject.tag);
 
         // It keeps away from a player 10 m off (inside its flight distance, outside the fire range).
         Vector3 start = body.position;

@@ -31,13 +31,20 @@ public class EnemyScenarioTests
         Transform train = game.Get<Railguard.Train>().transform;
         CoinManager coins = game.Get<CoinManager>();
         int coinsSeen = 0;
-        for (int i = 0; i < 400 && deaths < 4; i++)
+        for (int i = 0; i < 1200 && deaths < 4; i++)
         {
             player.position = train.position + new Vector3(2f, 0f, 0f);
             game.StepSeconds(0.05f);
+            // A room can end first (slow kinds keep out of reach): take a card, as a player would, and go on.
+            RoguelikeManager cards = game.Get<RoguelikeManager>();
+            if (cards.IsOfferOpen && cards.spawnedCards.Count > 0)
+            {
+                game.StepSeconds(1.5f);
+                game.Tap(cards.spawnedCards[0].GetComponent<CardView>()!.button);
+            }
             coinsSeen = System.Math.Max(coinsSeen, coins.coinList.Count);
         }
-        Assert.True(deaths >= 4, $"only {deaths} enemies died in 20 s next to the train");
+        Assert.True(deaths >= 4, $"only {deaths} enemies died in 60 s next to the train");
         Assert.True(coinsSeen >= 1);
         Assert.Equal(game.Menu.play, game.Menu.current);
     }

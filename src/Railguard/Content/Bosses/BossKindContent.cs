@@ -16,7 +16,7 @@ public abstract class BossKindContent
     public float health;
 
     /// <summary>Where the boss waits when its room begins (x and z; the player starts the room at the origin).</summary>
-    public float spawnX, spawnZ = 11f;
+    public float spawnX, spawnZ = 8.5f;
 
     /// <summary>Checks the shared fields and the step list (<paramref name="cooldowns"/> are the steps' times in order).</summary>
     protected void ValidateShared(ContentCheck check, string sequenceField, IReadOnlyList<float>? cooldowns)

@@ -86,7 +86,7 @@ public static class BossBuilder
         // The reach: the strip of ground the flame covers, shown while the flame is on.
         var reach = new GameObject("FlameReach");
         reach.transform.SetParent(root.transform, false);
-        reach.transform.localPosition = new Vector3(0f, 0f, content.reachLength * 0.5f + 1.2f);
+        reach.transform.localPosition = new Vector3(0f, 0f, content.reachLength * 0.5f + 0.3f);
         BoxCollider volume = reach.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.center = new Vector3(0f, 1.5f, 0f);

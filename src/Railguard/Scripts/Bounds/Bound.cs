@@ -33,6 +33,10 @@ public sealed class Bound : Behaviour
     /// direction is drawn in space and its height dropped, so a position can be much closer).
     /// </summary>
     public List<Vector3> GetRandomPositionsAroundPlayer(int count, float minDistance, float maxDistance)
+        => GetRandomPositionsAroundPlayer(count, minDistance, maxDistance, Rand.Stream("spawns"));
+
+    /// <summary>As the overload without a source, drawing from <paramref name="random"/>.</summary>
+    public List<Vector3> GetRandomPositionsAroundPlayer(int count, float minDistance, float maxDistance, RandomSource random)
     {
         var list = new List<Vector3>(Math.Max(count, 0));
         if (!playerTarget.Exists())
@@ -40,7 +44,6 @@ public sealed class Bound : Behaviour
             Log.Warning("Player target is not assigned!");
             return list;
         }
-        RandomSource random = Rand.Stream("spawns");
         Vector3 player = playerTarget.position;
         for (int i = 0; i < count; i++)
         {

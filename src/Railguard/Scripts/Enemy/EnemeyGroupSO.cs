@@ -42,6 +42,12 @@ public sealed class EnemeyGroupSO
     /// <summary>The template of a weighted pick among the minions.</summary>
     public Template? GetMinion() => minionWeights.GetRandomItem().enemyObject;
 
+    /// <summary>The template of a weighted pick among the minions, drawn from <paramref name="random"/>.</summary>
+    public Template? GetMinion(RandomSource random) => minionWeights.GetRandomItem(random).enemyObject;
+
+    /// <summary>The template of a weighted pick among the elites, drawn from <paramref name="random"/>.</summary>
+    public Template? GetElite(RandomSource random) => eliteWeights.GetRandomItem(random).enemyObject;
+
     /// <summary>The template of a weighted pick among the elites.</summary>
     public Template? GetElite() => eliteWeights.GetRandomItem().enemyObject;
 

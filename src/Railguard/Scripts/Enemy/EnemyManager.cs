@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Numerics;
 using Forgekit;
 using Hearth;
@@ -97,6 +98,9 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The pending or last spawn routine.</summary>
     public Coroutine? spawnCOR;
 
+    private readonly List<string> spawnedNames = new();
+    private int batchInRoom;
+
     private IRoomFlow? subscribedFlow;
 
     /// <summary>Raised once per enemy death with the dying enemy's object.</summary>
@@ -133,6 +137,7 @@ public sealed class EnemyManager : Behaviour
             subscribedFlow = levelManager;
         }
         currentEnemySO = group;
+        batchInRoom = 0;
         if (group is null)
         {
             Log.Error($"The level {levelManager.CurrentLevelSO?.name ?? "(none)"} has no enemy group; no enemies will spawn.");
@@ -187,6 +192,7 @@ public sealed class EnemyManager : Behaviour
     /// <summary>A room ended: the field is cleared and, unless the level is over, a batch comes shortly.</summary>
     public void OnRoomChanged(Rooms rooms)
     {
+        batchInRoom = 0;
         DestroyAndClear();
         RespawnEnemies();
     }
@@ -242,21 +248,33 @@ public sealed class EnemyManager : Behaviour
     {
         if (currentEnemySO is null || bound is null || enemyDamageProvider is null) return;
         if (levelManager is not null && levelManager.IsLevelComplete) return;
-        int size = EnemyPairsGenerator.GetMinionPairs + EnemyPairsGenerator.GetElitePairs;
-        List<Vector3> positions = bound.GetRandomPositionsAroundPlayer(size, spawnMinDistance, spawnMaxDistance);
         LevelSO? level = levelManager?.CurrentLevelSO;
         int room = levelManager?.GetCurrentWaveIndex ?? 0;
+        // Each batch draws from its own source, named by level, room and batch, so the k-th batch of a room
+        // is the same for one seed however many batches earlier rooms had (which the frame rate can change).
+        RandomSource random = Rand.Stream("spawns").Derive(BatchName(room, batchInRoom++));
+        int size = EnemyPairsGenerator.MinionPairs(random) + EnemyPairsGenerator.ElitePairs(random);
+        List<Vector3> positions = bound.GetRandomPositionsAroundPlayer(size, spawnMinDistance, spawnMaxDistance, random);
+        spawnedNames.Clear();
         for (int i = 0; i < positions.Count; i++)
         {
             Vector3 position = positions[i];
-            bool elite = level is not null && level.CanPickElite(room);
+            bool elite = level is not null && level.CanPickElite(room, random);
             CreateNewSpawnFX(position);
-            Template? template = elite ? currentEnemySO.GetElite() : currentEnemySO.GetMinion();
+            Template? template = elite ? currentEnemySO.GetElite(random) : currentEnemySO.GetMinion(random);
             if (template is null) continue;
             (GameObject obj, EnemyBase? enemy) = CreatNewEnemey(template, position);
             enemy?.Init(this, elite ? enemyDamageProvider.eliteData : enemyDamageProvider.minionData);
             spawnedEnemiesToKill.Add(obj);
+            spawnedNames.Add(template.Name);
         }
+        Log.Info($"Enemies spawned in room {room + 1}, batch {batchInRoom}: {string.Join(", ", spawnedNames)}");
+    }
+
+    private string BatchName(int room, int batch)
+    {
+        int levelNumber = ServiceLocator.service.Contains<LevelProvider>() ? ServiceLocator.service.Get<LevelProvider>().data.levelNumber : 0;
+        return string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} room {room} batch {batch}");
     }
 
     private IEnumerator SpawnAfter(float delay)

@@ -13,4 +13,10 @@ public static class EnemyPairsGenerator
 
     /// <summary>A uniformly drawn elite part.</summary>
     public static int GetElitePairs => elitePairs[Rand.Stream("spawns").Range(0, elitePairs.Length)];
+
+    /// <summary>A minion part drawn from <paramref name="random"/>.</summary>
+    public static int MinionPairs(RandomSource random) => minionPairs[random.Range(0, minionPairs.Length)];
+
+    /// <summary>An elite part drawn from <paramref name="random"/>.</summary>
+    public static int ElitePairs(RandomSource random) => elitePairs[random.Range(0, elitePairs.Length)];
 }

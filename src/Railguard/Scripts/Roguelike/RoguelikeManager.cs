@@ -108,6 +108,8 @@ public sealed class RoguelikeManager : Behaviour
     private MainMenu? mainMenu;
     private Coroutine? dealCor;
     private bool offerOpen;
+    private RandomSource? dealRandom;
+    private int roomsEnded, rollsInRoom, killBarDealsInRoom, roomEndDealsInRoom;
     // Offers asked for while one is open (a kill-bar payout in the frame of a room end) come after it,
     // in order; true for a kill-bar offer.
     private readonly Queue<(int cards, bool fromKillBar)> waitingOffers = new();
@@ -155,7 +157,7 @@ public sealed class RoguelikeManager : Behaviour
         roll_b.interactable = canPay;
         if (canPay && offerOpen)
         {
-            Deal(twoXMode ? 2 : 3);
+            Deal(twoXMode ? 2 : 3, "roll");
             economyManager.SubGold(rollCost);
             rollCost += rollIncremet;
             Play(rollClip);
@@ -166,7 +168,7 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>Redeals the open offer without cost.</summary>
     public void FreeRoll()
     {
-        if (offerOpen) Deal(twoXMode ? 2 : 3);
+        if (offerOpen) Deal(twoXMode ? 2 : 3, "roll");
     }
 
     /// <summary>
@@ -333,7 +335,7 @@ public sealed class RoguelikeManager : Behaviour
     {
         get
         {
-            int index = Rand.Stream("cards").Range(0, cardValueDatabase.Count);
+            int index = (dealRandom ?? Rand.Stream("cards")).Range(0, cardValueDatabase.Count);
             return cardValueDatabase.GetAt(index).Key;
         }
     }
@@ -341,6 +343,8 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>A room has ended: the kill bar starts again towards the room target.</summary>
     public void OnRoomChanged(Rooms rooms)
     {
+        roomsEnded++;
+        rollsInRoom = killBarDealsInRoom = roomEndDealsInRoom = 0;
         Log.Info("RoomChanged!");
         killCountCURMAX = (0, roomKillTarget);
         UpdateKillView();
@@ -379,11 +383,16 @@ public sealed class RoguelikeManager : Behaviour
     {
         twoXMode = fromKillBar;
         offerOpen = true;
-        Deal(cards);
+        Deal(cards, fromKillBar ? "kill bar" : "room end");
     }
 
-    private void Deal(int cards)
+    private void Deal(int cards, string kind)
     {
+        // Each deal draws from its own source, named by level, room, kind and count, so one seed deals the same
+        // cards at the same offer however the kills and batches before it were timed.
+        int count = kind switch { "roll" => rollsInRoom++, "kill bar" => killBarDealsInRoom++, _ => roomEndDealsInRoom++ };
+        int levelNumber = ServiceLocator.service.Contains<LevelProvider>() ? ServiceLocator.service.Get<LevelProvider>().data.levelNumber : 0;
+        dealRandom = Rand.Stream("cards").Derive(string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} room {roomsEnded} {kind} {count}"));
         StopDealing();
         ClearCards();
         gameTime!.Pause();

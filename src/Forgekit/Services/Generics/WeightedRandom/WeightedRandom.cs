@@ -33,13 +33,17 @@ public sealed class WeightedRandom<T>
     }
 
     /// <summary>One pick, each entry with the chance weight ÷ total weight.</summary>
-    public T GetRandomItem()
+    public T GetRandomItem() => GetRandomItem(random);
+
+    /// <summary>One pick drawn from <paramref name="source"/> instead of the picker's own generator.</summary>
+    public T GetRandomItem(RandomSource source)
     {
+        ArgumentNullException.ThrowIfNull(source);
         if (items.Count == 0) throw new InvalidOperationException("No items have been added.");
         long total = 0;
         for (int i = 0; i < weights.Count; i++) total += weights[i];
         // Weights are positive ints; a sum beyond int range is drawn in two halves' worth of precision.
-        long r = total <= int.MaxValue ? random.Next((int)total) : (long)(random.NextDouble() * total);
+        long r = total <= int.MaxValue ? source.Next((int)total) : (long)(source.NextDouble() * total);
         for (int i = 0; i < items.Count; i++)
         {
             if (r < weights[i]) return items[i];

@@ -28,8 +28,11 @@ public sealed class LevelSO
     /// Draws once: whether an enemy spawned in room <paramref name="waveIndex"/> is an elite. A room index
     /// outside the list (the level is over) gives a minion and draws nothing.
     /// </summary>
-    public bool CanPickElite(int waveIndex)
-        => waveIndex >= 0 && waveIndex < roomList.Count && Rand.Stream("spawns").value <= roomList[waveIndex].elitePickFreq;
+    public bool CanPickElite(int waveIndex) => CanPickElite(waveIndex, Rand.Stream("spawns"));
+
+    /// <summary>As <see cref="CanPickElite(int)"/>, drawing from <paramref name="random"/>.</summary>
+    public bool CanPickElite(int waveIndex, RandomSource random)
+        => waveIndex >= 0 && waveIndex < roomList.Count && random.value <= roomList[waveIndex].elitePickFreq;
 
     /// <inheritdoc/>
     public override string ToString() => name;

@@ -6,8 +6,8 @@ namespace Railguard.Tests.Enemy.Bosses;
 /// <summary>The dragon: its flight, its flame's damage (only while the flame burns, only on the player's body), its triggers and its wings.</summary>
 public class DragonTests
 {
-    // The dragon waits at (0, 0, 11) facing the origin; its reach runs 1.2 m to 8.2 m ahead of it, 3.2 m wide.
-    private static readonly Vector3 InFlame = new(0f, 0f, 7f);
+    // The dragon waits at (0, 0, 8.5) facing the origin; its reach runs 0.3 m to 7.3 m ahead of it (under its head to where the flame lands), 3.2 m wide.
+    private static readonly Vector3 InFlame = new(0f, 0f, 4f);
 
     [Fact]
     public void A_flight_reaches_where_the_player_stood_as_it_began_while_the_dragon_keeps_turning_to_the_player()
@@ -74,7 +74,7 @@ public class DragonTests
         BDragon dragon = arena.Start<BDragon>(Themes.Dungeon);
         dragon.aimAccuracy = 0f; // the reach stays put
         // The body stands 4 m beside the reach; the fire range around it reaches well into the flame.
-        arena.Player.transform.position = new Vector3(5.6f, 0f, 7f);
+        arena.Player.transform.position = new Vector3(5.6f, 0f, 4f);
         arena.Step(2.5f);
         Assert.True(dragon.IsFlameOn);
         Assert.Empty(arena.Hits);

@@ -1,0 +1,91 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Forgekit;
+using Hearth;
+using Hearth.Testing;
+using Railguard.Bots;
+
+namespace Railguard.Sim;
+
+/// <summary>Plays one <see cref="SimCase"/> on an engine of its own (one per thread), headless, at a fixed frame time.</summary>
+internal static class SimRunner
+{
+    public static SimResult Play(SimCase c, float maxRunSeconds, string? content = null, Action<string>? trace = null)
+    {
+        string folder = HeadlessEngine.NewFolder("sim");
+        Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, c.Seed);
+        LogCapture log = engine.Log.StartCapture();
+        try
+        {
+            GameSetup.Configure(engine, content);
+            engine.Scenes.LoadNow(GameSetup.GameScene);
+            engine.StepFrames(3);
+            LevelSetup.Advance(engine, c.Level - 1);
+            List<string> skills = c.Upgrades ? LevelSetup.BuySkills(engine) : new List<string>();
+
+            int kills = 0;
+            ServiceLocator.service.Get<EnemyManager>().OnEnemyDeathEVENT += _ => kills++;
+            int goldBefore = ServiceLocator.service.Get<EconomyManager>().GetGoldCount;
+            var player = new BotPlayer(engine, input, BotCatalog.Make(c.Bot));
+            if (trace is not null) Trace(engine, player, c, trace);
+            BotRunResult run = player.PlayRun(maxRunSeconds);
+            var errors = new List<string>();
+            foreach (string line in log.Messages(LogLevel.Error)) errors.Add(line);
+            return new SimResult { Case = c, Run = run, EnemiesKilled = kills, GoldEarned = run.GoldAtEnd - goldBefore, Skills = skills, Errors = errors };
+        }
+        finally
+        {
+            log.Dispose();
+            engine.Dispose();
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        }
+    }
+
+    private static string Nearest(List<IEnemy> enemies, System.Numerics.Vector3 p)
+    {
+        Component? best = null;
+        float d = float.MaxValue;
+        foreach (IEnemy e in enemies)
+        {
+            if (e is not Component c) continue;
+            float dd = System.Numerics.Vector3.Distance(c.transform.position, p);
+            if (dd < d)
+            {
+                d = dd;
+                best = c;
+            }
+        }
+        Player pl = ServiceLocator.service.Get<Player>();
+        Gun g = ServiceLocator.service.Get<Gun>();
+        EnemyBase? eb = best?.GetComponent<EnemyBase>();
+        return best is null ? "" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $" nearest {best.gameObject.name} at ({best.transform.position.X:0.0}, {best.transform.position.Y:0.0}, {best.transform.position.Z:0.0}), {d:0.0} m hp {eb?.enemyData?.maxHealth} target {pl.GetEnemy?.name} shots {g.ShotCount} fwd {pl.transform.forward.X:0.0},{pl.transform.forward.Z:0.0}");
+    }
+
+    // Every five game seconds: the room, the train's health, the enemies and the boss, the player's place.
+    private static void Trace(Engine engine, BotPlayer player, SimCase c, Action<string> trace)
+    {
+        float next = 0f;
+        var enemies = new List<IEnemy>();
+        LevelManager level = ServiceLocator.service.Get<LevelManager>();
+        Train train = ServiceLocator.service.Get<Train>();
+        BossManager? boss = ServiceLocator.service.Contains<BossManager>() ? ServiceLocator.service.Get<BossManager>() : null;
+        player.AfterFrame += () =>
+        {
+            if (engine.Time.time < next) return;
+            next = engine.Time.time + 5f;
+            enemies.Clear();
+            engine.FindObjectsOfType(enemies);
+            System.Numerics.Vector3 p = ServiceLocator.service.Get<Player>().transform.position;
+            trace(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"[{c.Level} {c.Bot}{(c.Upgrades ? " up" : "")} {c.Seed}] t {engine.Time.time,6:0.0} room {level.GetCurrentWaveIndex} {level.currentRoom,-5} train {train.data.currentHealth,5:0}/{train.data.baseHealth:0} enemies {enemies.Count,3} boss {boss?.curHealth ?? 0,5:0} player ({p.X:0.0}, {p.Z:0.0}) train at ({train.transform.position.X:0.0}, {train.transform.position.Z:0.0}){Nearest(enemies, p)}"));
+        };
+    }
+}
