@@ -15,7 +15,7 @@ public static class Program
         CommandName = "Railguard.Desktop",
         ExtraUsage =
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
-            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
+            "  --back              press Escape once, half a second into the menu (or the run once its weapon is taken, with --play)\n" +
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
