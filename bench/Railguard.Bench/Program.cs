@@ -27,13 +27,15 @@ public static class Program
                 return RenderBench.Run(args[1..]);
             case "pictures":
                 return PictureBench.Run();
+            case "busyroom":
+                return BusyRoomBench.Run(args[1..]);
             case "bullets":
                 return BulletPoolBench.Run();
             case "enemies":
                 return EnemyBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies, busyroom");
                 return 2;
         }
     }

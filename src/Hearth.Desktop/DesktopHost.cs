@@ -11,7 +11,8 @@ namespace Hearth.Desktop;
 /// The desktop window around one engine: opens a resizable portrait window, feeds the engine real
 /// frame times, draws its world and interface, plays its sounds, and closes everything it opened.
 /// Frames are capped at the engine's target frame rate but never above the monitor's refresh rate
-/// (60 when the display reports none, as a virtual display does).
+/// (60 when the display reports none, as a virtual display does), unless <see cref="Uncapped"/>; with
+/// <see cref="Stats"/> the times of each frame's parts are logged as percentiles every few seconds and at the end.
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
@@ -27,11 +28,18 @@ public sealed unsafe class DesktopHost : IDisposable
     private RaylibAudio? audio;
     private Engine? engine;
     private int appliedFps = -1;
+    private readonly double[] parts = new double[FrameStats.PartNames.Length];
+    private long lastFrameStart;
     private bool windowOpen;
     private bool disposed;
 
-    /// <summary>Creates the host; nothing opens until <see cref="Open"/>.</summary>
-    public DesktopHost(HostOptions options) => this.options = options ?? throw new ArgumentNullException(nameof(options));
+    /// <summary>Creates the host; nothing opens until <see cref="Open"/>. With <c>--frame-stats</c>, a report goes to the log every <paramref name="statsIntervalSeconds"/>.</summary>
+    public DesktopHost(HostOptions options, double statsIntervalSeconds = 5.0)
+    {
+        this.options = options ?? throw new ArgumentNullException(nameof(options));
+        Uncapped = options.Uncapped;
+        if (options.FrameStats) Stats = new FrameStats(statsIntervalSeconds);
+    }
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -95,6 +103,7 @@ public sealed unsafe class DesktopHost : IDisposable
             string? shot = last ? options.ScreenshotPath : null;
             if (!Frame(shot)) code = 1;
         }
+        if (Stats is { Frames: > 0 }) e.Log.Info(Stats.Report(wholeRun: true));
         return code;
     }
 
@@ -110,25 +119,45 @@ public sealed unsafe class DesktopHost : IDisposable
         UpdateScreen(e);
         ApplyFrameRate(e.Time.targetFrameRate);
 
+        long start = Stopwatch.GetTimestamp();
         float dt = Raylib.GetFrameTime();
         e.Step(dt);
         audio?.Update();
+        long stepped = Stopwatch.GetTimestamp();
 
         int w = e.Screen.width, h = e.Screen.height;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
         world!.Draw(e, w, h);
+        long worldDrawn = Stopwatch.GetTimestamp();
         ui!.Draw(e, w, h);
         bool ok = true;
         if (screenshotPath is not null) ok = SaveScreenshot(screenshotPath, e.Log);
         else if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
+        long uiDrawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long swapped = Stopwatch.GetTimestamp();
         FramesDrawn++;
+        if (Stats is not null)
+        {
+            // The whole frame runs from this frame's start to the next one's, so it holds the wait for the frame cap.
+            if (lastFrameStart != 0)
+            {
+                parts[FrameStats.Frame] = Milliseconds(lastFrameStart, start);
+                if (Stats.Record(parts)) e.Log.Info(Stats.Report());
+            }
+            parts[FrameStats.Engine] = Milliseconds(start, stepped);
+            parts[FrameStats.World] = Milliseconds(stepped, worldDrawn);
+            parts[FrameStats.Interface] = Milliseconds(worldDrawn, uiDrawn);
+            parts[FrameStats.Swap] = Milliseconds(uiDrawn, swapped);
+        }
+        lastFrameStart = start;
         if (FramesDrawn == 1)
         {
             FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             e.Log.Info($"First frame after {FirstFrameMilliseconds:0} ms.");
         }
+        WaitForFrameCap(start);
         return ok;
     }
 
@@ -194,8 +223,11 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Frames whose interface came from the cache.</summary>
     public int CachedInterfaceFrames => ui?.CachedFrames ?? 0;
 
-    /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself).</summary>
+    /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself); <c>--uncapped</c> sets it.</summary>
     public bool Uncapped { get; set; }
+
+    /// <summary>The frame times of the parts of each frame, kept with <c>--frame-stats</c> (none otherwise).</summary>
+    public FrameStats? Stats { get; }
 
 
     /// <inheritdoc/>
@@ -269,7 +301,18 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         int fps = Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         if (fps == appliedFps) return;
-        Raylib.SetTargetFPS(fps);
+        // The host waits for the cap itself, after the swap, so the swap's time is the swap's alone.
+        Raylib.SetTargetFPS(0);
         appliedFps = fps;
     }
+
+    // Waits out the rest of the frame's share of a second at the capped rate (frames that ran long wait nothing).
+    private void WaitForFrameCap(long frameStart)
+    {
+        if (appliedFps <= 0) return;
+        double left = 1.0 / appliedFps - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 }

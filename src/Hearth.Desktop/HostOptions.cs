@@ -22,6 +22,8 @@ public sealed class HostOptions
         "  --fullscreen        start in full screen (F11 or Alt+Enter toggles it)\n" +
         "  --size WxH          open the window W pixels wide and H high (default 540x960)\n" +
         "  --verbose           show every log line on the console, not only errors\n" +
+        "  --frame-stats       log frame-time percentiles (engine, world, interface, swap) every 5 s and at exit\n" +
+        "  --uncapped          run frames as fast as they come instead of at the frame cap (for measuring)\n" +
         "  --help              show this text\n";
 
     /// <summary>Folder for saves, settings and logs; none means the per-user folders.</summary>
@@ -45,6 +47,12 @@ public sealed class HostOptions
     /// <summary>Whether the console shows every log line (otherwise errors only; the log file keeps all).</summary>
     public bool Verbose { get; private set; }
 
+    /// <summary>Whether frame-time percentiles go to the log every few seconds and at exit.</summary>
+    public bool FrameStats { get; private set; }
+
+    /// <summary>Whether frames run as fast as they come, with no frame cap.</summary>
+    public bool Uncapped { get; private set; }
+
     /// <summary>Whether only the usage was asked for.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -66,6 +74,12 @@ public sealed class HostOptions
                     break;
                 case "--verbose":
                     o.Verbose = true;
+                    break;
+                case "--frame-stats":
+                    o.FrameStats = true;
+                    break;
+                case "--uncapped":
+                    o.Uncapped = true;
                     break;
                 case "--data-dir":
                     string dir = Value(args, ref i, a);

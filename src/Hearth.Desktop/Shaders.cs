@@ -27,7 +27,8 @@ public static class Shaders
         }
         """;
 
-    // One draw for many copies of a mesh: each copy's colour rides in the unused bottom row of its matrix.
+    // One draw for many copies of a mesh: each copy's tint and emission ride in the unused bottom row of its
+    // matrix (see InstanceData: packed tint colour, tint alpha, packed emission colour, emission strength).
     public const string InstancedVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -39,16 +40,27 @@ public static class Shaders
         uniform vec3 ambient;
         uniform float unlit;
         out vec4 fragColor;
+        vec3 unpackRgb(float v)
+        {
+            uint p = uint(v + 0.5);
+            return vec3(float(p & 255u), float((p >> 8u) & 255u), float((p >> 16u) & 255u)) / 255.0;
+        }
         void main()
         {
             mat4 m = instanceTransform;
-            vec4 tint = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            vec3 tint = unpackRgb(m[0][3]);
+            float alpha = m[1][3];
+            vec3 emission = unpackRgb(m[2][3]) * m[3][3];
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec3 n = normalize(transpose(inverse(mat3(m))) * vertexNormal);
+            // The normal turns with the inverse transpose of the copy's 3x3 part; its cofactor matrix is that
+            // up to a scale, which the normalising drops, and costs three cross products instead of an inverse.
+            mat3 a = mat3(m);
+            vec3 n = normalize(mat3(cross(a[1], a[2]), cross(a[2], a[0]), cross(a[0], a[1])) * vertexNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
-            vec3 lit = tint.rgb * (ambient + lightColor * diffuse);
-            fragColor = vec4(mix(lit, tint.rgb, unlit), tint.a);
-            gl_Position = mvp * m * vec4(vertexPosition, 1.0);
+            vec3 lit = tint * (ambient + lightColor * diffuse);
+            fragColor = vec4(mix(lit, tint, unlit) + emission, alpha);
+            // Two matrix-vector products, not a matrix product per vertex.
+            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
         }
         """;
 

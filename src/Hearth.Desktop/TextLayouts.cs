@@ -5,35 +5,57 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Laid-out texts, kept while they are drawn: the codepoints and the line breaks of a text at a size
-/// and a wrap width. A steady interface looks its texts up and allocates nothing; a layout not used
-/// for a few seconds of frames is dropped.
+/// Laid-out texts, kept while they are drawn: the codepoints and the line breaks of a text at a size and a
+/// wrap width, looked up by the characters themselves (no string needed). A layout not drawn for a second
+/// of frames goes back to a pool and is refilled for the next new text, so a steady interface allocates
+/// nothing, and neither does a label whose number changes every frame once the pool has grown.
 /// </summary>
 internal sealed class TextLayouts
 {
-    private const int KeepFrames = 300;
-    private readonly Dictionary<Key, Layout> cache = new();
+    private const int KeepFrames = 60;
+    private readonly KeyComparer comparer = new();
+    private readonly Dictionary<Key, Layout> cache;
     private readonly List<Key> stale = new();
-    private readonly FontSet fonts;
+    private readonly Stack<Layout> pool = new();
+    private readonly FontSet? fonts;
+    private readonly Func<Font, int, float, float> advance;
     private int frame;
 
-    public TextLayouts(FontSet fonts) => this.fonts = fonts;
+    public TextLayouts(FontSet fonts)
+        : this(fonts.Advance, fonts) { }
+
+    /// <summary>Layouts measured by <paramref name="advance"/> (font, codepoint, size → pixels); for tests.</summary>
+    internal TextLayouts(Func<Font, int, float, float> advance, FontSet? fonts = null)
+    {
+        this.advance = advance;
+        this.fonts = fonts;
+        cache = new Dictionary<Key, Layout>(comparer);
+    }
 
     public int Count => cache.Count;
 
-    public Layout Get(string text, float size, float wrapWidth)
+    /// <summary>Layouts made in all (kept, pooled or dropped); a steady state stops making them.</summary>
+    public int Made { get; private set; }
+
+    public Layout Get(ReadOnlySpan<char> text, float size, float wrapWidth)
     {
-        var key = new Key(text, size, wrapWidth);
-        if (!cache.TryGetValue(key, out Layout? layout))
+        // The lookup's key reads its text from the comparer's probe: no string is needed to find a kept layout.
+        comparer.SetProbe(text);
+        int hash = Hash(text, size, wrapWidth);
+        if (cache.TryGetValue(new Key(hash, size, wrapWidth, null), out Layout? found))
         {
-            layout = Build(text, size, wrapWidth);
-            cache.Add(key, layout);
+            found.LastUsed = frame;
+            return found;
         }
+        Layout layout = Take();
+        layout.SetText(text);
+        Build(layout, text, size, wrapWidth);
         layout.LastUsed = frame;
+        cache.Add(new Key(hash, size, wrapWidth, layout), layout);
         return layout;
     }
 
-    /// <summary>Moves to the next frame; every few hundred frames, drops layouts that were not used.</summary>
+    /// <summary>Moves to the next frame; every second of frames, layouts that were not drawn in it go back to the pool.</summary>
     public void EndFrame()
     {
         frame++;
@@ -42,49 +64,74 @@ internal sealed class TextLayouts
         {
             if (frame - kv.Value.LastUsed > KeepFrames) stale.Add(kv.Key);
         }
-        foreach (Key k in stale) cache.Remove(k);
+        foreach (Key k in stale)
+        {
+            pool.Push(k.Owner!);
+            cache.Remove(k);
+        }
         stale.Clear();
     }
 
-    private Layout Build(string text, float size, float wrapWidth)
+    private Layout Take()
     {
-        Font font = fonts.For(size);
-        var cps = new List<int>(text.Length);
+        if (pool.Count > 0) return pool.Pop();
+        Made++;
+        return new Layout();
+    }
+
+    private void Build(Layout layout, ReadOnlySpan<char> text, float size, float wrapWidth)
+    {
+        Font font = fonts?.For(size) ?? default;
+        layout.Font = font;
+        layout.Size = size;
+        float spacing = Spacing(size);
+        layout.Spacing = spacing;
+        layout.CodepointCount = 0;
+        layout.LineCount = 0;
         for (int i = 0; i < text.Length; i++)
         {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cps.Add(char.ConvertToUtf32(text[i], text[i + 1])); i++; }
-            else cps.Add(text[i]);
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { layout.AddCodepoint(char.ConvertToUtf32(text[i], text[i + 1])); i++; }
+            else layout.AddCodepoint(text[i]);
         }
-        float spacing = Spacing(size);
-        var lines = new List<Line>();
+        int[] cps = layout.Codepoints;
+        int count = layout.CodepointCount;
         int start = 0;
         float width = 0f;
         int lastSpace = -1;
         float widthAtSpace = 0f;
-        for (int i = 0; i < cps.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             int c = cps[i];
             if (c == '\n')
             {
-                lines.Add(new Line(start, i - start, width));
+                layout.AddLine(new Line(start, i - start, width));
                 start = i + 1;
                 width = 0f;
                 lastSpace = -1;
                 continue;
             }
-            float adv = fonts.Advance(font, c, size) + spacing;
+            float adv = advance(font, c, size) + spacing;
             if (wrapWidth > 0f && width + adv > wrapWidth + 0.5f && i > start)
             {
+                if (c == ' ')
+                {
+                    // The words so far fit: break at this space, which no line shows.
+                    layout.AddLine(new Line(start, i - start, width));
+                    start = i + 1;
+                    width = 0f;
+                    lastSpace = -1;
+                    continue;
+                }
                 if (lastSpace > start)
                 {
-                    lines.Add(new Line(start, lastSpace - start, widthAtSpace));
+                    layout.AddLine(new Line(start, lastSpace - start, widthAtSpace));
                     start = lastSpace + 1;
                     width = 0f;
-                    for (int k = start; k < i; k++) width += fonts.Advance(font, cps[k], size) + spacing;
+                    for (int k = start; k < i; k++) width += advance(font, cps[k], size) + spacing;
                 }
                 else
                 {
-                    lines.Add(new Line(start, i - start, width));
+                    layout.AddLine(new Line(start, i - start, width));
                     start = i;
                     width = 0f;
                 }
@@ -97,32 +144,75 @@ internal sealed class TextLayouts
             }
             width += adv;
         }
-        lines.Add(new Line(start, cps.Count - start, width));
-        return new Layout(cps.ToArray(), lines.ToArray(), font, size, spacing);
+        layout.AddLine(new Line(start, count - start, width));
     }
 
     public static float Spacing(float size) => size / 28f;
 
+    private static int Hash(ReadOnlySpan<char> text, float size, float wrap)
+        => HashCode.Combine(string.GetHashCode(text, StringComparison.Ordinal), size, wrap);
+
     public readonly record struct Line(int Start, int Length, float Width);
 
+    /// <summary>A text laid out; its arrays are reused when it goes back to the pool.</summary>
     public sealed class Layout
     {
-        public Layout(int[] codepoints, Line[] lines, Font font, float size, float spacing)
+        private char[] text = new char[16];
+
+        public int[] Codepoints { get; private set; } = new int[16];
+        public int CodepointCount { get; set; }
+        public Line[] Lines { get; private set; } = new Line[2];
+        public int LineCount { get; set; }
+        public Font Font { get; set; }
+        public float Size { get; set; }
+        public float Spacing { get; set; }
+        public int LastUsed { get; set; }
+        public int TextLength { get; private set; }
+
+        public ReadOnlySpan<char> Text => text.AsSpan(0, TextLength);
+
+        public ReadOnlySpan<Line> LineSpan => Lines.AsSpan(0, LineCount);
+
+        public void SetText(ReadOnlySpan<char> value)
         {
-            Codepoints = codepoints;
-            Lines = lines;
-            Font = font;
-            Size = size;
-            Spacing = spacing;
+            if (text.Length < value.Length) text = new char[Math.Max(value.Length, text.Length * 2)];
+            value.CopyTo(text);
+            TextLength = value.Length;
         }
 
-        public int[] Codepoints { get; }
-        public Line[] Lines { get; }
-        public Font Font { get; }
-        public float Size { get; }
-        public float Spacing { get; }
-        public int LastUsed { get; set; }
+        public void AddCodepoint(int c) => Codepoints = Append(Codepoints, CodepointCount++, c);
+
+        public void AddLine(Line line) => Lines = Append(Lines, LineCount++, line);
+
+        // Puts the item at index `at`, doubling the array first when it is full (the grown array stays with the layout).
+        private static T[] Append<T>(T[] items, int at, T item)
+        {
+            if (at == items.Length) Array.Resize(ref items, items.Length * 2);
+            items[at] = item;
+            return items;
+        }
     }
 
-    private readonly record struct Key(string Text, float Size, float Wrap);
+    // A kept layout's key reads its text from the layout; a lookup's (no layout) from the comparer's probe.
+    private readonly record struct Key(int Hash, float Size, float Wrap, Layout? Owner);
+
+    private sealed class KeyComparer : IEqualityComparer<Key>
+    {
+        private char[] probe = new char[64];
+        private int probeLength;
+
+        public void SetProbe(ReadOnlySpan<char> text)
+        {
+            if (probe.Length < text.Length) probe = new char[Math.Max(text.Length, probe.Length * 2)];
+            text.CopyTo(probe);
+            probeLength = text.Length;
+        }
+
+        public bool Equals(Key a, Key b)
+            => a.Hash == b.Hash && a.Size == b.Size && a.Wrap == b.Wrap && TextOf(a).SequenceEqual(TextOf(b));
+
+        public int GetHashCode(Key k) => k.Hash;
+
+        private ReadOnlySpan<char> TextOf(Key k) => k.Owner is not null ? k.Owner.Text : probe.AsSpan(0, probeLength);
+    }
 }

@@ -51,12 +51,16 @@ internal sealed unsafe class UIRenderer : IDisposable
 
     /// <summary>
     /// Whether a frame whose interface did not change reuses the last drawn interface from a render
-    /// texture instead of drawing every quad and glyph again (most frames of a menu or a HUD).
+    /// texture instead of drawing every quad and glyph again (most frames of a menu or a HUD); an
+    /// interface that changes every frame is drawn straight to the window (see <see cref="InterfaceCache"/>).
     /// </summary>
     public bool CacheUnchanged { get; set; } = true;
 
     /// <summary>Frames whose interface was drawn from the cache (for the benchmark).</summary>
     public int CachedFrames { get; private set; }
+
+    /// <summary>Frames whose interface changed from the frame before, drawn straight to the window (for the benchmark).</summary>
+    public int LiveFrames { get; private set; }
 
     /// <summary>Draws a list of interface commands.</summary>
     public void Draw(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
@@ -71,29 +75,32 @@ internal sealed unsafe class UIRenderer : IDisposable
             DrawLive(commands, width, height);
             return;
         }
-        ulong hash = Hash(commands, width, height);
-        if (!cacheValid || hash != cachedHash || cache.Texture.Width != width || cache.Texture.Height != height)
+        bool fits = cache.Id != 0 && cache.Texture.Width == width && cache.Texture.Height == height;
+        switch (policy.Decide(Hash(commands, width, height), fits))
         {
-            if (cache.Texture.Width != width || cache.Texture.Height != height)
-            {
-                if (cache.Id != 0) Raylib.UnloadRenderTexture(cache);
-                cache = Raylib.LoadRenderTexture(width, height);
-            }
-            Raylib.BeginTextureMode(cache);
-            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-            // Colour blends as usual; alpha accumulates as coverage, so the texture holds premultiplied colour.
-            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            DrawLive(commands, width, height);
-            Raylib.EndBlendMode();
-            Raylib.EndTextureMode();
-            cachedHash = hash;
-            cacheValid = true;
-        }
-        else
-        {
-            CachedFrames++;
-            layouts.EndFrame();
+            case InterfaceCache.Choice.DrawLive:
+                LiveFrames++;
+                DrawLive(commands, width, height);
+                return;
+            case InterfaceCache.Choice.Reuse:
+                CachedFrames++;
+                layouts.EndFrame();
+                break;
+            case InterfaceCache.Choice.Keep:
+                if (!fits)
+                {
+                    if (cache.Id != 0) Raylib.UnloadRenderTexture(cache);
+                    cache = Raylib.LoadRenderTexture(width, height);
+                }
+                Raylib.BeginTextureMode(cache);
+                Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+                // Colour blends as usual; alpha accumulates as coverage, so the texture holds premultiplied colour.
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                DrawLive(commands, width, height);
+                Raylib.EndBlendMode();
+                Raylib.EndTextureMode();
+                break;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // Render textures are stored upside down.
@@ -102,9 +109,8 @@ internal sealed unsafe class UIRenderer : IDisposable
     }
 
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private readonly InterfaceCache policy = new();
     private RenderTexture2D cache;
-    private ulong cachedHash;
-    private bool cacheValid;
 
     // Everything a command draws from, folded into 64 bits (texts by content, sprites by id and version).
     internal static ulong Hash(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
@@ -130,8 +136,9 @@ internal sealed unsafe class UIRenderer : IDisposable
                 h = Mix(h, (uint)sp.Id);
                 h = Mix(h, (uint)sp.Version);
             }
-            if (c.Text is { } t)
+            if (!c.Text.IsEmpty)
             {
+                ReadOnlySpan<char> t = c.Text.Span;
                 h = Mix(h, (uint)t.Length);
                 foreach (char ch in t) h = Mix(h, ch);
             }
@@ -328,22 +335,22 @@ internal sealed unsafe class UIRenderer : IDisposable
 
     private void DrawText(in UIDrawCommand cmd)
     {
-        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0.5f) return;
+        if (cmd.Text.IsEmpty || cmd.FontSize <= 0.5f) return;
         RlColor c = cmd.Color.ToRl();
         if (c.A == 0) return;
         Vector2 tl = cmd.TopLeft, br = cmd.BottomRight;
         float left = MathF.Min(tl.X, br.X), top = MathF.Min(tl.Y, br.Y);
         float w = MathF.Abs(br.X - tl.X), h = MathF.Abs(br.Y - tl.Y);
         float size = cmd.FontSize;
-        TextLayouts.Layout layout = layouts.Get(cmd.Text, size, cmd.Wrap ? w : 0f);
+        TextLayouts.Layout layout = layouts.Get(cmd.Text.Span, size, cmd.Wrap ? w : 0f);
         float lineHeight = size * 1.15f;
-        float total = layout.Lines.Length * lineHeight;
+        float total = layout.LineCount * lineHeight;
         int column = (int)cmd.Alignment % 3, row = (int)cmd.Alignment / 3;
         float y = row switch { 0 => top, 1 => top + (h - total) * 0.5f, _ => top + h - total };
         float bold = cmd.Bold ? MathF.Max(1f, size * 0.045f) : 0f;
         fixed (int* cps = layout.Codepoints)
         {
-            foreach (TextLayouts.Line line in layout.Lines)
+            foreach (TextLayouts.Line line in layout.LineSpan)
             {
                 if (line.Length > 0)
                 {

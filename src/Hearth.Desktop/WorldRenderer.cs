@@ -12,7 +12,8 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Draws the world from the main camera: lit meshes (small meshes of the same shape in one instanced
-/// draw each), see-through meshes back to front, particles as camera-facing squares, then debug lines.
+/// draw each, whatever their tint, flash or glow), see-through meshes back to front (neighbours in that
+/// order that share a small mesh in one instanced draw), particles as camera-facing squares, then debug lines.
 /// The world is left-handed and OpenGL right-handed: the view matrix mirrors z, so meshes wound
 /// clockwise from outside arrive counter-clockwise, which is what the card culls by.
 /// </summary>
@@ -27,9 +28,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly GpuMeshes meshes = new();
     private readonly Dictionary<HMesh, Batch> batches = new(ReferenceEqualityComparer.Instance);
     private readonly List<Batch> usedBatches = new(16);
-    private readonly Batch litParticles = new();
-    private readonly Batch glowParticles = new();
+    private readonly Batch litParticles = new() { Mesh = HMesh.quad };
+    private readonly Batch glowParticles = new() { Mesh = HMesh.quad };
+    private readonly Batch seeThrough = new();
     private Transparent[] transparent = new Transparent[64];
+    private readonly BackToFrontSort<Transparent> backToFront = new();
     private int transparentCount;
     private Shader lit;
     private Shader instanced;
@@ -38,6 +41,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly int litLightDir, litLightColor, litAmbient, litEmission;
     private readonly int instLightDir, instLightColor, instAmbient, instUnlit;
     private Vector3 lastEmission = new(float.NaN);
+    private float lastUnlit = float.NaN;
     private bool disposed;
 
     public WorldRenderer()
@@ -138,6 +142,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetShaderValue(instanced, instLightColor, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(instanced, instAmbient, ambient, ShaderUniformDataType.Vec3);
         lastEmission = new Vector3(float.NaN);
+        lastUnlit = float.NaN;
     }
 
     private void CollectMeshes(RenderWorld world, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
@@ -163,18 +168,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 transparent[transparentCount++] = new Transparent(v.Z, r, m);
                 continue;
             }
-            if (e.r + e.g + e.b > 0f || mesh.vertexCount > InstanceVertexLimit)
+            if (mesh.vertexCount > InstanceVertexLimit)
             {
                 DrawSingle(mesh, m, c, e);
                 continue;
             }
+            // Flashing and glowing copies ride in the same instanced draw: tint and emission are per copy.
             if (!batches.TryGetValue(mesh, out Batch? batch))
             {
                 batch = new Batch { Mesh = mesh };
                 batches.Add(mesh, batch);
             }
             if (batch.Count == 0) usedBatches.Add(batch);
-            batch.Add(m, c);
+            batch.Add(m, c, e);
         }
     }
 
@@ -184,41 +190,58 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             if (b.Count == 1)
             {
-                DrawSingle(b.Mesh!, b.FirstWorld, b.FirstColor, Color.black);
+                DrawSingle(b.Mesh!, b.FirstWorld, b.FirstColor, b.FirstEmission);
             }
             else
             {
-                Raylib.SetShaderValue(instanced, instUnlit, 0f, ShaderUniformDataType.Float);
-                fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(meshes.Get(b.Mesh!), instancedMaterial, p, b.Count);
-                DrawCalls++;
+                DrawInstanced(b, unlit: false);
             }
             b.Count = 0;
         }
         usedBatches.Clear();
     }
 
+    private void DrawInstanced(Batch b, bool unlit)
+    {
+        float u = unlit ? 1f : 0f;
+        if (u != lastUnlit)
+        {
+            Raylib.SetShaderValue(instanced, instUnlit, u, ShaderUniformDataType.Float);
+            lastUnlit = u;
+        }
+        fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(meshes.Get(b.Mesh!), instancedMaterial, p, b.Count);
+        DrawCalls++;
+        b.Count = 0;
+    }
+
     private void DrawTransparent()
     {
         if (transparentCount == 0) return;
-        // Back to front; insertion sort, as there are few and it needs no delegate.
-        for (int i = 1; i < transparentCount; i++)
-        {
-            Transparent x = transparent[i];
-            int j = i - 1;
-            while (j >= 0 && transparent[j].Depth < x.Depth)
-            {
-                transparent[j + 1] = transparent[j];
-                j--;
-            }
-            transparent[j + 1] = x;
-        }
+        Span<Transparent> items = transparent.AsSpan(0, transparentCount);
+        backToFront.Sort(items);
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparentCount; i++)
+        // Back to front; a run of copies of one small mesh next to each other in that order is one instanced draw.
+        for (int i = 0; i < items.Length;)
         {
-            Transparent t = transparent[i];
-            DrawSingle(t.Renderer.mesh!, t.World, t.Renderer.drawColor, t.Renderer.drawEmission);
-            transparent[i] = default;
+            HMesh mesh = items[i].Renderer.mesh!;
+            int end = i + 1;
+            if (mesh.vertexCount <= InstanceVertexLimit)
+            {
+                while (end < items.Length && ReferenceEquals(items[end].Renderer.mesh, mesh)) end++;
+            }
+            if (end - i == 1)
+            {
+                DrawSingle(mesh, items[i].World, items[i].Renderer.drawColor, items[i].Renderer.drawEmission);
+            }
+            else
+            {
+                seeThrough.Mesh = mesh;
+                for (int k = i; k < end; k++) seeThrough.Add(items[k].World, items[k].Renderer.drawColor, items[k].Renderer.drawEmission);
+                DrawInstanced(seeThrough, unlit: false);
+            }
+            i = end;
         }
+        items.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
@@ -235,22 +258,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
                 if (!frustum.Sees(v, p.size)) continue;
                 Matrix4x4 m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateFromQuaternion(camRot) * Matrix4x4.CreateTranslation(p.position);
-                into.Add(m, p.color);
+                into.Add(m, p.color, Color.black);
             }
         }
         if (litParticles.Count + glowParticles.Count == 0) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        RlMesh quad = meshes.Get(HMesh.quad);
-        for (int pass = 0; pass < 2; pass++)
-        {
-            Batch b = pass == 0 ? litParticles : glowParticles;
-            if (b.Count == 0) continue;
-            Raylib.SetShaderValue(instanced, instUnlit, pass == 0 ? 0f : 1f, ShaderUniformDataType.Float);
-            fixed (Matrix4x4* p = b.Transforms) Raylib.DrawMeshInstanced(quad, instancedMaterial, p, b.Count);
-            DrawCalls++;
-            b.Count = 0;
-        }
+        if (litParticles.Count > 0) DrawInstanced(litParticles, unlit: false);
+        if (glowParticles.Count > 0) DrawInstanced(glowParticles, unlit: true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -286,14 +301,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
     }
 
     // Raylib's matrices are column-vector matrices stored row by row: the transpose of System.Numerics'.
-    private static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
+    internal static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
         => new(
             r.X, r.Y, r.Z, -Vector3.Dot(r, p),
             u.X, u.Y, u.Z, -Vector3.Dot(u, p),
             -f.X, -f.Y, -f.Z, Vector3.Dot(f, p),
             0f, 0f, 0f, 1f);
 
-    private static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
+    internal static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
     {
         if (cam.orthographic)
         {
@@ -319,28 +334,26 @@ internal sealed unsafe class WorldRenderer : IDisposable
         public int Count;
         public Matrix4x4 FirstWorld;
         public Color FirstColor;
+        public Color FirstEmission;
 
-        public void Add(Matrix4x4 world, Color c)
+        public void Add(in Matrix4x4 world, Color c, Color emission)
         {
             if (Count == 0)
             {
                 FirstWorld = world;
                 FirstColor = c;
+                FirstEmission = emission;
             }
             if (Count == Transforms.Length) Array.Resize(ref Transforms, Transforms.Length * 2);
-            Matrix4x4 t = Matrix4x4.Transpose(world);
-            t.M41 = c.r;
-            t.M42 = c.g;
-            t.M43 = c.b;
-            t.M44 = c.a;
-            Transforms[Count++] = t;
+            Transforms[Count++] = InstanceData.Pack(world, c, emission);
         }
     }
 
-    private readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World);
+    internal readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World) : IDepthItem;
+
 
     // The view volume in camera space (x right, y up, z forward), for culling spheres.
-    private readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
+    internal readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
     {
         public static Frustum Of(Camera cam, float aspect, float near, float far)
         {

@@ -15,7 +15,7 @@ public static class Program
         CommandName = "Railguard.Desktop",
         ExtraUsage =
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
-            "  --back              press Escape once, half a second into the menu (or the run, with --play)\n" +
+            "  --back              press Escape once, half a second into the menu (or the run once its weapon is taken, with --play)\n" +
             "  --pick KIND         with --play: take the weapon card KIND (Pistol, Shotgun, AR) once it has flipped open\n" +
             "  --cards             open a card offer half a second into the run (with --play and --pick)\n" +
             "  --powerups          give the run the Orbs and AcidBall cards and keep throwing ninja stars (with --play and --pick)\n" +
@@ -25,7 +25,9 @@ public static class Program
             "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
             "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
             "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n" +
-            "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n",
+            "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n" +
+            "  --show SCREEN       bring up a screen half a second in: win or lose (with --play: the rooms end, the train is\n" +
+            "                      wrecked), clear (the clear-data question on the menu)\n",
     };
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
@@ -52,6 +54,12 @@ public static class Program
         string? pick = TakeValue(ref args, "--pick");
         string? openTab = TakeValue(ref args, "--tab");
         string? enemyScene = TakeValue(ref args, "--enemies");
+        string? showScreen = TakeValue(ref args, "--show");
+        if (showScreen is not null && System.Array.IndexOf(AutoShow.Screens, showScreen) < 0)
+        {
+            Console.Error.WriteLine($"--show takes {string.Join(", ", AutoShow.Screens)}, not '{showScreen}'.");
+            return 2;
+        }
         if (enemyScene is not null && !System.Linq.Enumerable.Contains(AutoEnemies.Scenes, enemyScene))
         {
             Console.Error.WriteLine($"--enemies takes {string.Join(", ", AutoEnemies.Scenes)}, not '{enemyScene}'.");
@@ -127,6 +135,7 @@ public static class Program
             if (autoCards || autoPowerups) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPowerups(autoCards, autoPowerups));
             if (autoBoss) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBoss());
             if (autoBonus) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBonus());
+            if (showScreen is not null) engine.AddSystem(FramePhase.EarlyUpdate, new AutoShow(showScreen));
             try
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);

@@ -8,7 +8,7 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720" });
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped" });
         Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
         Assert.Equal((1280, 720), o.WindowSize);
         Assert.Equal(-42, o.Seed);
@@ -16,6 +16,8 @@ public sealed class HostOptionsTests
         Assert.Equal(Path.GetFullPath("out/shot.png"), o.ScreenshotPath);
         Assert.True(o.Fullscreen);
         Assert.True(o.Verbose);
+        Assert.True(o.FrameStats);
+        Assert.True(o.Uncapped);
         Assert.False(o.ShowHelp);
     }
 
@@ -29,9 +31,11 @@ public sealed class HostOptionsTests
         Assert.False(none.Fullscreen);
         Assert.False(none.Verbose);
         Assert.Equal((540, 960), none.WindowSize);
+        Assert.False(none.FrameStats);
+        Assert.False(none.Uncapped);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
         string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
-        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--help" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--help" })
             Assert.Contains(option, usage);
         Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
         Assert.EndsWith("  --cheat   wins at once\n", usage);

@@ -1,6 +1,3 @@
-using System;
-using System.Threading;
-
 namespace Hearth;
 
 /// <summary>
@@ -48,34 +45,5 @@ public sealed class EngineStatic<T>
     private sealed class Holder
     {
         public T Value = default!;
-    }
-}
-
-// One counter for every EngineStatic<T>: a static field in the generic class would give each T its own
-// counter, and slots of different types would collide.
-internal static class EngineStaticIds
-{
-    private static int last = -1;
-
-    public static int Next() => Interlocked.Increment(ref last);
-}
-
-/// <summary>Helpers for engine statics that hold an engine's own service object.</summary>
-public static class EngineStaticExtensions
-{
-    /// <summary>
-    /// The object held for <paramref name="engine"/>, made by <paramref name="create"/> (and kept) the first
-    /// time it is asked for. Pass a static lambda so that no closure is made per call.
-    /// </summary>
-    public static TValue GetOrCreate<TValue>(this EngineStatic<TValue?> slot, Engine engine, Func<Engine, TValue> create) where TValue : class
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        TValue? value = slot.Get(engine);
-        if (value is null)
-        {
-            value = create(engine);
-            slot.Set(engine, value);
-        }
-        return value;
     }
 }

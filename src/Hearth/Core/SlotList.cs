@@ -4,12 +4,6 @@ using System.Runtime.InteropServices;
 
 namespace Hearth;
 
-/// <summary>Something that remembers where it sits in a <see cref="SlotList{T}"/> (-1 when it is in none).</summary>
-internal interface ISlotted
-{
-    int Slot { get; set; }
-}
-
 /// <summary>
 /// An unordered list of enabled things (renderers, particle systems, agents) with constant-time removal:
 /// the last item takes the place of the removed one. Each item can be in one such list at a time.

@@ -1,12 +1,23 @@
+using System;
+using System.Globalization;
+
 namespace Hearth.UI;
 
 /// <summary>
 /// A text label laid out inside its element. Labels do not catch touches unless
 /// <see cref="Graphic.raycastTarget"/> is set, so a label on a button or over the joystick never gets in the way.
 /// </summary>
+/// <remarks>
+/// A label that shows a number changing every frame (a timer, a counter, a damage number) sets it with
+/// <see cref="SetNumber{T}"/> or <see cref="SetText(ReadOnlySpan{char})"/>: the characters go into the label's
+/// own buffer, so neither the label nor the renderer allocates. Reading <see cref="text"/> afterwards makes the
+/// string once.
+/// </remarks>
 public sealed class TextLabel : Graphic
 {
-    private string value = string.Empty;
+    private string? value = string.Empty;
+    private char[] chars = Array.Empty<char>();
+    private int length;
 
     /// <summary>Creates a label that lets touches through.</summary>
     public TextLabel() => raycastTarget = false;
@@ -14,8 +25,44 @@ public sealed class TextLabel : Graphic
     /// <summary>The text shown; none is stored as the empty text.</summary>
     public string text
     {
-        get => value;
+        get => value ??= new string(chars, 0, length);
         set => this.value = value ?? string.Empty;
+    }
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Characters => value is not null ? value.AsSpan() : chars.AsSpan(0, length);
+
+    /// <summary>Shows <paramref name="newText"/>, copied into the label's own buffer (nothing happens when it already shows it).</summary>
+    public void SetText(ReadOnlySpan<char> newText)
+    {
+        if (newText.SequenceEqual(Characters)) return;
+        if (chars.Length < newText.Length) chars = new char[Math.Max(newText.Length, Math.Max(16, chars.Length * 2))];
+        newText.CopyTo(chars);
+        length = newText.Length;
+        value = null;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="number"/> written with <paramref name="format"/> (a .NET format such as "0.##"; none
+    /// writes it plainly) in the invariant culture, between <paramref name="prefix"/> and <paramref name="suffix"/>,
+    /// without allocating: "HP " + 30 + " / 100" becomes <c>SetNumber(30, prefix: "HP ", suffix: " / 100")</c>.
+    /// </summary>
+    public void SetNumber<T>(T number, ReadOnlySpan<char> format = default, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
+        where T : ISpanFormattable
+    {
+        Span<char> buffer = stackalloc char[128];
+        int n = 0;
+        if (prefix.TryCopyTo(buffer))
+        {
+            n = prefix.Length;
+            if (number.TryFormat(buffer[n..], out int written, format, CultureInfo.InvariantCulture) && suffix.TryCopyTo(buffer[(n + written)..]))
+            {
+                SetText(buffer[..(n + written + suffix.Length)]);
+                return;
+            }
+        }
+        // Longer than the buffer: rare enough to make the string.
+        text = string.Concat(prefix, number.ToString(format.IsEmpty ? null : format.ToString(), CultureInfo.InvariantCulture), suffix);
     }
 
     /// <summary>Font size in canvas units.</summary>
@@ -35,7 +82,8 @@ public sealed class TextLabel : Graphic
 
     internal override void Emit(UIDrawList list, RectTransform placement, float groupAlpha, int canvasIndex, int sortOrder)
     {
-        if (value.Length == 0) return;
+        ReadOnlyMemory<char> shown = value is not null ? value.AsMemory() : chars.AsMemory(0, length);
+        if (shown.IsEmpty) return;
         Color c = TintedColor;
         c = c.WithAlpha(c.a * groupAlpha);
         if (c.a <= 0f) return;
@@ -43,7 +91,7 @@ public sealed class TextLabel : Graphic
         cmd.Kind = UIDrawKind.Text;
         Place(ref cmd, placement, canvasIndex, sortOrder);
         cmd.Color = c;
-        cmd.Text = value;
+        cmd.Text = shown;
         // The element's vertical axis in window pixels gives the scale the text is drawn at.
         var m = placement.screenMatrix;
         float yScale = System.MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);

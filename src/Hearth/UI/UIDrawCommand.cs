@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 
 namespace Hearth.UI;
@@ -44,8 +45,11 @@ public struct UIDrawCommand
     /// <summary>Keep the sprite's aspect inside the quad (pixel sprites).</summary>
     public bool PreserveAspect;
 
-    /// <summary>The text (the label's own string) for <see cref="UIDrawKind.Text"/>.</summary>
-    public string? Text;
+    /// <summary>
+    /// The text for <see cref="UIDrawKind.Text"/>: the label's own characters (its string, or its buffer when set
+    /// with <see cref="TextLabel.SetNumber{T}"/>), valid until the label changes; copy what must be kept.
+    /// </summary>
+    public ReadOnlyMemory<char> Text;
 
     /// <summary>Font size in window pixels, already scaled by the canvas and the element's scale.</summary>
     public float FontSize;

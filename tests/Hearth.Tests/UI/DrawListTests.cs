@@ -31,7 +31,7 @@ public class DrawListTests
         Assert.Equal((FillMethod.Radial360, 1f), (list[1].Fill, list[1].FillAmount));
         Assert.Equal(0.5f, list[1].Color.a, 4);
         Assert.Equal(UIDrawKind.Text, list[2].Kind);
-        Assert.Equal("30 / 100", list[2].Text);
+        Assert.Equal("30 / 100", list[2].Text.ToString());
         Assert.Equal(40f, list[2].FontSize, 3); // 20 canvas units at scale 2
         Assert.Equal(new Vector2(340f, 860f), list[2].TopLeft);
     }

@@ -1,3 +1,5 @@
+using System;
+using System.IO;
 using System.Collections.Generic;
 using System.Text.Json;
 using Hearth;
@@ -38,5 +40,14 @@ public class CardsContentTests
         GameContent content = GameContent.Load(folder, engine.Log);
         Assert.Contains(content.Faults, f => f.ToString().StartsWith("Content/Cards/cards.json: " + fault, System.StringComparison.Ordinal));
         Assert.Equal(Json(new CardsContent()), Json(content.Get<CardsContent>()));
+    }
+
+    [Fact]
+    public void The_kill_bar_shows_the_target_of_the_cards_file_from_the_start()
+    {
+        string shipped = File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Cards", "cards.json"));
+        string folder = GameContentTests.ContentWith("Cards/cards.json", shipped.Replace("\"killTarget\": 10,", "\"killTarget\": 12,", StringComparison.Ordinal));
+        using Railguard.Tests.Scenarios.GameDriver game = Railguard.Tests.Scenarios.GameDriver.Start(content: folder);
+        Assert.Equal("0 / 12", game.Get<RoguelikeManager>().killBar.valueTMP!.text);
     }
 }

@@ -61,7 +61,15 @@ public class WholeRunScenarioTests
             Assert.True(run.Won, $"run {i + 1}: {run}");
             Assert.True(run.RoomSeconds.Count >= 2, $"run {i + 1} ended after {run.RoomSeconds.Count} rooms");
             played.Add((run.LevelNumber, run.Theme));
+            // The level record moves on at the win; the wallet holds the run's gold until the scene ends, then
+            // gets the win's gems, and the next run starts again from no gold.
+            Assert.Equal(run.LevelNumber + 1, Saved(game, "levelData", "levelNumber"));
+            int gems = game.Get<EconomyManager>().GetGemCount, gold = game.Get<EconomyManager>().GetGoldCount;
+            Assert.True(gold > 0, $"run {i + 1} earned no gold");
             player.Continue();
+            Assert.Equal(gems + game.Get<EconomyManager>().winGems, Wallet(game, "gem"));
+            Assert.Equal(0, Wallet(game, "goldCoin"));
+            Assert.Equal(0, game.Get<EconomyManager>().GetGoldCount);
         }
         Assert.Equal(new[] { (1, Themes.Forest), (2, Themes.Egypt), (3, Themes.Dungeon), (4, Themes.Forest) }, played);
         Assert.Equal(5, Saved(game, "levelData", "levelNumber"));

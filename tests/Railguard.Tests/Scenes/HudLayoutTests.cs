@@ -33,4 +33,20 @@ public class HudLayoutTests
             }
         }
     }
+
+    [Fact]
+    public void The_hint_about_the_train_leaves_the_bars_it_explains_in_view()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay();
+        GameObject board = EngineObject.FindObjectOfType<OnBoardingManager>()!.boards[1]!;
+        GameObject note = board.transform.Find("Hint")!.Find("Note")!.gameObject;
+        board.SetActive(true);
+        note.transform.parent!.gameObject.SetActive(true); // shown, so it is laid out where it would show
+        game.StepFrames(1);
+        foreach (string name in new[] { "HealthBar", "ShieldBar", "Wave", "KillBar" })
+        {
+            Assert.False(Overlap(note, game.Find(name)), $"the hint's note covers {name}");
+        }
+    }
 }

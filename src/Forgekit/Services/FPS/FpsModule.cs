@@ -18,17 +18,26 @@ public sealed class FpsModule : IFPS
     {
         get
         {
-            // Real frame time: the counter keeps telling the truth while the game is paused.
-            deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
-            // The tolerance keeps float noise in the average from showing a steady 60 as 61.
-            float fps = MathF.Ceiling(1f / deltaTime - 1e-3f);
-            int value = float.IsFinite(fps) ? (int)Math.Clamp(fps, int.MinValue, int.MaxValue) : int.MaxValue;
+            int value = Sample();
             if (value != lastValue)
             {
                 lastValue = value;
-                lastText = float.IsFinite(fps) ? fps.ToString(CultureInfo.InvariantCulture) : "0";
+                lastText = value.ToString(CultureInfo.InvariantCulture);
             }
             return lastText;
         }
+    }
+
+    /// <summary>
+    /// Takes this frame's time into the average and gives the frames per second it makes (0 before any frame
+    /// has taken time), as a number, so a label can show it without a string per change.
+    /// </summary>
+    public int Sample()
+    {
+        // Real frame time: the counter keeps telling the truth while the game is paused.
+        deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
+        // The tolerance keeps float noise in the average from showing a steady 60 as 61.
+        float fps = MathF.Ceiling(1f / deltaTime - 1e-3f);
+        return float.IsFinite(fps) ? (int)Math.Clamp(fps, int.MinValue, int.MaxValue) : 0;
     }
 }

@@ -25,6 +25,12 @@ public sealed class FpsView : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
+        if (fpsService is FpsModule module)
+        {
+            // The number goes into the label's own buffer: a count that changes every frame makes no strings.
+            m_FpsTMP.SetNumber(module.Sample(), prefix: prefix);
+            return;
+        }
         string fps = fpsService!.GetFps;
         // The module hands back the same text while the number holds, so steady frames build no strings.
         if (ReferenceEquals(fps, shownFps) && ReferenceEquals(prefix, shownPrefix)) return;

@@ -19,10 +19,12 @@ namespace Railguard;
 public sealed class DailyRewardManager : Behaviour
 {
     /// <summary>The day card template; carries a <see cref="RewardView"/>.</summary>
-    public Template? itemPrefab;
+    [RequiredField]
+    public Template itemPrefab = null!;
 
     /// <summary>Where the cards are created.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The calendar in memory.</summary>
     public RewardDataList dataList = new();
@@ -74,7 +76,7 @@ public sealed class DailyRewardManager : Behaviour
         }
         for (int i = 0; i < dataList.rewardList.Count; i++)
         {
-            (_, RewardView? view) = Creator.Create<RewardView>(itemPrefab!, parent!.position, parent);
+            (_, RewardView? view) = Creator.Create<RewardView>(itemPrefab, parent.position, parent);
             if (view is null)
             {
                 Log.Error($"The reward card template {itemPrefab} has no RewardView.");

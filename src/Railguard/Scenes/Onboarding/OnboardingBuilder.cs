@@ -35,7 +35,7 @@ public static class OnboardingBuilder
 
         // The train: its health bar at the top of the screen.
         GameObject defend = Board(run, "TDefendTrain", out RectTransform defendHint);
-        Note(defendHint.transform, new Vector2(0f, 220f), hints.defendTrain);
+        Note(defendHint.transform, new Vector2(0f, 190f), hints.defendTrain);
         Arrow(defendHint.transform, new Vector2(0f, 362f), 90f);
         TDefendTrain tDefend = defend.AddComponent<TDefendTrain>();
         tDefend.note = defendHint.gameObject;

@@ -33,10 +33,11 @@ public static class ResultScreensBuilder
         TextLabel heading = UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(440f, 64f)), title, 42f, accent);
         heading.bold = true;
 
-        RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(200f, 64f));
-        RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), new Vector2(0f, 0.5f));
+        // The gem left of the middle and the amount right of it, so the pair reads centred under the title.
+        RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(300f, 64f));
+        RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(52f, 52f), new Vector2(1f, 0.5f));
         UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
-        UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130f, 60f), new Vector2(1f, 0.5f)), "+" + gems.ToString(CultureInfo.InvariantCulture), 44f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
+        UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(140f, 60f), new Vector2(0f, 0.5f)), "+" + gems.ToString(CultureInfo.InvariantCulture), 44f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
 
         RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 92f), new Vector2(0.5f, 0f));
         continueButton = UIBuild.Button(buttonRt, UiPalette.Button, "CONTINUE", 38f);

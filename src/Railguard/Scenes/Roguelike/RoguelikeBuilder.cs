@@ -92,7 +92,7 @@ public static class RoguelikeBuilder
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
-        TextLabel label = UIBuild.ChildLabel(bar, "Value", "0 / 10", 18f, UiPalette.Text);
+        TextLabel label = UIBuild.ChildLabel(bar, "Value", string.Empty, 18f, UiPalette.Text); // the manager writes kills / target on start
         RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-18f, 0f), new Vector2(32f, 32f), new Vector2(0.5f, 0.5f));
         UIBuild.Image(icon, Color.FromHex("#E8E8E8"), Sprite.Icon(Icons.Skull)).raycastTarget = false;
         FillValueBar valueBar = bar.gameObject.AddComponent<FillValueBar>();

@@ -19,10 +19,12 @@ public sealed class Leaderboard : Behaviour
     public int totalPlayerCount = 20;
 
     /// <summary>The row template; carries a <see cref="LeadrboardView"/>.</summary>
-    public Template? leaderViewPrefab;
+    [RequiredField]
+    public Template leaderViewPrefab = null!;
 
     /// <summary>Where the rows are created.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The picture of every other row.</summary>
     public Sprite? commonIcon;
@@ -54,12 +56,11 @@ public sealed class Leaderboard : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
-        if (leaderViewPrefab is null) throw new ArgumentNullException(nameof(leaderViewPrefab), "The leaderboard has no row template.");
         rows = BuildRows(Rand.Stream("leaderboard"));
         for (int i = 0; i < rows.Count; i++)
         {
             LeaderboardData row = rows[i];
-            (_, LeadrboardView? view) = Creator.Create<LeadrboardView>(leaderViewPrefab, parent!.position, parent);
+            (_, LeadrboardView? view) = Creator.Create<LeadrboardView>(leaderViewPrefab, parent.position, parent);
             if (view is null) throw new InvalidOperationException($"The leaderboard row template {leaderViewPrefab} has no LeadrboardView.");
             view.Init(row);
             view.SetRank(i + 1);

@@ -22,10 +22,12 @@ public sealed class SkilltreeManager : Behaviour
     public List<SkillDataSO> skillDataSOList = new();
 
     /// <summary>The card template; carries a <see cref="SkillView"/>.</summary>
-    public Template? skillViewPrefab;
+    [RequiredField]
+    public Template skillViewPrefab = null!;
 
     /// <summary>Where the cards are created.</summary>
-    public Transform? parent;
+    [RequiredField]
+    public Transform parent = null!;
 
     /// <summary>The created cards, in display order.</summary>
     public List<SkillView> spawnedViews = new();
@@ -195,7 +197,7 @@ public sealed class SkilltreeManager : Behaviour
         for (int i = 0; i < skillDataSOList.Count; i++)
         {
             SkillDataSO so = skillDataSOList[i];
-            (_, SkillView? view) = Creator.Create<SkillView>(skillViewPrefab!, parent!.position, parent);
+            (_, SkillView? view) = Creator.Create<SkillView>(skillViewPrefab, parent.position, parent);
             if (view is null) throw new InvalidOperationException($"The skill card template {skillViewPrefab} has no SkillView.");
             SkillView card = view;
             card.Init(so, i, levelDatabase[so], () => OnCardClicked(so, card));

@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# Takes every screenshot of docs/screens.md: each screen at 540x960 and at 1280x720, under a virtual
+# display, from the built program. Usage: docs/screens/take.sh [OUT_DIR] (default docs/screens).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+out=${1:-docs/screens}
+mkdir -p "$out"
+dotnet build src/Railguard.Desktop -v q -nologo >/dev/null
+exe=(dotnet src/Railguard.Desktop/bin/Debug/net10.0/Railguard.Desktop.dll)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+# name | frames | theme cycle (0 forest, 1 egypt, 2 dungeon) | options
+shots=(
+  "boot|2|0|"
+  "menu|120|0|"
+  "tab-weapons|150|0|--tab Weapons"
+  "tab-armor|150|0|--tab Armor"
+  "tab-skills|150|0|--tab Skills"
+  "tab-gifts|150|0|--tab Gifts"
+  "tab-ranks|150|0|--tab Ranks"
+  "weapon-choice|120|0|--play"
+  "room-forest|660|0|--play --pick Pistol --ride"
+  "room-egypt|660|1|--play --pick Pistol --ride"
+  "room-dungeon|660|2|--play --pick Pistol --ride"
+  "card-offer|260|0|--play --pick Pistol --cards"
+  "boss-forest|480|0|--play --pick Pistol --boss"
+  "boss-egypt|480|1|--play --pick Pistol --boss"
+  "boss-dungeon|480|2|--play --pick Pistol --boss"
+  "win|700|0|--play --pick Pistol --show win"
+  "lose|220|0|--play --pick Pistol --show lose"
+  "pause|220|0|--play --pick Pistol --back"
+  "clear-data|150|0|--show clear"
+)
+
+take() {
+  local size=$1 spec=$2
+  IFS='|' read -r name frames theme opts <<<"$spec"
+  local dir="$work/$size-$name"
+  mkdir -p "$dir/saves"
+  printf '{\n  "levelIndex": 0,\n  "levelNumber": %d,\n  "themeCycle": %d\n}\n' $((theme + 1)) "$theme" >"$dir/saves/levelData.json"
+  # shellcheck disable=SC2086
+  if ! xvfb-run -a -s "-screen 0 1400x1000x24" "${exe[@]}" --data-dir "$dir" --seed 7 --size "$size" $opts \
+      --smoke "$frames" --screenshot "$PWD/$out/$name-$size.png" >"$dir/out.txt" 2>&1; then
+    echo "FAILED: $name at $size"; cat "$dir/out.txt"
+  fi
+}
+
+for size in 540x960 1280x720; do
+  for spec in "${shots[@]}"; do
+    take "$size" "$spec" &
+    while [ "$(jobs -r | wc -l)" -ge 4 ]; do sleep 0.2; done
+  done
+done
+wait
+ls "$out"/*.png | wc -l

@@ -1,0 +1,75 @@
+using Forgekit;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard.Desktop;
+
+/// <summary>
+/// For the <c>--show SCREEN</c> option: brings up one screen the usual way, so screenshots can show it:
+/// <c>win</c> (the level's rooms end one by one, the first card taken at each offer, with <c>--play</c>), <c>lose</c> (the train is wrecked, with <c>--play</c>)
+/// or <c>clear</c> (the clear-data button is pressed on the menu: its question).
+/// </summary>
+public sealed class AutoShow : IFrameSystem
+{
+    /// <summary>The screens it can show.</summary>
+    public static readonly string[] Screens = { "win", "lose", "clear" };
+
+    private readonly string screen;
+    private int framesReady;
+    private bool done;
+
+    /// <summary>Shows <paramref name="screen"/> (one of <see cref="Screens"/>).</summary>
+    public AutoShow(string screen) => this.screen = screen;
+
+    /// <inheritdoc/>
+    public void Step(Engine engine)
+    {
+        if (done || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<MainMenu>()) return;
+        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
+        bool inRun = screen != "clear";
+        if (menu.current is null || menu.current != (inRun ? menu.play : menu.menu)) return;
+        // In a run, wait for the weapon to be taken (the choice holds game time).
+        if (inRun && engine.FindObjectOfType<GunSelectionManager>(false) is { IsOpen: true })
+        {
+            framesReady = 0;
+            return;
+        }
+        if (++framesReady < 30) return;
+        if (screen == "win")
+        {
+            EndRooms();
+            return;
+        }
+        done = true;
+        switch (screen)
+        {
+            case "lose":
+                Train train = ServiceLocator.service.Get<Train>();
+                train.TakeDamage(train.data.currentHealth + 1f);
+                break;
+            default:
+                GameObject.Find("ClearDataButton")?.GetComponent<Button>()?.onClick.Invoke();
+                break;
+        }
+    }
+
+    // One step every twenty frames: take the first card of an open offer, or end the room.
+    private void EndRooms()
+    {
+        if (framesReady % 20 != 0) return;
+        LevelManager level = ServiceLocator.service.Get<LevelManager>();
+        RoguelikeManager cards = ServiceLocator.service.Get<RoguelikeManager>();
+        if (level.IsLevelComplete)
+        {
+            done = true;
+        }
+        else if (cards.IsOfferOpen)
+        {
+            if (cards.spawnedCards.Count > 0 && cards.spawnedCards[0].GetComponent<CardView>() is { } card) card.button.Press();
+        }
+        else
+        {
+            level.IncrementWave();
+        }
+    }
+}
