@@ -231,7 +231,7 @@ public class RunScenarioTests
 
         // A hit shows its number over the train, the red borders and the health on the bar.
         train.TakeDamage(30f);
-        Assert.Equal("70 / 100", train.trainView!.healthTMP!.text);
+        Assert.Equal("220 / 250", train.trainView!.healthTMP!.text);
         PopupView popup = Assert.Single(Popups());
         Assert.Equal("30", popup.dmgTMP!.text);
         Vector3 expected = Hearth.Rendering.Camera.main!.WorldToScreenPoint(train.transform.position);
@@ -242,8 +242,8 @@ public class RunScenarioTests
         Assert.InRange(borders.color.a, 0.7f, 0.8f);
 
         // Two hits in one frame both cross zero, and hits go on after: the run is lost once.
-        train.TakeDamage(50f);
-        train.TakeDamage(50f);
+        train.TakeDamage(100f);
+        train.TakeDamage(150f);
         train.TakeDamage(10f);
         game.StepFrames(3);
         train.TakeDamage(10f);
@@ -253,7 +253,7 @@ public class RunScenarioTests
         Assert.Same(game.Menu.lose, game.Menu.current);
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Game-Over"));
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5,levelNumber: 1)"));
-        Assert.Equal("0 / 100", train.trainView.healthTMP.text);
+        Assert.Equal("0 / 250", train.trainView.healthTMP.text);
         Assert.True(train.data.currentHealth < 0f);
         Assert.Equal(5, Popups().Count);
 
