@@ -142,6 +142,30 @@ public class BossScenarioTests
     }
 
     [Fact]
+    public void A_hit_on_a_boss_that_died_before_the_last_room_does_not_end_the_room_after_it()
+    {
+        using GameDriver game = Start(0, Rooms.Theme, Rooms.Boss, Rooms.Theme, Rooms.Theme);
+        game.PressPlay();
+        LevelManager level = game.Get<LevelManager>();
+        BossManager bosses = game.Get<BossManager>();
+        level.IncrementWave();
+        TakeCard(game);
+        BossBase boss = bosses.curBoss!.GetComponent<BossBase>()!;
+        boss.TakeDamage(10000f);
+        boss.TakeDamage(1f);
+        game.StepSeconds(1.2f);
+        Assert.Equal(2, level.GetCurrentWaveIndex);
+        TakeCard(game);
+
+        // A late hit (a homing shot still on its way) on the fallen boss: the room it left goes on.
+        boss.TakeDamage(1f);
+        boss.TakeDamage(Vector3.UnitZ, 1f);
+        game.StepSeconds(2f);
+        Assert.Equal(2, level.GetCurrentWaveIndex);
+        Assert.False(game.Get<RoguelikeManager>().IsOfferOpen);
+    }
+
+    [Fact]
     public void A_boss_room_whose_boss_is_missing_says_so_and_the_room_change_still_sets_up_the_room()
     {
         using GameDriver game = Start(1, Rooms.Theme, Rooms.Boss);
