@@ -123,7 +123,7 @@ public class BossScenarioTests
     }
 
     [Fact]
-    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win()
+    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win_and_a_late_hit_on_its_boss_changes_nothing()
     {
         using GameDriver game = Start(0, Rooms.Theme, Rooms.Boss, Rooms.Theme);
         game.PressPlay();
@@ -139,22 +139,6 @@ public class BossScenarioTests
         Assert.Equal(Rooms.Theme, level.currentRoom);
         Assert.Same(game.Menu.play, game.Menu.current);
         Assert.True(game.Get<RoguelikeManager>().IsOfferOpen);
-    }
-
-    [Fact]
-    public void A_hit_on_a_boss_that_died_before_the_last_room_does_not_end_the_room_after_it()
-    {
-        using GameDriver game = Start(0, Rooms.Theme, Rooms.Boss, Rooms.Theme, Rooms.Theme);
-        game.PressPlay();
-        LevelManager level = game.Get<LevelManager>();
-        BossManager bosses = game.Get<BossManager>();
-        level.IncrementWave();
-        TakeCard(game);
-        BossBase boss = bosses.curBoss!.GetComponent<BossBase>()!;
-        boss.TakeDamage(10000f);
-        boss.TakeDamage(1f);
-        game.StepSeconds(1.2f);
-        Assert.Equal(2, level.GetCurrentWaveIndex);
         TakeCard(game);
 
         // A late hit (a homing shot still on its way) on the fallen boss: the room it left goes on.
@@ -162,7 +146,8 @@ public class BossScenarioTests
         boss.TakeDamage(Vector3.UnitZ, 1f);
         game.StepSeconds(2f);
         Assert.Equal(2, level.GetCurrentWaveIndex);
-        Assert.False(game.Get<RoguelikeManager>().IsOfferOpen);
+        Assert.False(level.IsLevelComplete);
+        Assert.Same(game.Menu.play, game.Menu.current);
     }
 
     [Fact]
