@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using Hearth;
 
 namespace Railguard.Tests.Scenarios;
@@ -55,6 +56,15 @@ public class BossScenarioTests
         Assert.True(bosses.curBoss.activeSelf);
         Assert.True(bosses.header.activeSelf);
         Assert.Equal(bossName, bosses.nameTMP!.text);
+        // The stopped train stands where every room starts the player: here the player starts beside it, in sight.
+        Vector3 player = game.Get<Player>().transform.position;
+        foreach (Transform car in new[] { train.transform, train.followSpline!.transform })
+        {
+            Vector3 apart = player - car.position;
+            apart.Y = 0f;
+            Assert.True(apart.Length() > 2f, $"the player starts the boss room at {player}, inside the car at {car.position}");
+        }
+        Assert.True(Vector3.Distance(game.Get<CameraController>().transform.position, player + game.Get<CameraController>().offset) < 0.01f);
         TakeCard(game);
         game.StepSeconds(1.5f);
         Assert.True(bosses.alertView.canvasGroup.alpha > 0.9f);
@@ -64,7 +74,7 @@ public class BossScenarioTests
         boss.TakeDamage(bosses.curHealth);
         Assert.StartsWith("0 / ", bosses.healthBar.valueTMP!.text, System.StringComparison.Ordinal);
         Assert.True(bosses.curBoss.activeSelf);
-        for (int i = 0; i < 4; i++) boss.TakeDamage(System.Numerics.Vector3.UnitZ, 5f);
+        for (int i = 0; i < 4; i++) boss.TakeDamage(Vector3.UnitZ, 5f);
         Assert.True(bosses.IsDead);
         Assert.False(bosses.curBoss.activeSelf);
         Assert.Same(game.Menu.play, game.Menu.current);
@@ -84,8 +94,36 @@ public class BossScenarioTests
         Assert.Equal(2, level.GetCurrentWaveIndex);
     }
 
+    // A boss lands, flies or walks onto the player, and a player who stands still is then inside it: every
+    // gun's bullets leave a step ahead of its muzzle, and the boss's volume must still hold that point.
+    [Theory]
+    [InlineData(0, GunType.Pistol)]
+    [InlineData(0, GunType.AR)]
+    [InlineData(1, GunType.Shotgun)]
+    [InlineData(1, GunType.AR)]
+    [InlineData(2, GunType.Pistol)]
+    [InlineData(2, GunType.AR)]
+    public void A_boss_standing_on_the_player_is_still_hit_by_the_gun(int themeCycle, GunType weapon)
+    {
+        using GameDriver game = Start(themeCycle, Rooms.Theme, Rooms.Boss);
+        game.PressPlay(weapon);
+        BossManager bosses = game.Get<BossManager>();
+        game.Get<LevelManager>().IncrementWave();
+        TakeCard(game);
+        Transform player = game.Get<Player>().transform;
+        Transform boss = bosses.curBoss!.transform;
+        float before = bosses.curHealth;
+        for (int i = 0; i < 120; i++)
+        {
+            player.position = new Vector3(boss.position.X, 0f, boss.position.Z);
+            game.StepFrames(1);
+        }
+        Assert.True(game.Get<Gun>().ShotCount > 0, "the gun never fired");
+        Assert.True(bosses.curHealth < before, $"{boss.name} on the player took no hit from the {weapon}");
+    }
+
     [Fact]
-    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win()
+    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win_and_a_late_hit_on_its_boss_changes_nothing()
     {
         using GameDriver game = Start(0, Rooms.Theme, Rooms.Boss, Rooms.Theme);
         game.PressPlay();
@@ -101,6 +139,15 @@ public class BossScenarioTests
         Assert.Equal(Rooms.Theme, level.currentRoom);
         Assert.Same(game.Menu.play, game.Menu.current);
         Assert.True(game.Get<RoguelikeManager>().IsOfferOpen);
+        TakeCard(game);
+
+        // A late hit (a homing shot still on its way) on the fallen boss: the room it left goes on.
+        boss.TakeDamage(1f);
+        boss.TakeDamage(Vector3.UnitZ, 1f);
+        game.StepSeconds(2f);
+        Assert.Equal(2, level.GetCurrentWaveIndex);
+        Assert.False(level.IsLevelComplete);
+        Assert.Same(game.Menu.play, game.Menu.current);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public class PlayerScenarioTests
     }
 
     [Fact]
-    public void Each_room_end_puts_the_player_at_the_origin_and_from_the_boss_room_on_the_fire_range_covers_the_arena()
+    public void Each_room_end_puts_the_player_at_the_origin_beside_the_train_in_the_boss_room_and_from_then_on_the_fire_range_covers_the_arena()
     {
         using GameDriver game = GameDriver.Start();
         game.PressPlay();
@@ -60,7 +60,7 @@ public class PlayerScenarioTests
         {
             player.transform.position = new Vector3(5f, 0f, 5f);
             level.IncrementWave();
-            Assert.Equal(Vector3.Zero, player.transform.position);
+            Assert.Equal(level.currentRoom == Rooms.Boss ? level.bossRoomPlayerStart : Vector3.Zero, player.transform.position);
             Assert.Equal(level.currentRoom == Rooms.Boss ? 20f : 14f, range.localScale.X);
         }
         Assert.Equal(new Vector3(20f, 1f, 20f), range.localScale);

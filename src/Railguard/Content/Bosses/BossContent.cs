@@ -20,6 +20,13 @@ public sealed class BossContent : IContentRecord
     /// <summary>The shortest gap between two hit sounds, in seconds (a rifle hits several times a second).</summary>
     public float hitSoundGap = 0.12f;
 
+    /// <summary>
+    /// Where the player starts a boss room (x and z). Every other room starts the player at the origin, where
+    /// the wagon stands before the train leaves; in the boss room the train stays, so the player starts
+    /// beside it, in sight, rather than inside the wagon.
+    /// </summary>
+    public float playerStartX = 3f, playerStartZ;
+
     /// <summary>The dungeon's boss.</summary>
     [JsonRequired]
     public DragonContent dragon = new();
@@ -38,6 +45,8 @@ public sealed class BossContent : IContentRecord
         if (check.Range(nameof(alertSeconds), alertSeconds, 0.1f, 20f)) check.Range(nameof(alertHoldSeconds), alertHoldSeconds, 0f, alertSeconds);
         check.Range(nameof(deathDelay), deathDelay, 0f, 10f);
         check.Range(nameof(hitSoundGap), hitSoundGap, 0f, 2f);
+        check.Range(nameof(playerStartX), playerStartX, -20f, 20f);
+        check.Range(nameof(playerStartZ), playerStartZ, -20f, 40f);
         if (dragon is null) check.Fault(nameof(dragon), "is missing");
         else dragon.Validate(check.At(nameof(dragon)));
         if (frog is null) check.Fault(nameof(frog), "is missing");

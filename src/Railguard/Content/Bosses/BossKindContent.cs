@@ -15,7 +15,7 @@ public abstract class BossKindContent
     [JsonRequired]
     public float health;
 
-    /// <summary>Where the boss waits when its room begins (x and z; the player starts the room at the origin).</summary>
+    /// <summary>Where the boss waits when its room begins (x and z; the player starts the room beside the stopped train, see <see cref="BossContent.playerStartX"/>).</summary>
     public float spawnX, spawnZ = 8.5f;
 
     /// <summary>Checks the shared fields and the step list (<paramref name="cooldowns"/> are the steps' times in order).</summary>

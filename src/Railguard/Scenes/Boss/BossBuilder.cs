@@ -19,6 +19,12 @@ public static class BossBuilder
     /// <summary>The bosses' tag: the fire range targets it, bullets hit it.</summary>
     public const string EnemyTag = "Enemy";
 
+    // The hit volumes. A boss lands, flies or walks onto the player, and the gun's bullets leave a step
+    // ahead of its muzzle, up to 2.8 m ahead of the player with the rifle: a volume that ends short of
+    // that point lets a boss standing on a player who stands still take no hit at all. Each volume holds
+    // a ring of 3.1 m round its centre at the bullets' height (the dragon's centre hovers high above it).
+    private const float DragonRadius = 3.6f, FrogRadius = 3.2f, ScorpionRadius = 3.2f;
+
     /// <summary>Colours of the death burst.</summary>
     public static readonly Color BurstStart = Color.FromHex("#FFF2B0"), BurstEnd = new(0.9f, 0.25f, 0.1f, 0f);
 
@@ -56,7 +62,7 @@ public static class BossBuilder
     /// <summary>The dragon, inactive at its place.</summary>
     public static BDragon Dragon(Transform? world, DragonContent content)
     {
-        GameObject root = BossRoot("Dragon", world, content, 2.4f, 3.2f);
+        GameObject root = BossRoot("Dragon", world, content, DragonRadius, 3.2f);
         Transform model = Model(root);
         var pose = model.gameObject.AddComponent<DragonPose>();
         DragonModel.Parts parts = DragonModel.Build(model, pose.hoverHeight);
@@ -122,7 +128,7 @@ public static class BossBuilder
     /// <summary>The frog, inactive at its place.</summary>
     public static BFrog Frog(Transform? world, FrogContent content)
     {
-        GameObject root = BossRoot("Frog", world, content, 2f, 1.4f);
+        GameObject root = BossRoot("Frog", world, content, FrogRadius, 1.4f);
         Transform model = Model(root);
         FrogModel.Parts parts = FrogModel.Build(model);
         Animator animator = model.gameObject.AddComponent<Animator>();
@@ -175,7 +181,7 @@ public static class BossBuilder
     /// <summary>The scorpion, inactive at its place.</summary>
     public static BScorpion Scorpion(Transform? world, ScorpionContent content)
     {
-        GameObject root = BossRoot("Scorpion", world, content, 2.3f, 1.2f);
+        GameObject root = BossRoot("Scorpion", world, content, ScorpionRadius, 1.2f);
         Transform model = Model(root);
         ScorpionModel.Parts parts = ScorpionModel.Build(model);
         Animator animator = model.gameObject.AddComponent<Animator>();

@@ -14,6 +14,8 @@ public static class LevelManagerBuilder
         manager.parent = root.transform;
         manager.player = game.Get<Player>().transform;
         manager.levelPrefab = LevelTemplate;
+        BossContent bosses = game.Content.Get<BossContent>();
+        manager.bossRoomPlayerStart = new System.Numerics.Vector3(bosses.playerStartX, 0f, bosses.playerStartZ);
     }
 
     /// <summary>The level object: where the player starts and where the track is laid.</summary>

@@ -23,8 +23,15 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     [RequiredField]
     public Transform parent = null!;
 
-    /// <summary>The player character, moved back to the origin at each room change.</summary>
+    /// <summary>The player character, moved back to the origin at each room change (beside the train in a boss room).</summary>
     public Transform? player;
+
+    /// <summary>
+    /// Where the player starts a boss room. The origin is where the wagon waits at the start of a piece: in
+    /// other rooms the train leaves it at once, but a boss room stops the train there, and a player put at
+    /// the origin would stand hidden inside the wagon.
+    /// </summary>
+    public Vector3 bossRoomPlayerStart;
 
     /// <summary>The level object; carries a <see cref="Level"/>.</summary>
     [RequiredField]
@@ -220,7 +227,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
             if (currentRoom == Rooms.Boss) OnBossRoom();
             inputManager!.Stop();
             train!.Init(GetCurrentTrack());
-            if (player is not null) player.position = Vector3.Zero;
+            if (player is not null) player.position = currentRoom == Rooms.Boss ? bossRoomPlayerStart : Vector3.Zero;
             trackProvider!.SetTrackPosition(currentTrack);
             cameraController!.ResetToOrigin();
             enemyManager!.DestroyAndClear();
