@@ -158,6 +158,12 @@ public class RunScenarioTests
         game.StepSeconds(2f);
         Assert.False(game.Get<RoguelikeManager>().IsOfferOpen);
         Assert.Empty(game.Get<RoguelikeManager>().spawnedCards);
+        // A strike landing in the frame of the win (through the player, whose hits pass to the train) does not lose it.
+        game.Get<Player>().TakeDamage(100000f);
+        train.TakeDamage(100000f);
+        Assert.Same(game.Menu.win, game.Menu.current);
+        Assert.False(train.IsDead);
+        Assert.Equal(0, game.Log.Count(LogLevel.Info, "Game-Over"));
 
         // A second room end (a boss dying twice, a late gate) changes nothing and says so.
         string saved = game.ReadSave("levelData");
