@@ -182,6 +182,21 @@ public class RunScenarioTests
     }
 
     [Fact]
+    public void A_level_manager_switched_off_and_on_in_the_menu_still_starts_the_run()
+    {
+        using GameDriver game = Start();
+        LevelManager level = game.Get<LevelManager>();
+        level.enabled = false;
+        game.StepFrames(1);
+        level.enabled = true;
+        game.StepFrames(1);
+        game.PressPlay();
+        game.StepSeconds(1f);
+        // Once only: the re-enable must not add a second subscription either.
+        Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnLevelStarted (1)"));
+    }
+
+    [Fact]
     public void Three_chests_light_the_portal_and_fill_the_wagon_in_every_room_not_only_the_first()
     {
         using GameDriver game = Start(Rooms.Theme, Rooms.Theme, Rooms.Boss);
