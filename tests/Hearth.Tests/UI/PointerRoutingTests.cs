@@ -140,11 +140,3 @@ public class PointerRoutingTests
         Assert.False(f.UI.IsPointerOverUI(3));
     }
 }
-
-internal static class UiFixtureSteps
-{
-    public static void StepHeld(this UiFixture f, int frames)
-    {
-        for (int i = 0; i < frames; i++) f.Frame();
-    }
-}

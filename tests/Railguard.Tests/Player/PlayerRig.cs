@@ -5,19 +5,6 @@ using Railguard.Scenes;
 
 namespace Railguard.Tests.PlayerTests;
 
-/// <summary>A stand-in train: counts the damage and the boost notices it gets.</summary>
-internal sealed class TestTrain : Behaviour, ITrain, IDamageable
-{
-    public float taken;
-    public int enters, exits;
-
-    public void TakeDamage(float damage) => taken += damage;
-
-    public void Enter() => enters++;
-
-    public void Exit() => exits++;
-}
-
 /// <summary>The player as the game builds it, with the input manager, in a headless engine with the registry.</summary>
 internal sealed class PlayerRig : System.IDisposable
 {

@@ -123,7 +123,7 @@ public class BossScenarioTests
     }
 
     [Fact]
-    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win()
+    public void A_boss_room_before_the_last_room_leads_on_to_the_next_room_not_to_the_win_and_a_late_hit_on_its_boss_changes_nothing()
     {
         using GameDriver game = Start(0, Rooms.Theme, Rooms.Boss, Rooms.Theme);
         game.PressPlay();
@@ -139,6 +139,15 @@ public class BossScenarioTests
         Assert.Equal(Rooms.Theme, level.currentRoom);
         Assert.Same(game.Menu.play, game.Menu.current);
         Assert.True(game.Get<RoguelikeManager>().IsOfferOpen);
+        TakeCard(game);
+
+        // A late hit (a homing shot still on its way) on the fallen boss: the room it left goes on.
+        boss.TakeDamage(1f);
+        boss.TakeDamage(Vector3.UnitZ, 1f);
+        game.StepSeconds(2f);
+        Assert.Equal(2, level.GetCurrentWaveIndex);
+        Assert.False(level.IsLevelComplete);
+        Assert.Same(game.Menu.play, game.Menu.current);
     }
 
     [Fact]

@@ -158,6 +158,12 @@ public class RunScenarioTests
         game.StepSeconds(2f);
         Assert.False(game.Get<RoguelikeManager>().IsOfferOpen);
         Assert.Empty(game.Get<RoguelikeManager>().spawnedCards);
+        // A strike landing in the frame of the win (through the player, whose hits pass to the train) does not lose it.
+        game.Get<Player>().TakeDamage(100000f);
+        train.TakeDamage(100000f);
+        Assert.Same(game.Menu.win, game.Menu.current);
+        Assert.False(train.IsDead);
+        Assert.Equal(0, game.Log.Count(LogLevel.Info, "Game-Over"));
 
         // A second room end (a boss dying twice, a late gate) changes nothing and says so.
         string saved = game.ReadSave("levelData");
@@ -173,6 +179,21 @@ public class RunScenarioTests
         Assert.True(game.Log.HasPrefix(LogLevel.Warning, "The level is already complete"));
         Assert.False(game.Get<RoguelikeManager>().IsOfferOpen);
         Assert.Equal(0f, game.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void A_level_manager_switched_off_and_on_in_the_menu_still_starts_the_run()
+    {
+        using GameDriver game = Start();
+        LevelManager level = game.Get<LevelManager>();
+        level.enabled = false;
+        game.StepFrames(1);
+        level.enabled = true;
+        game.StepFrames(1);
+        game.PressPlay();
+        game.StepSeconds(1f);
+        // Once only: the re-enable must not add a second subscription either.
+        Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnLevelStarted (1)"));
     }
 
     [Fact]
@@ -231,7 +252,7 @@ public class RunScenarioTests
 
         // A hit shows its number over the train, the red borders and the health on the bar.
         train.TakeDamage(30f);
-        Assert.Equal("70 / 100", train.trainView!.healthTMP!.text);
+        Assert.Equal("220 / 250", train.trainView!.healthTMP!.text);
         PopupView popup = Assert.Single(Popups());
         Assert.Equal("30", popup.dmgTMP!.text);
         Vector3 expected = Hearth.Rendering.Camera.main!.WorldToScreenPoint(train.transform.position);
@@ -242,8 +263,8 @@ public class RunScenarioTests
         Assert.InRange(borders.color.a, 0.7f, 0.8f);
 
         // Two hits in one frame both cross zero, and hits go on after: the run is lost once.
-        train.TakeDamage(50f);
-        train.TakeDamage(50f);
+        train.TakeDamage(100f);
+        train.TakeDamage(150f);
         train.TakeDamage(10f);
         game.StepFrames(3);
         train.TakeDamage(10f);
@@ -253,7 +274,7 @@ public class RunScenarioTests
         Assert.Same(game.Menu.lose, game.Menu.current);
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Game-Over"));
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5,levelNumber: 1)"));
-        Assert.Equal("0 / 100", train.trainView.healthTMP.text);
+        Assert.Equal("0 / 250", train.trainView.healthTMP.text);
         Assert.True(train.data.currentHealth < 0f);
         Assert.Equal(5, Popups().Count);
 

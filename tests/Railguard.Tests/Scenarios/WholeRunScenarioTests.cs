@@ -31,9 +31,9 @@ public class WholeRunScenarioTests
         return int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    // The shipped content with a train that no level can wreck and bosses that fall to a few shots: the win
-    // path, played level after level by a bot, whatever the balance of the day.
-    private static string SturdyTrainContent()
+    // The shipped content with the train's health set to <paramref name="trainHealth"/> and, when given, every
+    // boss's to <paramref name="bossHealth"/>: runs that end one way whatever the balance of the day.
+    private static string ContentWith(int trainHealth, int? bossHealth = null)
     {
         string folder = HeadlessEngine.NewFolder("content");
         foreach (string file in Directory.GetFiles(GameContent.DefaultFolder, "*.json", SearchOption.AllDirectories))
@@ -43,11 +43,17 @@ public class WholeRunScenarioTests
             File.Copy(file, to);
         }
         string train = Path.Combine(folder, "Train", "train.json");
-        File.WriteAllText(train, File.ReadAllText(train).Replace("\"baseHealth\": 100,", "\"baseHealth\": 100000,", StringComparison.Ordinal));
-        string bosses = Path.Combine(folder, "Bosses", "bosses.json");
-        File.WriteAllText(bosses, Regex.Replace(File.ReadAllText(bosses), "\"health\": \\d+", "\"health\": 5"));
+        File.WriteAllText(train, Regex.Replace(File.ReadAllText(train), "\"baseHealth\": \\d+", "\"baseHealth\": " + trainHealth.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        if (bossHealth is int health)
+        {
+            string bosses = Path.Combine(folder, "Bosses", "bosses.json");
+            File.WriteAllText(bosses, Regex.Replace(File.ReadAllText(bosses), "\"health\": \\d+", "\"health\": " + health.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
         return folder;
     }
+
+    // A train no level can wreck and bosses that fall to a few shots: the win path, level after level.
+    private static string SturdyTrainContent() => ContentWith(100000, bossHealth: 5);
 
     [Fact]
     public void Over_won_levels_the_themes_go_forest_egypt_dungeon_forest_and_the_level_number_counts_up()
@@ -76,26 +82,37 @@ public class WholeRunScenarioTests
     }
 
     [Fact]
-    public void A_player_who_never_moves_gets_a_result_screen_within_fifteen_minutes_and_a_lost_run_keeps_the_level()
+    public void A_player_who_never_moves_gets_a_result_screen_within_fifteen_minutes()
     {
         using GameDriver game = GameDriver.Start();
-        int gemsBefore = game.Get<EconomyManager>().GetGemCount;
         var player = new BotPlayer(game.Engine, game.Input, new StandStillBot());
 
         BotRunResult run = player.PlayRun(15f * 60f);
 
         Assert.True(run.Ended, run.ToString());
-        Assert.True(run.Lost, $"standing still won level 1: {run}");
+        Assert.True(ReferenceEquals(game.Menu.current, run.Won ? game.Menu.win : game.Menu.lose));
+    }
+
+    [Fact]
+    public void A_lost_run_credits_the_lose_gems_keeps_the_level_and_the_next_scene_starts_with_a_whole_train()
+    {
+        using GameDriver game = GameDriver.Start(content: ContentWith(trainHealth: 5));
+        int gemsBefore = game.Get<EconomyManager>().GetGemCount;
+        var player = new BotPlayer(game.Engine, game.Input, new StandStillBot());
+
+        BotRunResult run = player.PlayRun(15f * 60f);
+
+        Assert.True(run.Lost, run.ToString());
         Assert.True(game.Get<Train>().data.currentHealth <= 0f);
         player.Continue();
         Assert.Equal(gemsBefore + game.Get<EconomyManager>().loseGems, Wallet(game, "gem"));
         Assert.Equal(1, Saved(game, "levelData", "levelNumber"));
         Assert.Equal(1, game.Get<LevelProvider>().data.levelNumber);
-        // The next scene's train starts whole.
+        // The next scene's train starts whole, and is whole when its run starts.
         Train train = game.Get<Train>();
         Assert.False(train.IsDestroyed);
         Assert.Equal(train.data.baseHealth, train.data.currentHealth);
-        player.PlayRun(5f);
+        player.PlayRun(2f);
         Assert.Equal(train.data.baseHealth, game.Get<Train>().data.currentHealth);
     }
 

@@ -281,9 +281,14 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         if (obj.CompareTag(gateTag)) EndOfPathReached();
     }
 
-    /// <summary>Takes a hit: health down (once at zero the run is lost), the view, a popup, a flash and the red borders.</summary>
+    /// <summary>
+    /// Takes a hit: health down (once at zero the run is lost), the view, a popup, a flash and the red borders.
+    /// Once the level is won the train takes no more hits: a strike in the frame of the win would otherwise
+    /// lose the run over the win screen.
+    /// </summary>
     public void TakeDamage(float damage)
     {
+        if (levelManager.Exists() && levelManager.IsLevelComplete) return;
         data.currentHealth -= damage;
         if (data.currentHealth <= 0f && !IsDead)
         {

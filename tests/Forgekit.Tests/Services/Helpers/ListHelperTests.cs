@@ -136,13 +136,3 @@ public class ListHelperTests
         Assert.Equal(new Vector3(-0.6f, 0, -0.8f), n);
     }
 }
-
-internal static class SumExtension
-{
-    public static double Sum(this List<double> values)
-    {
-        double s = 0;
-        foreach (double v in values) s += v;
-        return s;
-    }
-}

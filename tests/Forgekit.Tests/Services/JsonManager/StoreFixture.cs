@@ -5,30 +5,6 @@ using Hearth;
 
 namespace Forgekit.Tests.Services.JsonManager;
 
-public enum Tier
-{
-    Bronze,
-    Silver,
-    Gold,
-}
-
-public sealed class Gear
-{
-    public int level = 1;
-    public Tier tier = Tier.Bronze;
-}
-
-/// <summary>A small record with every kind of member a saved record has.</summary>
-public sealed class SampleRecord
-{
-    public int coins = 5;
-    public float speed = 1.5f;
-    public string name = "rookie";
-    public Tier tier = Tier.Silver;
-    public Gear gear = new();
-    public List<Gear> bag = new();
-}
-
 /// <summary>A temporary game folder with an engine on it; the store works in the engine's save folder.</summary>
 public sealed class StoreFixture : IDisposable
 {

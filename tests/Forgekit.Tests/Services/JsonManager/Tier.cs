@@ -1,0 +1,8 @@
+namespace Forgekit.Tests.Services.JsonManager;
+
+public enum Tier
+{
+    Bronze,
+    Silver,
+    Gold,
+}
