@@ -32,7 +32,7 @@ internal static class SimChart
         wins.XLabel("level");
         wins.Axes.SetLimitsY(-5, 105);
         wins.ShowLegend(Alignment.LowerLeft);
-        rooms.Title("Time per room");
+        rooms.Title("Time per room (ordinary and bonus rooms; boss fights in the table)");
         rooms.YLabel("game seconds per room");
         rooms.XLabel("level");
         var band = rooms.Add.VerticalSpan(40, 70);

@@ -12,6 +12,9 @@ internal sealed class SimResult
 
     public int EnemiesKilled { get; init; }
 
+    /// <summary>The kind of each room of the level, in order.</summary>
+    public List<Rooms> RoomTypes { get; init; } = new();
+
     public int GoldEarned { get; init; }
 
     /// <summary>The skills bought before the run (title and level reached).</summary>

@@ -14,7 +14,11 @@ internal sealed class SimRow
         Runs = runs.Count;
         Won = runs.Count(r => r.Run.Won);
         Lost = runs.Count(r => r.Run.Lost);
-        var rooms = runs.SelectMany(r => r.Run.RoomSeconds).ToList();
+        // Ordinary (and bonus) rooms last as long as the train's ride; a boss room as long as the fight.
+        var rooms = runs.SelectMany(r => r.Run.RoomSeconds.Where((_, i) => !IsBoss(r, i))).ToList();
+        var bosses = runs.SelectMany(r => r.Run.RoomSeconds.Where((_, i) => IsBoss(r, i))).ToList();
+        BossSeconds = bosses.Count > 0 ? bosses.Average() : 0f;
+        BossCount = bosses.Count;
         RoomCount = rooms.Count;
         RoomSeconds = rooms.Count > 0 ? rooms.Average() : 0f;
         RoomMin = rooms.Count > 0 ? rooms.Min() : 0f;
@@ -27,6 +31,12 @@ internal sealed class SimRow
         Skills = runs.Count > 0 ? runs[0].Skills.Count : 0;
         Errors = runs.Sum(r => r.Errors.Count);
     }
+
+    /// <summary>Mean game seconds of a boss room that ended (the fight).</summary>
+    public float BossSeconds { get; }
+
+    /// <summary>Boss rooms that ended, over every run.</summary>
+    public int BossCount { get; }
 
     public int Level { get; }
 
@@ -42,10 +52,10 @@ internal sealed class SimRow
 
     public float WinRate => Runs == 0 ? 0f : (float)Won / Runs;
 
-    /// <summary>Rooms that ended, over every run.</summary>
+    /// <summary>Ordinary and bonus rooms that ended, over every run.</summary>
     public int RoomCount { get; }
 
-    /// <summary>Mean game seconds of a room that ended (won rooms of every run).</summary>
+    /// <summary>Mean game seconds of an ordinary or bonus room that ended.</summary>
     public float RoomSeconds { get; }
 
     public float RoomMin { get; }
@@ -65,6 +75,8 @@ internal sealed class SimRow
     public int Skills { get; }
 
     public int Errors { get; }
+
+    private static bool IsBoss(SimResult r, int room) => room < r.RoomTypes.Count && r.RoomTypes[room] == Rooms.Boss;
 
     public string Series => Upgrades ? $"{Bot}, upgrades" : Bot;
 }

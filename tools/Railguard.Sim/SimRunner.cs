@@ -30,9 +30,12 @@ internal static class SimRunner
             var player = new BotPlayer(engine, input, BotCatalog.Make(c.Bot));
             if (trace is not null) Trace(engine, player, c, trace);
             BotRunResult run = player.PlayRun(maxRunSeconds);
+            var types = new List<Rooms>();
+            LevelSO? levelSO = ServiceLocator.service.Get<LevelManager>().CurrentLevelSO;
+            if (levelSO is not null) foreach (RoomData room in levelSO.roomList) types.Add(room.roomType);
             var errors = new List<string>();
             foreach (string line in log.Messages(LogLevel.Error)) errors.Add(line);
-            return new SimResult { Case = c, Run = run, EnemiesKilled = kills, GoldEarned = run.GoldAtEnd - goldBefore, Skills = skills, Errors = errors };
+            return new SimResult { Case = c, Run = run, EnemiesKilled = kills, RoomTypes = types, GoldEarned = run.GoldAtEnd - goldBefore, Skills = skills, Errors = errors };
         }
         finally
         {
@@ -69,7 +72,7 @@ internal static class SimRunner
         return best is null ? "" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $" nearest {best.gameObject.name} at ({best.transform.position.X:0.0}, {best.transform.position.Y:0.0}, {best.transform.position.Z:0.0}), {d:0.0} m hp {eb?.enemyData?.maxHealth} target {pl.GetEnemy?.name} shots {g.ShotCount} fwd {pl.transform.forward.X:0.0},{pl.transform.forward.Z:0.0}");
     }
 
-    // Every five game seconds: the room, the train's health, the enemies and the boss, the player's place.
+    // Every five game seconds (every half second of a boss fight): the room, the train's health, the enemies and the boss, the player's place.
     private static void Trace(Engine engine, BotPlayer player, SimCase c, Action<string> trace)
     {
         float next = 0f;
@@ -80,7 +83,7 @@ internal static class SimRunner
         player.AfterFrame += () =>
         {
             if (engine.Time.time < next) return;
-            next = engine.Time.time + 5f;
+            next = engine.Time.time + (level.currentRoom == Rooms.Boss ? 0.5f : 5f);
             enemies.Clear();
             engine.FindObjectsOfType(enemies);
             System.Numerics.Vector3 p = ServiceLocator.service.Get<Player>().transform.position;

@@ -20,12 +20,12 @@ internal static class SimTable
     public static string Markdown(IReadOnlyList<SimRow> rows)
     {
         var sb = new StringBuilder();
-        sb.AppendLine("| level | bot | upgrades | runs | win | lose | room s (min-max) | train left (wins) | cards | kills | gold | errors |");
-        sb.AppendLine("|---:|---|---|---:|---:|---:|---|---:|---:|---:|---:|---:|");
+        sb.AppendLine("| level | bot | upgrades | runs | win | lose | room s (min-max) | boss s | train left (wins) | cards | kills | gold | errors |");
+        sb.AppendLine("|---:|---|---|---:|---:|---:|---|---:|---:|---:|---:|---:|---:|");
         foreach (SimRow r in rows)
         {
             sb.Append(C, $"| {r.Level} | {r.Bot} | {(r.Upgrades ? r.Skills + " skills" : "none")} | {r.Runs} | {r.WinRate * 100f:0}% | {r.Lost} | ");
-            sb.Append(C, $"{r.RoomSeconds:0.0} ({r.RoomMin:0}-{r.RoomMax:0}) | {r.TrainHealthLeft:0} | {r.Cards:0.0} | {r.Kills:0.0} | {r.Gold:0.0} | {r.Errors} |");
+            sb.Append(C, $"{r.RoomSeconds:0.0} ({r.RoomMin:0}-{r.RoomMax:0}) | {(r.BossCount > 0 ? r.BossSeconds.ToString("0.0", C) : "-")} | {r.TrainHealthLeft:0} | {r.Cards:0.0} | {r.Kills:0.0} | {r.Gold:0.0} | {r.Errors} |");
             sb.AppendLine();
         }
         return sb.ToString();

@@ -91,7 +91,7 @@ public class GameContentTests
         { "Levels/egypt.json", null, "Content/Levels", "theme", "has no entry for Egypt" },
         { "Levels/egypt.json", """{ "theme": "Egypt", "levels": [ { "enemyGroup": "swamp", "rooms": [ { "roomType": "Boss", "elitePickFreq": 0 } ] } ] }""", "Content/Levels/egypt.json", "levels[0].enemyGroup", "\"swamp\" names no enemy group (known: forest, egypt, dungeon)" },
         { "Enemies/enemies.json", EnemyFile("\"weight\": 3", "\"weight\": 0"), "Content/Enemies/enemies.json", "groups[0].minions[0].weight", "must be between 1 and 1000, found 0" },
-        { "Enemies/enemies.json", EnemyFile("\"attackInterval\": 1", "\"attackInterval\": 0"), "Content/Enemies/enemies.json", "minion.attackInterval", "must be between 0.05 and 60, found 0" },
+        { "Enemies/enemies.json", EnemyFile("\"attackInterval\": 3", "\"attackInterval\": 0"), "Content/Enemies/enemies.json", "minion.attackInterval", "must be between 0.05 and 60, found 0" },
         { "Enemies/enemies.json", EnemyFile("\"kind\": \"MWasp\"", "\"kind\": \"MLadybug\""), "Content/Enemies/enemies.json", "kinds", "has no entry for MWasp" },
         { "Enemies/enemies.json", EnemyFile("\"elites\": [", "\"elites\": [ ], \"old\": ["), "Content/Enemies/enemies.json", "groups[0].elites", "must be a non-empty list" },
     };
@@ -139,7 +139,7 @@ public class GameContentTests
         Assert.Equal(new[] { "Content/Levels/forest.json: (file)", "Content/Levels: theme", "Content/Economy/economy.json: winGems", "Content/Train/train.json: (file)" },
             game.Log.Messages(LogLevel.Error).ConvertAll(m => string.Join(": ", m.Split(": ")[..2])));
         Assert.Equal("10", game.Menu.menuData.m_GemTMP.text);
-        Assert.Equal("+10", game.Menu.menuData.w_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        Assert.Equal("+20", game.Menu.menuData.w_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
         Assert.Equal("Forest (built-in)", game.Get<LevelProvider>().currentThemeData!.levels[0].name);
         game.PressPlay();
         game.StepSeconds(1f);

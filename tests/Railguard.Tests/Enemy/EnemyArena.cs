@@ -29,11 +29,24 @@ internal sealed class EnemyArena : IDisposable
     public readonly LogCapture Logs;
     public readonly List<GameObject> Deaths = new();
 
+    /// <summary>
+    /// The numbers the arena's tests count with, fixed here so that tuning the shipped enemies (their
+    /// records, growth and batch delay) does not move them: a minion of 10 health striking 2 every second,
+    /// an elite of 30 striking 5 every 1.5 s, one point of growth each per won level, the next batch 0.1 s on.
+    /// </summary>
+    public static EnemyContent Fixed() => new()
+    {
+        minion = new EnemyData(10f, 2f, 1f),
+        elite = new EnemyData(30f, 5f, 1.5f),
+        growth = new ProgressData(1f, 1f),
+        nextBatchDelay = 0.1f,
+    };
+
     public EnemyArena(EnemyContent? content = null, string? folder = null, bool withServices = true)
     {
         Engine = TestGame.WithRegistry(folder);
         Logs = Engine.Log.StartCapture();
-        Content = content ?? new EnemyContent();
+        Content = content ?? Fixed();
         NavigationWorld.Of(Engine).AddRectangle(new Vector2(0f, 0f), new Vector2(80f, 80f));
         EnemyBuilder.IgnoreContacts();
         Templates = new EnemyTemplates(Content);

@@ -32,17 +32,21 @@ public class GunTests
     }
 
     // Kind → its interval, shots in 3 s of frames of 0.05 s against a target in range (the excess over an
-    // interval is dropped), and the bullets those shots put into the target.
+    // interval is dropped), and the bullets those shots put into the target: also into one pressed
+    // against the player, nearer than the point one step ahead of the muzzle where bullets start.
     [Theory]
-    [InlineData(GunType.Pistol, 0.5f, 6, 6)]
-    [InlineData(GunType.AR, 0.35f, 8, 8)]
-    [InlineData(GunType.Shotgun, 0.9f, 3, 15)]
-    public void Each_kind_fires_at_its_own_cadence_and_the_shotgun_in_a_fan_of_five(GunType type, float interval, int shots, int bullets)
+    [InlineData(GunType.Pistol, 0.5f, 6, 6, 5f)]
+    [InlineData(GunType.AR, 0.35f, 8, 8, 5f)]
+    [InlineData(GunType.Shotgun, 0.9f, 3, 15, 5f)]
+    [InlineData(GunType.Pistol, 0.5f, 6, 6, 0.8f)]
+    [InlineData(GunType.AR, 0.35f, 8, 8, 0.8f)]
+    [InlineData(GunType.Shotgun, 0.9f, 3, 15, 0.8f)]
+    public void Each_kind_fires_at_its_own_cadence_and_the_shotgun_in_a_fan_of_five(GunType type, float interval, int shots, int bullets, float distance)
     {
         using var rig = new PlayerRig();
         rig.Gun.ChangeGun(type);
         Assert.Equal(interval, rig.Gun.shootInterval);
-        TestEnemy target = TargetAhead(rig).GetComponent<TestEnemy>()!;
+        TestEnemy target = TargetAhead(rig, distance).GetComponent<TestEnemy>()!;
         rig.Engine.StepFrames(60, 0.05f);
         Assert.Equal(shots, rig.Gun.ShotCount);
         rig.Gun.shootInterval = 1000f; // let the last bullets arrive

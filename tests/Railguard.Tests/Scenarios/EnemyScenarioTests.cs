@@ -65,8 +65,8 @@ public class EnemyScenarioTests
         game.StepSeconds(1f);
         Assert.True(level.IsLevelComplete);
         Assert.Empty(enemies.spawnedEnemiesToKill);
-        Assert.Contains("\"maxHealth\": 11", game.ReadSave("MinionKey"));
-        Assert.Contains("\"maxHealth\": 31", game.ReadSave("EliteKey"));
+        Assert.Contains("\"maxHealth\": 12", game.ReadSave("MinionKey"));
+        Assert.Contains("\"maxHealth\": 32", game.ReadSave("EliteKey"));
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "EnemyDamageProgress: Incremented!"));
     }
 }

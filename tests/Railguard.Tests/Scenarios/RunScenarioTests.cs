@@ -182,6 +182,21 @@ public class RunScenarioTests
     }
 
     [Fact]
+    public void A_level_manager_switched_off_and_on_in_the_menu_still_starts_the_run()
+    {
+        using GameDriver game = Start();
+        LevelManager level = game.Get<LevelManager>();
+        level.enabled = false;
+        game.StepFrames(1);
+        level.enabled = true;
+        game.StepFrames(1);
+        game.PressPlay();
+        game.StepSeconds(1f);
+        // Once only: the re-enable must not add a second subscription either.
+        Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnLevelStarted (1)"));
+    }
+
+    [Fact]
     public void Three_chests_light_the_portal_and_fill_the_wagon_in_every_room_not_only_the_first()
     {
         using GameDriver game = Start(Rooms.Theme, Rooms.Theme, Rooms.Boss);
@@ -237,7 +252,7 @@ public class RunScenarioTests
 
         // A hit shows its number over the train, the red borders and the health on the bar.
         train.TakeDamage(30f);
-        Assert.Equal("70 / 100", train.trainView!.healthTMP!.text);
+        Assert.Equal("220 / 250", train.trainView!.healthTMP!.text);
         PopupView popup = Assert.Single(Popups());
         Assert.Equal("30", popup.dmgTMP!.text);
         Vector3 expected = Hearth.Rendering.Camera.main!.WorldToScreenPoint(train.transform.position);
@@ -248,8 +263,8 @@ public class RunScenarioTests
         Assert.InRange(borders.color.a, 0.7f, 0.8f);
 
         // Two hits in one frame both cross zero, and hits go on after: the run is lost once.
-        train.TakeDamage(50f);
-        train.TakeDamage(50f);
+        train.TakeDamage(100f);
+        train.TakeDamage(150f);
         train.TakeDamage(10f);
         game.StepFrames(3);
         train.TakeDamage(10f);
@@ -259,7 +274,7 @@ public class RunScenarioTests
         Assert.Same(game.Menu.lose, game.Menu.current);
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Game-Over"));
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5,levelNumber: 1)"));
-        Assert.Equal("0 / 100", train.trainView.healthTMP.text);
+        Assert.Equal("0 / 250", train.trainView.healthTMP.text);
         Assert.True(train.data.currentHealth < 0f);
         Assert.Equal(5, Popups().Count);
 

@@ -72,7 +72,7 @@ public class EconomyManagerTests
 
     // Each row: the result screen's continue button and the gems it credits before the scene reloads.
     [Theory]
-    [InlineData(true, 20)]
+    [InlineData(true, 30)]
     [InlineData(false, 15)]
     public void A_result_button_credits_its_gems_saves_and_reloads_the_scene(bool won, int gems)
     {

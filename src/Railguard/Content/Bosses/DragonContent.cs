@@ -13,7 +13,7 @@ public sealed class DragonContent : BossKindContent
     public DragonContent()
     {
         name = "Cinder Dragon";
-        health = 320f;
+        health = 110f;
     }
 
     /// <summary>Damage of one flame tick to a player in the flame.</summary>

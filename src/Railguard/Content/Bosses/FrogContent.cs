@@ -14,12 +14,12 @@ public sealed class FrogContent : BossKindContent
     public FrogContent()
     {
         name = "Bog King";
-        health = 260f;
+        health = 150f;
     }
 
     /// <summary>Damage of one ring tick to a player inside the ring.</summary>
     [JsonRequired]
-    public float ringDamage = 10f;
+    public float ringDamage = 1f;
 
     /// <summary>Seconds between ring ticks (the first comes this long after the player enters).</summary>
     public float ringTick = 0.35f;

@@ -13,7 +13,7 @@ public sealed class ScorpionContent : BossKindContent
     public ScorpionContent()
     {
         name = "Dune Stinger";
-        health = 280f;
+        health = 150f;
     }
 
     /// <summary>Turning rate towards the player.</summary>

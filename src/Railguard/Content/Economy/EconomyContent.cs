@@ -11,7 +11,7 @@ public sealed class EconomyContent : IContentRecord
 
     /// <summary>Gems the win screen's continue button credits (also the won level's score).</summary>
     [JsonRequired]
-    public int winGems = 10;
+    public int winGems = 20;
 
     /// <summary>Gems the lose screen's continue button credits (also the lost level's score).</summary>
     [JsonRequired]

@@ -12,7 +12,7 @@ public sealed class EnemyContent : IContentRecord
 {
     /// <summary>The minion record of a new player.</summary>
     [JsonRequired]
-    public EnemyData minion = new(10f, 2f, 1f);
+    public EnemyData minion = new(10f, 1f, 3f);
 
     /// <summary>The elite record of a new player.</summary>
     [JsonRequired]
@@ -20,7 +20,7 @@ public sealed class EnemyContent : IContentRecord
 
     /// <summary>Growth of both records per won level.</summary>
     [JsonRequired]
-    public ProgressData growth = new(1f, 1f);
+    public ProgressData growth = new(2f, 0.2f);
 
     /// <summary>The explosion damage of a new player and the step each upgrade adds.</summary>
     [JsonRequired]
@@ -42,7 +42,7 @@ public sealed class EnemyContent : IContentRecord
     public float firstBatchDelay = 3f;
 
     /// <summary>Seconds from the last death of a batch to the next batch.</summary>
-    public float nextBatchDelay = 0.1f;
+    public float nextBatchDelay = 1.5f;
 
     /// <summary>Smaller distance of the ring a batch is placed on.</summary>
     public float spawnMinDistance = 15f;

@@ -19,7 +19,7 @@ public sealed class TrainContent : IContentRecord
     public float followDistance = 0.025f;
 
     /// <summary>Speed factor while the player stands by the train.</summary>
-    public float boostRate = 2f;
+    public float boostRate = 1.15f;
 
     /// <summary>Sway speed of the locomotive's body while the player is away (radians per second).</summary>
     public float swaySpeed = 2.5f;
@@ -28,10 +28,10 @@ public sealed class TrainContent : IContentRecord
     public float swayBoostSpeed = 4f;
 
     /// <summary>Maximum health of a new player's train (the saved record starts with it).</summary>
-    public float baseHealth = 100f;
+    public float baseHealth = 250f;
 
     /// <summary>Maximum health added per level of the max-health skill.</summary>
-    public float healthIncrement = 50f;
+    public float healthIncrement = 100f;
 
     /// <summary>Chests laid along the track of an ordinary room; collecting them all opens the gate's portal.</summary>
     public int chestsPerRoom = 3;

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
 using Hearth;
+using Hearth.Physics;
 
 namespace Railguard;
 
@@ -25,6 +26,8 @@ public sealed class Bullet : Behaviour
 
     /// <summary>The gun that fired it; its pool takes the bullet back.</summary>
     public Gun? gun;
+
+    private readonly List<Collider> onTheWay = new();
 
     /// <summary>Takes the values of a shot and the gun that fired it.</summary>
     public void Init(BulletData bulletData, Gun gun)
@@ -54,6 +57,39 @@ public sealed class Bullet : Behaviour
         if (enemy is null) return;
         enemy.TakeDamage(transform.forward, damage);
         Kill();
+    }
+
+    /// <summary>
+    /// A bullet starts one step ahead of the muzzle, so an enemy closer than that (pressed against the
+    /// player, a boss landed on it) would never be touched by its flight: one standing on the way from
+    /// <paramref name="from"/> (the shooter) to the start is hit at once, the nearest to the shooter first.
+    /// Returns whether one was.
+    /// </summary>
+    public bool HitOnTheWay(Vector3 from)
+    {
+        Vector3 start = transform.position;
+        float radius = GetComponent<SphereCollider>()?.radius ?? 0.25f;
+        PhysicsWorld.Current.Overlap(ContactShape.Capsule(from, start, radius), onTheWay);
+        IEnemy? nearest = null;
+        float best = float.MaxValue;
+        for (int i = 0; i < onTheWay.Count; i++)
+        {
+            Collider c = onTheWay[i];
+            if (!c.Exists() || !destroyTags.Contains(c.tag)) continue;
+            IEnemy? enemy = c.gameObject.GetComponent<IEnemy>();
+            if (enemy is null) continue;
+            float d = Vector3.DistanceSquared(c.transform.position, from);
+            if (d < best)
+            {
+                best = d;
+                nearest = enemy;
+            }
+        }
+        onTheWay.Clear();
+        if (nearest is null) return false;
+        nearest.TakeDamage(transform.forward, damage);
+        Kill();
+        return true;
     }
 
     /// <summary>Ends the flight at its full reach.</summary>

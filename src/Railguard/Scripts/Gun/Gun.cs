@@ -120,7 +120,9 @@ public sealed class Gun : Behaviour
             case GunType.Pistol:
             case GunType.AR:
                 GameObject? single = CreatBullet();
-                single?.GetComponent<Bullet>()?.Init(values, this);
+                Bullet? bullet = single?.GetComponent<Bullet>();
+                bullet?.Init(values, this);
+                bullet?.HitOnTheWay(ShotOrigin);
                 break;
             case GunType.Shotgun:
                 ListHelper.GetSpread(transform, spreadAngle, splitCount, spread);
@@ -129,7 +131,9 @@ public sealed class Gun : Behaviour
                     GameObject? pellet = CreatBullet();
                     if (pellet is null) continue;
                     pellet.transform.rotation = spread[i];
-                    pellet.GetComponent<Bullet>()?.Init(values, this);
+                    Bullet? shot = pellet.GetComponent<Bullet>();
+                    shot?.Init(values, this);
+                    shot?.HitOnTheWay(ShotOrigin);
                 }
                 break;
             default:
@@ -137,6 +141,17 @@ public sealed class Gun : Behaviour
         }
         if (currentGun.muzzleFlash.Exists()) currentGun.muzzleFlash.Flash();
         ShotCount++;
+    }
+
+    // Where a shot's way starts: the holder's middle at the muzzle's height (a long gun's muzzle may
+    // already reach past an enemy pressed against the holder).
+    private Vector3 ShotOrigin
+    {
+        get
+        {
+            Vector3 holder = transform.position;
+            return new Vector3(holder.X, (shootPoint ?? transform).position.Y, holder.Z);
+        }
     }
 
     /// <summary>A bullet from the pool one step ahead of the muzzle, turned like <see cref="parent"/>.</summary>

@@ -116,6 +116,15 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     }
 
     /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        // Start subscribes the first time; a manager switched off and on again must keep starting runs.
+        if (mainMenu is null) return;
+        mainMenu.OnStateChangedEVENT -= OnStateChanged;
+        mainMenu.OnStateChangedEVENT += OnStateChanged;
+    }
+
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         if (mainMenu is not null) mainMenu.OnStateChangedEVENT -= OnStateChanged;

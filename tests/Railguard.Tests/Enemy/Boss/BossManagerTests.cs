@@ -9,9 +9,9 @@ public class BossManagerTests
 {
     // theme -> the boss it brings, by name, and its health from the shipped content
     [Theory]
-    [InlineData(Themes.Forest, "Frog", "Bog King", 260)]
-    [InlineData(Themes.Egypt, "Scorpion", "Dune Stinger", 280)]
-    [InlineData(Themes.Dungeon, "Dragon", "Cinder Dragon", 320)]
+    [InlineData(Themes.Forest, "Frog", "Bog King", 150)]
+    [InlineData(Themes.Egypt, "Scorpion", "Dune Stinger", 150)]
+    [InlineData(Themes.Dungeon, "Dragon", "Cinder Dragon", 110)]
     public void A_boss_room_wakes_the_boss_of_its_theme_announces_it_and_fills_its_bar(Themes theme, string objectName, string bossName, int health)
     {
         using var arena = new BossArena();
