@@ -63,6 +63,23 @@ public class ScorpionTests
     }
 
     [Fact]
+    public void The_orbs_in_flight_go_with_the_scorpion_when_it_dies()
+    {
+        using var arena = new BossArena();
+        arena.SetSteps(Themes.Egypt, ("Idle", 20f));
+        BScorpion scorpion = arena.Start<BScorpion>(Themes.Egypt);
+        scorpion.shooter.Shoot();
+        arena.Step(0.5f);
+        scorpion.shooter.Shoot();
+        Assert.Equal(10, arena.All<EnemyOrb>().Count);
+        scorpion.TakeDamage(100000f);
+        scorpion.TakeDamage(1f);
+        Assert.True(arena.Bosses.IsDead);
+        arena.Step(0.1f);
+        Assert.Empty(arena.All<EnemyOrb>());
+    }
+
+    [Fact]
     public void An_orb_passes_the_fire_range_and_anything_else_that_is_not_the_players_body()
     {
         using var arena = new BossArena();

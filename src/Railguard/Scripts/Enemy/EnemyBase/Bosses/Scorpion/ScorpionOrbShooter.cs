@@ -32,20 +32,42 @@ public sealed class ScorpionOrbShooter : Behaviour
     public Transform shootPoint = null!;
 
     private readonly List<Quaternion> rotations = new(8);
+    private readonly List<EnemyOrb> fired = new(16);
 
     /// <summary>One fan of orbs; returns how many left.</summary>
     public int Shoot()
     {
         ListHelper.GetSpread(shootPoint, spreadAngle, countOfOrbs, rotations);
         Vector3 at = shootPoint.position;
-        int fired = 0;
+        int count = 0;
         for (int i = 0; i < rotations.Count; i++)
         {
             EnemyOrb? orb = Instantiate<EnemyOrb>(enemyOrbPrefab, at, rotations[i]);
             if (orb is null) continue;
             orb.Init(dmg, speed, lifetime);
-            fired++;
+            Keep(orb);
+            count++;
         }
-        return fired;
+        return count;
+    }
+
+    /// <summary>
+    /// The scorpion is gone (its death, the end of its room): the orbs still in flight go with it, so a fan
+    /// fired just before the death does not hurt the player in the next room.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        for (int i = 0; i < fired.Count; i++)
+        {
+            if (fired[i].Exists()) Destroy(fired[i].gameObject);
+        }
+        fired.Clear();
+    }
+
+    // Orbs that ended their flight leave the list as new ones come, so it stays as long as one volley's worth.
+    private void Keep(EnemyOrb orb)
+    {
+        fired.RemoveAll(static o => !o.Exists());
+        fired.Add(orb);
     }
 }
