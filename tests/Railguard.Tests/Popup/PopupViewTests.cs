@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.Testing;
@@ -11,6 +12,7 @@ public class PopupViewTests
     {
         root.AddComponent<RectTransform>().sizeDelta = new Vector2(100f, 40f);
         PopupView view = root.AddComponent<PopupView>();
+        view.riseSpeed = 200f;
         view.dmgTMP = UIBuild.Label(UIBuild.Element(root.transform, "Text", Vector2.Zero).Stretch(), "", 30f, Color.white);
     });
 
@@ -51,10 +53,53 @@ public class PopupViewTests
 
         engine.StepSeconds(0.2f);
         Assert.Equal(1f, a.transform.localScale.X, 3);
-        Assert.True(a.gameObject.Exists());
+        Assert.True(a.gameObject.activeSelf);
+        // Half-way through the fade the number is see-through, and higher up the screen than it started.
+        Assert.InRange(a.dmgTMP.color.a, 0.05f, 0.95f);
+        Assert.InRange(b.dmgTMP.color.a, 0.05f, 0.95f);
+        Assert.True(a.GetComponent<RectTransform>()!.screenPosition.Y < expected.Y - 1f, "the popup rises");
         engine.StepSeconds(0.2f);
-        Assert.False(a.gameObject.Exists());
-        Assert.False(b.gameObject.Exists());
+        Assert.False(a.gameObject.activeSelf);
+        Assert.False(b.gameObject.activeSelf);
+        Assert.Equal(2, manager.HiddenCount);
+    }
+
+    [Fact]
+    public void An_ended_popup_is_shown_again_from_the_start_and_more_popups_than_the_pool_holds_are_all_made()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        PopupManager manager = Manager(engine, out Hearth.Rendering.Camera camera);
+        PopupView first = manager.CreatDMG(Vector3.Zero, 7f, new Color(1f, 0f, 0f, 0.5f))!;
+        engine.StepSeconds(0.5f);
+        Assert.False(first.gameObject.activeSelf);
+
+        // Reused: active again, over the new point, small, opaque in its new colour, showing its new number.
+        var hit = new Vector3(2f, 1f, 4f);
+        PopupView again = manager.CreatDMG(hit, 42f)!;
+        Assert.Same(first, again);
+        Assert.True(again.gameObject.activeSelf);
+        Assert.False(again.IsKilled);
+        Vector3 expected = camera.WorldToScreenPoint(hit);
+        Assert.True(Vector2.Distance(again.GetComponent<RectTransform>()!.screenPosition, new Vector2(expected.X, expected.Y)) < 1f);
+        Assert.Equal(0.25f, again.transform.localScale.X, 3);
+        Assert.Equal("42", again.dmgTMP!.text);
+        Assert.Equal(Color.white, again.dmgTMP.color);
+        Assert.Equal(0, manager.HiddenCount);
+
+        // Five at once with one waiting: the waiting one and four new ones, each its own number; all come back.
+        engine.StepSeconds(0.5f);
+        var shown = new List<PopupView>();
+        for (int i = 0; i < 5; i++) shown.Add(manager.CreatDMG(hit, i + 1f)!);
+        Assert.Equal(5, new HashSet<PopupView>(shown).Count);
+        Assert.Contains(first, shown);
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.True(shown[i].gameObject.activeSelf);
+            Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), shown[i].dmgTMP!.text);
+        }
+        engine.StepSeconds(0.5f);
+        Assert.Equal(5, manager.HiddenCount);
+        Assert.All(shown, p => Assert.False(p.gameObject.activeSelf));
     }
 
     [Fact]
@@ -71,6 +116,7 @@ public class PopupViewTests
         popup.Kill();
         engine.Step(1f / 60f);
         Assert.True(popup.IsKilled);
-        Assert.False(popup.gameObject.Exists());
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.Equal(1, manager.HiddenCount);
     }
 }

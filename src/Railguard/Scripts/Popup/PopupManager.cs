@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
 using Hearth;
@@ -6,7 +7,11 @@ using Hearth.UI;
 
 namespace Railguard;
 
-/// <summary>Turns a world position into a point of the screen layer and creates a floating text there.</summary>
+/// <summary>
+/// Turns a world position into a point of the screen layer and shows a floating text there. Popups that end
+/// wait hidden for the next hit; a new one is made only when every popup is on screen, so the pool grows to
+/// the most shown at once and no popup asked for is ever dropped.
+/// </summary>
 public sealed class PopupManager : Behaviour
 {
     /// <summary>A popup; carries a <see cref="PopupView"/>.</summary>
@@ -23,6 +28,11 @@ public sealed class PopupManager : Behaviour
     /// <summary>The scene's main camera, taken when the scene starts.</summary>
     public Camera? mainCam;
 
+    private readonly List<PopupView> hidden = new();
+
+    /// <summary>Popups waiting hidden for the next hit.</summary>
+    public int HiddenCount => hidden.Count;
+
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
 
@@ -30,20 +40,65 @@ public sealed class PopupManager : Behaviour
     protected override void Start() => mainCam = Camera.main;
 
     /// <summary>A white popup showing <paramref name="msg"/> over <paramref name="worldPOS"/>.</summary>
-    public PopupView? CreatDMG(Vector3 worldPOS, object? msg) => CreatDMG(worldPOS, msg, new Color(1f, 1f, 1f, 1f));
+    public PopupView? CreatDMG(Vector3 worldPOS, object? msg) => CreatDMG(worldPOS, msg, Color.white);
 
     /// <summary>A popup showing <paramref name="msg"/> in <paramref name="color"/> over <paramref name="worldPOS"/>.</summary>
     public PopupView? CreatDMG(Vector3 worldPOS, object? msg, Color color)
     {
+        PopupView? view = Place(worldPOS);
+        view?.Init(msg, color, moveRate, 500f);
+        return view;
+    }
+
+    /// <summary>A white popup showing the damage <paramref name="damage"/> over <paramref name="worldPOS"/>, without allocating.</summary>
+    public PopupView? CreatDMG(Vector3 worldPOS, float damage) => CreatDMG(worldPOS, damage, Color.white);
+
+    /// <summary>A popup showing the damage <paramref name="damage"/> in <paramref name="color"/> over <paramref name="worldPOS"/>, without allocating.</summary>
+    public PopupView? CreatDMG(Vector3 worldPOS, float damage, Color color)
+    {
+        PopupView? view = Place(worldPOS);
+        view?.InitNumber(damage, color, moveRate, 500f);
+        return view;
+    }
+
+    // Takes a waiting popup (or makes one) and puts it over the world point, on top of the others.
+    private PopupView? Place(Vector3 worldPOS)
+    {
         Camera? cam = mainCam.Exists() ? mainCam : (mainCam = Camera.main);
         if (cam is null) return null;
         Vector3 screen = cam.WorldToScreenPoint(worldPOS);
-        GameObject popup = Instantiate(dmgPopupPrefab, parent.transform);
+        PopupView? view = null;
+        while (view is null && hidden.Count > 0)
+        {
+            PopupView last = hidden[^1];
+            hidden.RemoveAt(hidden.Count - 1);
+            if (last.Exists()) view = last;
+        }
+        GameObject popup;
+        if (view is not null)
+        {
+            popup = view.gameObject;
+            popup.transform.SetAsLastSibling();
+            popup.SetActive(true);
+        }
+        else
+        {
+            popup = Instantiate(dmgPopupPrefab, parent.transform);
+            view = popup.GetComponent<PopupView>();
+            if (view is not null) view.owner = this;
+        }
         // The camera's screen point has y down; the layer places it in its own coordinates (y up).
         RectTransform? rt = popup.GetComponent<RectTransform>();
         if (rt is not null) rt.screenPosition = new Vector2(screen.X, screen.Y);
-        PopupView? view = popup.GetComponent<PopupView>();
-        view?.Init(msg, color, moveRate, 500f);
         return view;
+    }
+
+    // An ended popup waits hidden; false when it is not one of this manager's.
+    internal bool Return(PopupView view)
+    {
+        if (!ReferenceEquals(view.owner, this) || !parent.Exists()) return false;
+        view.gameObject.SetActive(false);
+        hidden.Add(view);
+        return true;
     }
 }

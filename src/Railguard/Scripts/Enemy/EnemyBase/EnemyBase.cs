@@ -451,7 +451,9 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     {
         if (IsFlashing || _renderer is null) return;
         IsFlashing = true;
-        Tween.KillAll(_renderer);
+        // One fade per enemy, kept and played again at every hit, so a hit allocates nothing.
+        bool reuse = flashTween is { IsActive: true };
+        if (!reuse) Tween.KillAll(_renderer);
         int k = 0;
         for (int i = 0; i < flashParts.Count; i++)
         {
@@ -462,10 +464,16 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
                 mats[m].color = Color.red;
             }
         }
+        if (reuse)
+        {
+            flashTween!.Restart();
+            return;
+        }
         flashTween = Tween.Float(0f, 1f, 0.2f, flashStep ??= FlashStep)
             .SetDelay(0.1f)
             .SetTarget(_renderer)
             .SetLink(gameObject)
+            .SetAutoKill(false)
             .OnComplete(flashDone ??= FlashDone);
     }
 
@@ -483,7 +491,6 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     private void FlashDone()
     {
         IsFlashing = false;
-        flashTween = null;
     }
 
     /// <inheritdoc/>
