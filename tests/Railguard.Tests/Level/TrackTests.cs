@@ -51,7 +51,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void Every_piece_is_a_track_of_95_to_110_metres_so_a_room_lasts_50_seconds_at_cruising_speed()
+    public void Every_piece_is_a_track_of_95_to_110_metres_and_a_room_lasts_40_to_70_seconds_beside_the_train_and_longer_away()
     {
         using Engine engine = TestGame.WithRegistry();
         TrackProvider provider = new GameObject("Tracks").AddComponent<TrackProvider>();
@@ -63,7 +63,9 @@ public class TrackTests
             Assert.Same(parent, obj.transform.parent);
             Assert.InRange(track!.spline!.CalculateLength(), 95f, 110f);
         }
-        Assert.InRange(1f / new TrainContent().cruisingSpeed, 40f, 60f);
+        var train = new TrainContent();
+        Assert.InRange(1f / (train.cruisingSpeed * train.boostRate), 40f, 70f);
+        Assert.InRange(1f / train.cruisingSpeed, 1.5f / (train.cruisingSpeed * train.boostRate), 80f);
         Assert.NotNull(provider.CreateRandomTrack(parent).track);
 
         var manager = new GameObject("Old").AddComponent<TrackManager>();

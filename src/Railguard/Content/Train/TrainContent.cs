@@ -5,21 +5,23 @@ namespace Railguard;
 /// <summary>The train's numbers (<c>Content/Train/train.json</c>).</summary>
 /// <remarks>
 /// The train moves in spline parameter units, so a room's length in time is 1 / speed whatever the
-/// piece's length: at the cruising speed of 0.02 per second a room lasts 50 s (25 s while the player
-/// boosts the train at twice the speed). The pieces are 95 to 110 m long, about 2 m/s on the ground.
+/// piece's length: at the cruising speed of 0.0133 per second a room lasts 75 s, 43 s while the player
+/// stands by and boosts the train 1.75 times. A player who leaves the train spends those 30 s longer
+/// with the stragglers chewing at it, which is what costs a standing-still player the level. The pieces
+/// are 95 to 110 m long: 1.3 m/s on the ground, 2.3 m/s boosted.
 /// </remarks>
 public sealed class TrainContent : IContentRecord
 {
-    /// <summary>The train's cruising speed in spline parameter units per second (0.02: a 50 s room).</summary>
+    /// <summary>The train's cruising speed in spline parameter units per second (0.0133: a 75 s room).</summary>
     [JsonRequired]
-    public float cruisingSpeed = 0.02f;
+    public float cruisingSpeed = 0.0133f;
 
     /// <summary>Gap a following car keeps behind the one ahead, in spline parameter units (0.025: about 2.5 m on a piece).</summary>
     [JsonRequired]
     public float followDistance = 0.025f;
 
     /// <summary>Speed factor while the player stands by the train.</summary>
-    public float boostRate = 1.15f;
+    public float boostRate = 1.75f;
 
     /// <summary>Sway speed of the locomotive's body while the player is away (radians per second).</summary>
     public float swaySpeed = 2.5f;
