@@ -42,7 +42,9 @@ public static class Shaders
         out vec4 fragColor;
         vec3 unpackRgb(float v)
         {
-            uint p = uint(v + 0.5);
+            // Whole numbers above 2^23 are a float's last exact step: adding 0.5 there rounds to even and
+            // carries an odd red into green, so round the value itself.
+            uint p = uint(round(v));
             return vec3(float(p & 255u), float((p >> 8u) & 255u), float((p >> 16u) & 255u)) / 255.0;
         }
         void main()
