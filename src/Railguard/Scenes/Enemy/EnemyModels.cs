@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
@@ -26,16 +27,34 @@ public static class EnemyModels
     public const float WaspHover = 1.1f;
 
     /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="model"/>; returns the body part (the flash's main renderer).</summary>
-    public static MeshRenderer Build(Transform model, EnemyKind kind)
+    /// <remarks>With <paramref name="merge"/>, the still parts of one colour are folded into one mesh shared by every copy of the kind.</remarks>
+    public static MeshRenderer Build(Transform model, EnemyKind kind, ModelMerge? merge = null)
     {
         bool attacks = kind is EnemyKind.ELadybug or EnemyKind.ESnail or EnemyKind.ESnake or EnemyKind.EWasp;
-        return kind switch
+        MeshRenderer body = kind switch
         {
             EnemyKind.MLadybug or EnemyKind.ELadybug => Ladybug(model, attacks),
             EnemyKind.MSnail or EnemyKind.ESnail => Snail(model, attacks),
             EnemyKind.MSnake or EnemyKind.ESnake => Snake(model, attacks),
             _ => Wasp(model, attacks),
         };
+        if (merge is not null)
+        {
+            // The body part stays on its own (the flash and the kinds look at it); the wasp's parts hover under
+            // their own transform, and its beating wings stay apart.
+            Transform parts = body.transform.parent!;
+            var keep = new List<Transform> { body.transform };
+            if (parts != model)
+            {
+                for (int i = 0; i < parts.childCount; i++)
+                {
+                    Material? mat = parts.GetChild(i).gameObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+                    if (mat is not null && mat.color == Wing) keep.Add(parts.GetChild(i));
+                }
+            }
+            merge.Fold(parts, kind.ToString(), keep.ToArray());
+        }
+        return body;
     }
 
     /// <summary>A golden crown over an elite's head (it pulses).</summary>
