@@ -56,6 +56,26 @@ public class WholeRunScenarioTests
     private static string SturdyTrainContent() => ContentWith(100000, bossHealth: 5);
 
     [Fact]
+    public void A_bot_that_stays_by_the_train_wins_level_1_and_the_next_run_plays_level_2()
+    {
+        using GameDriver game = GameDriver.Start();
+        int gemsBefore = game.Get<EconomyManager>().GetGemCount;
+        var player = new BotPlayer(game.Engine, game.Input, new StayByTrainBot());
+
+        BotRunResult run = player.PlayRun();
+
+        Assert.True(run.Won, run.ToString());
+        Assert.Equal(2, Saved(game, "levelData", "levelNumber"));
+        int gold = game.Get<EconomyManager>().GetGoldCount;
+        Assert.True(gold > 0, "a won level earned no gold");
+        player.Continue();
+        Assert.Equal(gemsBefore + game.Get<EconomyManager>().winGems, Wallet(game, "gem"));
+        Assert.Equal(0, Wallet(game, "goldCoin")); // gold lasts one run
+        Assert.Equal(2, game.Get<LevelProvider>().data.levelNumber);
+        Assert.Same(game.Menu.menu, game.Menu.current);
+    }
+
+    [Fact]
     public void Over_won_levels_the_themes_go_forest_egypt_dungeon_forest_and_the_level_number_counts_up()
     {
         using GameDriver game = GameDriver.Start(content: SturdyTrainContent());
