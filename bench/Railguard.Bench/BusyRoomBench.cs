@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.IO;
 using Forgekit;
 using Hearth;
+using Hearth.Audio;
 using Hearth.Desktop;
 
 namespace Railguard.Bench;
@@ -35,6 +36,7 @@ public static class BusyRoomBench
         {
             host.Open("Railguard busy room bench", withAudio: false, log: engine.Log);
             host.Attach(engine);
+            AudioSystem.Of(engine).Backend = new SilentAudio();
             GameSetup.Configure(engine);
             engine.Scenes.LoadNow(GameSetup.GameScene);
             if (!StartRun(host, engine)) return 1;

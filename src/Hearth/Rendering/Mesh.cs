@@ -22,6 +22,10 @@ public sealed class Mesh
     private static readonly Lazy<Mesh> coneMesh = new(() => PrimitiveMeshes.Cone(8), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<Mesh> planeMesh = new(() => PrimitiveMeshes.Plane(), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<Mesh> torusMesh = new(() => PrimitiveMeshes.Torus(12, 6), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Mesh> lowSphereMesh = new(() => PrimitiveMeshes.Sphere(6, 5), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Mesh> lowCylinderMesh = new(() => PrimitiveMeshes.Cylinder(6), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Mesh> lowConeMesh = new(() => PrimitiveMeshes.Cone(6), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<Mesh> lowTorusMesh = new(() => PrimitiveMeshes.Torus(8, 4), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<Mesh> quadMesh = new(() => PrimitiveMeshes.Quad(), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly Vector3[] vertexArray;
@@ -113,6 +117,30 @@ public sealed class Mesh
 
     /// <summary>The shared quad (1 × 1 in x and y, facing -z): the particle billboard.</summary>
     public static Mesh quad => quadMesh.Value;
+
+    /// <summary>The shared coarse sphere (diameter 1, 6 segments and 5 rings: 26 vertices, 48 triangles), for small parts seen in crowds.</summary>
+    public static Mesh lowSphere => lowSphereMesh.Value;
+
+    /// <summary>The shared coarse cylinder (diameter 1, height 1, centred, 6 segments), for small parts.</summary>
+    public static Mesh lowCylinder => lowCylinderMesh.Value;
+
+    /// <summary>The shared coarse cone (as <see cref="cone"/>, 6 segments), for small parts.</summary>
+    public static Mesh lowCone => lowConeMesh.Value;
+
+    /// <summary>The shared coarse torus (as <see cref="torus"/>, 8 segments of 4 sides: 32 vertices, 64 triangles).</summary>
+    public static Mesh lowTorus => lowTorusMesh.Value;
+
+    /// <summary>
+    /// The coarse shared variant of a shared sphere, cylinder, cone or torus; any other mesh as it is.
+    /// </summary>
+    public static Mesh Coarse(Mesh mesh)
+    {
+        if (ReferenceEquals(mesh, sphere)) return lowSphere;
+        if (ReferenceEquals(mesh, cylinder)) return lowCylinder;
+        if (ReferenceEquals(mesh, cone)) return lowCone;
+        if (ReferenceEquals(mesh, torus)) return lowTorus;
+        return mesh;
+    }
 
     /// <summary>The shared mesh of a generated shape; fails for <see cref="MeshKind.Custom"/>.</summary>
     public static Mesh Primitive(MeshKind kind) => kind switch

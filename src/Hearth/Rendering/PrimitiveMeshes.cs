@@ -155,7 +155,7 @@ internal static class PrimitiveMeshes
                 b.AddTriangle(a, d, e);
             }
         }
-        return b.ToMesh("Torus", MeshKind.Torus);
+        return b.ToMesh(segments == 12 && sides == 6 ? "Torus" : $"Torus {segments}x{sides}", MeshKind.Torus);
     }
 
     private static Vector3 Around(int j, int segments)

@@ -10,29 +10,36 @@ public static class RunPictures
     private static readonly Paint Dark = Paint.Shade(0.62f);
     private static readonly Paint Light = Paint.Light(0.55f);
 
-    /// <summary>A frame around the whole screen that fades toward the middle: a solid edge and two fainter bands inside it (drawn stretched over the screen).</summary>
-    public static readonly VectorPicture ScreenBorder = new("screen border", Bands());
+    /// <summary>One edge of the red frame of a hit, solid along the screen's edge and fading in two bands toward the middle (top edge; the others below).</summary>
+    public static readonly VectorPicture BorderTop = new("border top", Band(0));
 
-    private static PictureShape[] Bands()
-    {
-        var all = new System.Collections.Generic.List<PictureShape>();
-        all.AddRange(Frame(0f, 0.02f, 1f));
-        all.AddRange(Frame(0.02f, 0.045f, 0.55f));
-        all.AddRange(Frame(0.045f, 0.08f, 0.22f));
-        return all.ToArray();
-    }
+    /// <summary>The bottom edge of the frame of a hit.</summary>
+    public static readonly VectorPicture BorderBottom = new("border bottom", Band(1));
 
-    // A band around the picture from inset a to inset b (fractions of the short side; the long side's are scaled to match a portrait screen).
-    private static PictureShape[] Frame(float a, float b, float opacity)
+    /// <summary>The left edge of the frame of a hit.</summary>
+    public static readonly VectorPicture BorderLeft = new("border left", Band(2));
+
+    /// <summary>The right edge of the frame of a hit.</summary>
+    public static readonly VectorPicture BorderRight = new("border right", Band(3));
+
+    // Three bands from the edge inward (fractions of the strip's depth): solid, then fainter, then faint.
+    private static PictureShape[] Band(int edge)
     {
-        Paint paint = Paint.Of(new Hearth.Color(1f, 1f, 1f, opacity));
-        const float Aspect = 540f / 960f;
-        float ay = a * Aspect, by = b * Aspect;
-        return new[]
+        float[] from = { 0f, 0.25f, 0.56f }, to = { 0.25f, 0.56f, 1f }, opacity = { 1f, 0.55f, 0.22f };
+        var bands = new PictureShape[3];
+        for (int i = 0; i < 3; i++)
         {
-            Rect(a, ay, 1f - a, by, paint), Rect(a, 1f - by, 1f - a, 1f - ay, paint),
-            Rect(a, by, b, 1f - by, paint), Rect(1f - b, by, 1f - a, 1f - by, paint),
-        };
+            Paint paint = Paint.Of(new Hearth.Color(1f, 1f, 1f, opacity[i]));
+            float a = from[i], b = to[i];
+            bands[i] = edge switch
+            {
+                0 => Rect(0f, a, 1f, b, paint),
+                1 => Rect(0f, 1f - b, 1f, 1f - a, paint),
+                2 => Rect(a, 0f, b, 1f, paint),
+                _ => Rect(1f - b, 0f, 1f - a, 1f, paint),
+            };
+        }
+        return bands;
     }
 
     /// <summary>A treasure chest with its lid thrown back, gold heaped inside and light rising from it.</summary>

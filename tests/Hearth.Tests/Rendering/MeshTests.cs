@@ -7,24 +7,29 @@ namespace Hearth.Tests.Rendering;
 
 public sealed class MeshTests
 {
-    // kind, closed, most triangles allowed
-    public static TheoryData<MeshKind, bool, int> Primitives => new()
+    // kind, coarse variant, closed, most triangles allowed
+    public static TheoryData<MeshKind, bool, bool, int> Primitives => new()
     {
-        { MeshKind.Cube, true, 12 },
-        { MeshKind.Sphere, true, 130 },
-        { MeshKind.Cylinder, true, 64 },
-        { MeshKind.Capsule, true, 130 },
-        { MeshKind.Cone, true, 32 },
-        { MeshKind.Torus, true, 160 },
-        { MeshKind.Plane, false, 2 },
-        { MeshKind.Quad, false, 2 },
+        { MeshKind.Cube, false, true, 12 },
+        { MeshKind.Sphere, false, true, 130 },
+        { MeshKind.Cylinder, false, true, 64 },
+        { MeshKind.Capsule, false, true, 130 },
+        { MeshKind.Cone, false, true, 32 },
+        { MeshKind.Torus, false, true, 160 },
+        { MeshKind.Plane, false, false, 2 },
+        { MeshKind.Quad, false, false, 2 },
+        { MeshKind.Sphere, true, true, 48 },
+        { MeshKind.Cylinder, true, true, 24 },
+        { MeshKind.Cone, true, true, 12 },
+        { MeshKind.Torus, true, true, 64 },
     };
 
     [Theory]
     [MemberData(nameof(Primitives))]
-    public void Generated_shapes_are_low_poly_closed_and_face_outwards(MeshKind kind, bool closed, int maxTriangles)
+    public void Generated_shapes_are_low_poly_closed_and_face_outwards(MeshKind kind, bool coarse, bool closed, int maxTriangles)
     {
-        Mesh m = Mesh.Primitive(kind);
+        Mesh m = coarse ? Mesh.Coarse(Mesh.Primitive(kind)) : Mesh.Primitive(kind);
+        if (coarse) Assert.NotSame(Mesh.Primitive(kind), m);
         Assert.Equal(kind, m.kind);
         Assert.InRange(m.triangleCount, 1, maxTriangles);
         foreach (Vector3 n in m.normals) Assert.Equal(1f, n.Length(), 4);
@@ -50,6 +55,27 @@ public sealed class MeshTests
             Assert.True(e.Value == 1, $"{kind}: edge {e.Key} is used {e.Value} times in one direction");
             Assert.True(edges.ContainsKey((e.Key.Item2, e.Key.Item1)), $"{kind}: edge {e.Key} has no partner, the shape has a hole");
         }
+    }
+
+    [Fact]
+    public void A_coarse_shape_fills_the_box_of_its_round_one_and_other_meshes_have_no_coarse_variant()
+    {
+        foreach (Mesh round in new[] { Mesh.sphere, Mesh.cylinder, Mesh.cone, Mesh.torus })
+        {
+            Mesh coarse = Mesh.Coarse(round);
+            Assert.Same(coarse, Mesh.Coarse(round));
+            Assert.True(coarse.vertexCount < round.vertexCount, $"{coarse.name} has fewer vertices than {round.name}");
+            // The same shape to within its facets (a ring of four sides stands a little taller than one of six).
+            for (int axis = 0; axis < 3; axis++)
+            {
+                float r = round.bounds.size[axis], c = coarse.bounds.size[axis];
+                Assert.InRange(c, r * 0.8f, r * 1.2f);
+            }
+        }
+        Assert.Same(Mesh.cube, Mesh.Coarse(Mesh.cube));
+        Assert.Same(Mesh.capsule, Mesh.Coarse(Mesh.capsule));
+        Mesh own = Mesh.CreateSphere(12, 12);
+        Assert.Same(own, Mesh.Coarse(own));
     }
 
     [Fact]

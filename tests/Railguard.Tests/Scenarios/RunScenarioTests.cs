@@ -181,6 +181,34 @@ public class RunScenarioTests
         Assert.Equal(0f, game.Engine.Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_red_frame_is_as_deep_on_every_edge_whatever_the_window(int width, int height)
+    {
+        using GameDriver game = Start();
+        game.Engine.Screen.width = width;
+        game.Engine.Screen.height = height;
+        game.StepFrames(2);
+        DamageBorders borders = game.Get<DamageBorders>();
+        Assert.Equal(3, borders.otherEdges.Count);
+        var depths = new List<float>();
+        foreach (Image edge in new[] { borders.redScreenBorders!, borders.otherEdges[0], borders.otherEdges[1], borders.otherEdges[2] })
+        {
+            edge.GetComponent<RectTransform>()!.GetScreenCorners(out Vector2 tl, out Vector2 tr, out Vector2 br, out _);
+            depths.Add(MathF.Min(MathF.Abs(tr.X - tl.X), MathF.Abs(br.Y - tr.Y)));
+        }
+        foreach (float d in depths) Assert.InRange(d, depths[0] - 0.5f, depths[0] + 0.5f);
+        Assert.InRange(depths[0], 0.02f * MathF.Min(width, height), 0.1f * MathF.Min(width, height));
+
+        // One hit fades every edge together.
+        game.PressPlay();
+        game.Get<Train>().TakeDamage(5f);
+        game.StepSeconds(0.2f);
+        foreach (Image edge in borders.otherEdges) Assert.Equal(borders.redScreenBorders!.color.a, edge.color.a);
+        Assert.True(borders.redScreenBorders!.color.a > 0.5f);
+    }
+
     [Fact]
     public void A_level_manager_switched_off_and_on_in_the_menu_still_starts_the_run()
     {

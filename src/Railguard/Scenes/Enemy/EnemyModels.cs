@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
@@ -26,16 +27,34 @@ public static class EnemyModels
     public const float WaspHover = 1.1f;
 
     /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="model"/>; returns the body part (the flash's main renderer).</summary>
-    public static MeshRenderer Build(Transform model, EnemyKind kind)
+    /// <remarks>With <paramref name="merge"/>, the still parts of one colour are folded into one mesh shared by every copy of the kind.</remarks>
+    public static MeshRenderer Build(Transform model, EnemyKind kind, ModelMerge? merge = null)
     {
         bool attacks = kind is EnemyKind.ELadybug or EnemyKind.ESnail or EnemyKind.ESnake or EnemyKind.EWasp;
-        return kind switch
+        MeshRenderer body = kind switch
         {
             EnemyKind.MLadybug or EnemyKind.ELadybug => Ladybug(model, attacks),
             EnemyKind.MSnail or EnemyKind.ESnail => Snail(model, attacks),
             EnemyKind.MSnake or EnemyKind.ESnake => Snake(model, attacks),
             _ => Wasp(model, attacks),
         };
+        if (merge is not null)
+        {
+            // The body part stays on its own (the flash and the kinds look at it); the wasp's parts hover under
+            // their own transform, and its beating wings stay apart.
+            Transform parts = body.transform.parent!;
+            var keep = new List<Transform> { body.transform };
+            if (parts != model)
+            {
+                for (int i = 0; i < parts.childCount; i++)
+                {
+                    Material? mat = parts.GetChild(i).gameObject.GetComponent<MeshRenderer>()?.sharedMaterial;
+                    if (mat is not null && mat.color == Wing) keep.Add(parts.GetChild(i));
+                }
+            }
+            merge.Fold(parts, kind.ToString(), keep.ToArray());
+        }
+        return body;
     }
 
     /// <summary>A golden crown over an elite's head (it pulses).</summary>
@@ -44,11 +63,11 @@ public static class EnemyModels
         var crown = new GameObject("Crown");
         crown.transform.SetParent(model, false);
         crown.transform.localPosition = new Vector3(0f, height, 0f);
-        ModelParts.Add(crown.transform, Mesh.cylinder, Vector3.Zero, new Vector3(0.55f, 0.12f, 0.55f), Crown);
+        Part(crown.transform, Mesh.cylinder, Vector3.Zero, new Vector3(0.55f, 0.12f, 0.55f), Crown);
         for (int i = 0; i < 5; i++)
         {
             float a = i * MathF.PI * 2f / 5f;
-            ModelParts.Add(crown.transform, Mesh.cone, new Vector3(MathF.Sin(a) * 0.24f, 0.16f, MathF.Cos(a) * 0.24f), new Vector3(0.13f, 0.24f, 0.13f), Crown);
+            Part(crown.transform, Mesh.cone, new Vector3(MathF.Sin(a) * 0.24f, 0.16f, MathF.Cos(a) * 0.24f), new Vector3(0.13f, 0.24f, 0.13f), Crown);
         }
         SetGlow(crown.transform, new Color(0.55f, 0.42f, 0.05f));
         return crown.transform;
@@ -56,60 +75,60 @@ public static class EnemyModels
 
     private static MeshRenderer Ladybug(Transform m, bool attacks)
     {
-        MeshRenderer shell = ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.42f, -0.05f), new Vector3(1.15f, 0.8f, 1.3f), LadybugRed);
-        ModelParts.Add(m, Mesh.cube, new Vector3(0f, 0.78f, -0.05f), new Vector3(0.05f, 0.06f, 1.15f), Black);
+        MeshRenderer shell = Part(m, Mesh.sphere, new Vector3(0f, 0.42f, -0.05f), new Vector3(1.15f, 0.8f, 1.3f), LadybugRed);
+        Part(m, Mesh.cube, new Vector3(0f, 0.78f, -0.05f), new Vector3(0.05f, 0.06f, 1.15f), Black);
         Vector3[] dots =
         {
             new(0.28f, 0.72f, 0.2f), new(-0.28f, 0.72f, 0.2f), new(0.36f, 0.62f, -0.3f), new(-0.36f, 0.62f, -0.3f), new(0f, 0.8f, -0.45f),
         };
-        foreach (Vector3 d in dots) ModelParts.Add(m, Mesh.sphere, d, new Vector3(0.22f, 0.12f, 0.22f), Black);
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.36f, 0.62f), new Vector3(0.55f, 0.45f, 0.45f), Black);
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0.15f, 0.45f, 0.8f), new Vector3(0.12f, 0.12f, 0.08f), EyeWhite);
-        ModelParts.Add(m, Mesh.sphere, new Vector3(-0.15f, 0.45f, 0.8f), new Vector3(0.12f, 0.12f, 0.08f), EyeWhite);
+        foreach (Vector3 d in dots) Part(m, Mesh.sphere, d, new Vector3(0.22f, 0.12f, 0.22f), Black);
+        Part(m, Mesh.sphere, new Vector3(0f, 0.36f, 0.62f), new Vector3(0.55f, 0.45f, 0.45f), Black);
+        Part(m, Mesh.sphere, new Vector3(0.15f, 0.45f, 0.8f), new Vector3(0.12f, 0.12f, 0.08f), EyeWhite);
+        Part(m, Mesh.sphere, new Vector3(-0.15f, 0.45f, 0.8f), new Vector3(0.12f, 0.12f, 0.08f), EyeWhite);
         for (int i = -1; i <= 1; i++)
         {
-            ModelParts.Add(m, Mesh.cube, new Vector3(0.55f, 0.1f, i * 0.35f), new Vector3(0.35f, 0.06f, 0.06f), Black);
-            ModelParts.Add(m, Mesh.cube, new Vector3(-0.55f, 0.1f, i * 0.35f), new Vector3(0.35f, 0.06f, 0.06f), Black);
+            Part(m, Mesh.cube, new Vector3(0.55f, 0.1f, i * 0.35f), new Vector3(0.35f, 0.06f, 0.06f), Black);
+            Part(m, Mesh.cube, new Vector3(-0.55f, 0.1f, i * 0.35f), new Vector3(0.35f, 0.06f, 0.06f), Black);
         }
-        if (attacks) ModelParts.Add(m, Mesh.cylinder, new Vector3(0f, 0.55f, 0.55f), new Vector3(0.2f, 0.45f, 0.2f), AttackMark, Quat.Euler(80f, 0f, 0f));
+        if (attacks) Part(m, Mesh.cylinder, new Vector3(0f, 0.55f, 0.55f), new Vector3(0.2f, 0.45f, 0.2f), AttackMark, Quat.Euler(80f, 0f, 0f));
         return shell;
     }
 
     private static MeshRenderer Snail(Transform m, bool attacks)
     {
-        MeshRenderer foot = ModelParts.Add(m, Mesh.capsule, new Vector3(0f, 0.2f, 0.1f), new Vector3(0.55f, 0.3f, 1.6f), SnailFoot, Quat.Euler(90f, 0f, 0f));
+        MeshRenderer foot = Part(m, Mesh.capsule, new Vector3(0f, 0.2f, 0.1f), new Vector3(0.55f, 0.3f, 1.6f), SnailFoot, Quat.Euler(90f, 0f, 0f));
         // The spiral shell: rings of falling size stacked into a cone, light and dark by turns, so it
         // reads as a whorl from the camera above.
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.5f, -0.2f), new Vector3(0.95f, 0.55f, 0.95f), ShellBrown);
+        Part(m, Mesh.sphere, new Vector3(0f, 0.5f, -0.2f), new Vector3(0.95f, 0.55f, 0.95f), ShellBrown);
         float[] ring = { 1.15f, 0.85f, 0.58f, 0.34f };
         for (int i = 0; i < ring.Length; i++)
         {
-            ModelParts.Add(m, Mesh.torus, new Vector3(0.04f * i, 0.55f + i * 0.17f, -0.2f + 0.03f * i), new Vector3(ring[i], ring[i] * 0.9f, ring[i]), i % 2 == 0 ? ShellBrown : ShellLight);
+            Part(m, Mesh.torus, new Vector3(0.04f * i, 0.55f + i * 0.17f, -0.2f + 0.03f * i), new Vector3(ring[i], ring[i] * 0.9f, ring[i]), i % 2 == 0 ? ShellBrown : ShellLight);
         }
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0.14f, 1.2f, -0.1f), new Vector3(0.2f, 0.2f, 0.2f), ShellLight);
-        ModelParts.Add(m, Mesh.cylinder, new Vector3(0.12f, 0.55f, 0.85f), new Vector3(0.06f, 0.4f, 0.06f), SnailFoot, Quat.Euler(-20f, 0f, 0f));
-        ModelParts.Add(m, Mesh.cylinder, new Vector3(-0.12f, 0.55f, 0.85f), new Vector3(0.06f, 0.4f, 0.06f), SnailFoot, Quat.Euler(-20f, 0f, 0f));
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0.12f, 0.78f, 0.93f), new Vector3(0.12f, 0.12f, 0.12f), Black);
-        ModelParts.Add(m, Mesh.sphere, new Vector3(-0.12f, 0.78f, 0.93f), new Vector3(0.12f, 0.12f, 0.12f), Black);
-        if (attacks) ModelParts.Add(m, Mesh.torus, new Vector3(0f, 0.47f, -0.2f), new Vector3(1.3f, 0.6f, 1.3f), AttackMark);
+        Part(m, Mesh.sphere, new Vector3(0.14f, 1.2f, -0.1f), new Vector3(0.2f, 0.2f, 0.2f), ShellLight);
+        Part(m, Mesh.cylinder, new Vector3(0.12f, 0.55f, 0.85f), new Vector3(0.06f, 0.4f, 0.06f), SnailFoot, Quat.Euler(-20f, 0f, 0f));
+        Part(m, Mesh.cylinder, new Vector3(-0.12f, 0.55f, 0.85f), new Vector3(0.06f, 0.4f, 0.06f), SnailFoot, Quat.Euler(-20f, 0f, 0f));
+        Part(m, Mesh.sphere, new Vector3(0.12f, 0.78f, 0.93f), new Vector3(0.12f, 0.12f, 0.12f), Black);
+        Part(m, Mesh.sphere, new Vector3(-0.12f, 0.78f, 0.93f), new Vector3(0.12f, 0.12f, 0.12f), Black);
+        if (attacks) Part(m, Mesh.torus, new Vector3(0f, 0.47f, -0.2f), new Vector3(1.3f, 0.6f, 1.3f), AttackMark);
         return foot;
     }
 
     private static MeshRenderer Snake(Transform m, bool attacks)
     {
         // A chain of segments in a gentle S behind the head, falling in size toward the tail.
-        MeshRenderer head = ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.32f, 0.75f), new Vector3(0.55f, 0.42f, 0.7f), SnakeGreen);
+        MeshRenderer head = Part(m, Mesh.sphere, new Vector3(0f, 0.32f, 0.75f), new Vector3(0.55f, 0.42f, 0.7f), SnakeGreen);
         for (int i = 0; i < 6; i++)
         {
             float z = 0.35f - i * 0.36f;
             float x = MathF.Sin(i * 1.1f) * 0.22f;
             float s = 0.5f - i * 0.05f;
-            ModelParts.Add(m, Mesh.sphere, new Vector3(x, s * 0.5f, z), new Vector3(s, s * 0.85f, s * 1.05f), i % 2 == 0 ? SnakeGreen : SnakeBelly);
+            Part(m, Mesh.sphere, new Vector3(x, s * 0.5f, z), new Vector3(s, s * 0.85f, s * 1.05f), i % 2 == 0 ? SnakeGreen : SnakeBelly);
         }
-        ModelParts.Add(m, Mesh.sphere, new Vector3(0.16f, 0.45f, 0.98f), new Vector3(0.11f, 0.11f, 0.08f), Crown);
-        ModelParts.Add(m, Mesh.sphere, new Vector3(-0.16f, 0.45f, 0.98f), new Vector3(0.11f, 0.11f, 0.08f), Crown);
-        ModelParts.Add(m, Mesh.cube, new Vector3(0f, 0.22f, 1.12f), new Vector3(0.05f, 0.03f, 0.22f), LadybugRed);
-        if (attacks) ModelParts.Add(m, Mesh.sphere, new Vector3(0f, 0.45f, 0.55f), new Vector3(0.95f, 0.55f, 0.2f), AttackMark);
+        Part(m, Mesh.sphere, new Vector3(0.16f, 0.45f, 0.98f), new Vector3(0.11f, 0.11f, 0.08f), Crown);
+        Part(m, Mesh.sphere, new Vector3(-0.16f, 0.45f, 0.98f), new Vector3(0.11f, 0.11f, 0.08f), Crown);
+        Part(m, Mesh.cube, new Vector3(0f, 0.22f, 1.12f), new Vector3(0.05f, 0.03f, 0.22f), LadybugRed);
+        if (attacks) Part(m, Mesh.sphere, new Vector3(0f, 0.45f, 0.55f), new Vector3(0.95f, 0.55f, 0.2f), AttackMark);
         return head;
     }
 
@@ -119,26 +138,37 @@ public static class EnemyModels
         body.transform.SetParent(m, false);
         body.transform.localPosition = new Vector3(0f, WaspHover, 0f);
         Transform b = body.transform;
-        MeshRenderer thorax = ModelParts.Add(b, Mesh.sphere, new Vector3(0f, 0f, 0.15f), new Vector3(0.5f, 0.45f, 0.5f), WaspYellow);
-        ModelParts.Add(b, Mesh.sphere, new Vector3(0f, 0.02f, 0.52f), new Vector3(0.4f, 0.38f, 0.36f), Black);
-        ModelParts.Add(b, Mesh.sphere, new Vector3(0.13f, 0.08f, 0.66f), new Vector3(0.12f, 0.14f, 0.1f), EyeWhite);
-        ModelParts.Add(b, Mesh.sphere, new Vector3(-0.13f, 0.08f, 0.66f), new Vector3(0.12f, 0.14f, 0.1f), EyeWhite);
+        MeshRenderer thorax = Part(b, Mesh.sphere, new Vector3(0f, 0f, 0.15f), new Vector3(0.5f, 0.45f, 0.5f), WaspYellow);
+        Part(b, Mesh.sphere, new Vector3(0f, 0.02f, 0.52f), new Vector3(0.4f, 0.38f, 0.36f), Black);
+        Part(b, Mesh.sphere, new Vector3(0.13f, 0.08f, 0.66f), new Vector3(0.12f, 0.14f, 0.1f), EyeWhite);
+        Part(b, Mesh.sphere, new Vector3(-0.13f, 0.08f, 0.66f), new Vector3(0.12f, 0.14f, 0.1f), EyeWhite);
         // The abdomen: yellow and black bands.
         for (int i = 0; i < 4; i++)
         {
             float s = 0.62f - i * 0.08f;
-            ModelParts.Add(b, Mesh.sphere, new Vector3(0f, -0.04f - i * 0.03f, -0.25f - i * 0.2f), new Vector3(s, s * 0.9f, 0.3f), i % 2 == 0 ? Black : WaspYellow);
+            Part(b, Mesh.sphere, new Vector3(0f, -0.04f - i * 0.03f, -0.25f - i * 0.2f), new Vector3(s, s * 0.9f, 0.3f), i % 2 == 0 ? Black : WaspYellow);
         }
-        ModelParts.Add(b, Mesh.cone, new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), attacks ? AttackMark : Black, Quat.Euler(-90f, 0f, 0f));
-        Transform wingL = ModelParts.Add(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)).transform;
-        Transform wingR = ModelParts.Add(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)).transform;
+        Part(b, Mesh.cone, new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), attacks ? AttackMark : Black, Quat.Euler(-90f, 0f, 0f));
+        Transform wingL = Part(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)).transform;
+        Transform wingR = Part(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)).transform;
         // Hovering: the body bobs and the wings beat.
         b.TweenLocalMove(new Vector3(0f, WaspHover + 0.18f, 0f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(body);
         wingL.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingL.gameObject);
         wingR.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingR.gameObject);
         // A shadow on the ground, so the hover reads.
-        ModelParts.Add(m, Mesh.cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 0.9f), new Color(0f, 0f, 0f, 0.3f));
+        Part(m, Mesh.cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 0.9f), new Color(0f, 0f, 0f, 0.3f));
         return thorax;
+    }
+
+    /// <summary>Parts no bigger than this (in the model's units, largest side) are drawn with the coarse primitives.</summary>
+    public const float SmallPart = 0.75f;
+
+    // A crowd of 150 draws every part 150 times: small parts take the coarse primitives, which read the same at
+    // their size on screen; the big bodies keep the round ones.
+    private static MeshRenderer Part(Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
+    {
+        float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return ModelParts.Add(parent, largest <= SmallPart ? Mesh.Coarse(mesh) : mesh, position, size, color, rotation);
     }
 
     /// <summary>Gives every part under <paramref name="root"/> a glow of <paramref name="emission"/>.</summary>

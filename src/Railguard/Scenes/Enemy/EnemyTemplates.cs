@@ -17,6 +17,7 @@ public sealed class EnemyTemplates
 {
     private readonly EnemyContent content;
     private readonly Dictionary<(EnemyKind, bool), Template> made = new();
+    private readonly ModelMerge merge = new();
 
     /// <summary>Height of an enemy's hit volume (metres from the ground).</summary>
     public const float HitHeight = 2.6f;
@@ -67,7 +68,7 @@ public sealed class EnemyTemplates
         var model = new GameObject("Model");
         model.transform.SetParent(root.transform, false);
         model.transform.localScale = new Vector3(size);
-        MeshRenderer main = EnemyModels.Build(model.transform, kind);
+        MeshRenderer main = EnemyModels.Build(model.transform, kind, merge);
         if (elite)
         {
             float crownHeight = wasp ? EnemyModels.WaspHover + 0.65f : kind is EnemyKind.MSnail or EnemyKind.ESnail ? 1.45f : 1.05f;

@@ -147,7 +147,8 @@ public static class PlayerBuilder
         volume.radius = 0.25f;
         root.AddComponent<Bullet>();
         // Large and glowing for a bullet, so a shot reads from the camera's height at a glance.
-        MeshRenderer slug = ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.7f), BulletColor);
+        // Hundreds fly at once: the coarse sphere, which reads the same at a bullet's size.
+        MeshRenderer slug = ModelParts.Add(root.transform, Mesh.lowSphere, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.7f), BulletColor);
         slug.sharedMaterial!.emission = BulletColor;
         MeshRenderer trail = ModelParts.Add(root.transform, Mesh.cube, new Vector3(0f, 0f, -0.95f), new Vector3(0.16f, 0.16f, 1.5f), BulletColor);
         trail.sharedMaterial!.emission = BulletColor * new Color(0.7f, 0.7f, 0.7f);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Generic;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
@@ -10,6 +11,12 @@ public sealed class DamageBorders : Behaviour
 {
     /// <summary>The red border picture; only its opacity changes.</summary>
     public Image? redScreenBorders;
+
+    /// <summary>
+    /// The frame's other edges, faded together with <see cref="redScreenBorders"/>: each edge is its own strip
+    /// of a fixed depth, so a wide window gets the same frame as a tall one instead of one picture stretched.
+    /// </summary>
+    public List<Image> otherEdges = new();
 
     /// <summary>Seconds to reach the target opacity.</summary>
     public float fadeInDuration = 0.2f;
@@ -106,5 +113,10 @@ public sealed class DamageBorders : Behaviour
     {
         Color c = redScreenBorders!.color;
         redScreenBorders.color = new Color(c.r, c.g, c.b, a);
+        for (int i = 0; i < otherEdges.Count; i++)
+        {
+            Color e = otherEdges[i].color;
+            otherEdges[i].color = new Color(e.r, e.g, e.b, a);
+        }
     }
 }

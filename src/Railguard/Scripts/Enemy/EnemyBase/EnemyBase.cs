@@ -164,6 +164,12 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         int materials = 0;
         for (int i = 0; i < flashParts.Count; i++) materials += flashParts[i].materials.Count;
         flashColors = new Color[materials];
+        // The fade is made waiting with the enemy, so even its first hit allocates nothing.
+        if (_renderer is not null && flashTween is not { IsActive: true })
+        {
+            flashTween = MakeFlash(_renderer);
+            flashTween.Pause();
+        }
     }
 
     /// <summary>Strikes at the cadence and walks the enemy, after each frame's updates.</summary>
@@ -464,18 +470,17 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
                 mats[m].color = Color.red;
             }
         }
-        if (reuse)
-        {
-            flashTween!.Restart();
-            return;
-        }
-        flashTween = Tween.Float(0f, 1f, 0.2f, flashStep ??= FlashStep)
-            .SetDelay(0.1f)
-            .SetTarget(_renderer)
-            .SetLink(gameObject)
-            .SetAutoKill(false)
-            .OnComplete(flashDone ??= FlashDone);
+        if (reuse) flashTween!.Restart();
+        else flashTween = MakeFlash(_renderer);
     }
+
+    // The fade back from red (kept once done, to be played again).
+    private Tween MakeFlash(MeshRenderer target) => Tween.Float(0f, 1f, 0.2f, flashStep ??= FlashStep)
+        .SetDelay(0.1f)
+        .SetTarget(target)
+        .SetLink(gameObject)
+        .SetAutoKill(false)
+        .OnComplete(flashDone ??= FlashDone);
 
     private void FlashStep(float x)
     {

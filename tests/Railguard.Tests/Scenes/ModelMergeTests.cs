@@ -1,0 +1,85 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Hearth;
+using Hearth.Rendering;
+using Hearth.Testing;
+using Railguard.Scenes;
+
+namespace Railguard.Tests.Scenes;
+
+public class ModelMergeTests
+{
+    private static readonly Color Red = new(1f, 0f, 0f), Black = new(0f, 0f, 0f);
+
+    private static (Transform Root, MeshRenderer Body, MeshRenderer Glass) Model()
+    {
+        Transform root = new GameObject("Model").transform;
+        MeshRenderer body = ModelParts.Add(root, Mesh.sphere, Vector3.Zero, Vector3.One, Red);
+        ModelParts.Add(root, Mesh.cube, new Vector3(2f, 0f, 0f), new Vector3(0.5f, 1f, 0.5f), Black);
+        ModelParts.Add(root, Mesh.lowSphere, new Vector3(0f, 0f, 3f), new Vector3(0.2f), Black, Quat.Euler(0f, 90f, 0f));
+        ModelParts.Add(root, Mesh.cube, new Vector3(-1f, 0f, 0f), Vector3.One, Red);
+        MeshRenderer glass = ModelParts.Add(root, Mesh.cube, new Vector3(0f, 1f, 0f), Vector3.One, Black.WithAlpha(0.5f));
+        return (root, body, glass);
+    }
+
+    [Fact]
+    public void Parts_of_one_colour_fold_into_one_mesh_where_they_stood_and_every_copy_shares_it()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        var merge = new ModelMerge();
+        (Transform root, MeshRenderer body, MeshRenderer glass) = Model();
+        merge.Fold(root, "Bug", body.transform);
+
+        List<MeshRenderer> parts = root.gameObject.GetComponentsInChildren<MeshRenderer>();
+        // The kept body, the see-through part, the lone red cube (nothing to fold it with) and the folded black parts.
+        Assert.Equal(4, parts.Count);
+        Assert.Contains(body, parts);
+        Assert.Contains(glass, parts);
+        MeshRenderer folded = Assert.Single(parts, p => p.sharedMaterial!.color == Black);
+        Mesh mesh = folded.mesh!;
+        Assert.Equal(Mesh.cube.vertexCount + Mesh.lowSphere.vertexCount, mesh.vertexCount);
+        Assert.Equal(Mesh.cube.triangleCount + Mesh.lowSphere.triangleCount, mesh.triangleCount);
+        // From the cube's near face (z = -0.25) and right face (x = 2.25) to the small sphere's far side (z = 3.1).
+        Assert.Equal(2.25f, mesh.bounds.max.X, 3);
+        Assert.Equal(-0.25f, mesh.bounds.min.Z, 3);
+        Assert.InRange(mesh.bounds.max.Z, 3.08f, 3.11f);
+        Assert.InRange(mesh.bounds.min.X, -0.11f, -0.07f);
+        Assert.Equal(-0.5f, mesh.bounds.min.Y, 3);
+        foreach (Vector3 n in mesh.normals) Assert.Equal(1f, n.Length(), 3);
+        // The cube's top face still faces up once folded.
+        ReadOnlySpan<Vector3> v = mesh.vertices;
+        int up = 0;
+        for (int i = 0; i < v.Length; i++) if (v[i].Y > 0.49f && mesh.normals[i].Y > 0.99f) up++;
+        Assert.Equal(4, up);
+
+        (Transform second, MeshRenderer secondBody, _) = Model();
+        merge.Fold(second, "Bug", secondBody.transform);
+        Assert.Same(mesh, Assert.Single(second.gameObject.GetComponentsInChildren<MeshRenderer>(), p => p.sharedMaterial!.color == Black).mesh);
+        Assert.Equal(1, merge.MeshCount);
+        // Each copy has its own material, so a hit flash on one leaves the other alone.
+        Assert.NotSame(folded.sharedMaterial, second.gameObject.GetComponentsInChildren<MeshRenderer>().Find(p => p.sharedMaterial!.color == Black)!.sharedMaterial);
+    }
+
+    [Fact]
+    public void Every_enemy_kind_folds_into_fewer_parts_with_the_same_colours_and_keeps_its_body()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        var merge = new ModelMerge();
+        foreach (EnemyKind kind in System.Enum.GetValues<EnemyKind>())
+        {
+            Transform plain = new GameObject("Plain").transform, folded = new GameObject("Folded").transform;
+            EnemyModels.Build(plain, kind);
+            MeshRenderer body = EnemyModels.Build(folded, kind, merge);
+            List<MeshRenderer> before = plain.gameObject.GetComponentsInChildren<MeshRenderer>(), after = folded.gameObject.GetComponentsInChildren<MeshRenderer>();
+            Assert.True(after.Count < before.Count, $"{kind}: {after.Count} parts, {before.Count} unfolded");
+            Assert.Contains(body, after);
+            var colours = new HashSet<Color>();
+            foreach (MeshRenderer r in before) colours.Add(r.sharedMaterial!.color);
+            var left = new HashSet<Color>();
+            foreach (MeshRenderer r in after) left.Add(r.sharedMaterial!.color);
+            Assert.True(colours.SetEquals(left), $"{kind}: the colours change when folded");
+            foreach (MeshRenderer r in after) Assert.InRange(r.mesh!.vertexCount, 1, 400);
+        }
+    }
+}
