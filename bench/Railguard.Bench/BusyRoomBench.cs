@@ -64,15 +64,15 @@ public static class BusyRoomBench
                 ours.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
                 stepping.Add(host.Stats.Mean(FrameStats.Engine));
 
-                // The same frames stepping before they draw, as with --no-overlap: what the overlap buys.
-                host.OverlapStep = false;
+                // The same frames stepping before they draw, as with --overlap never: what the overlap buys.
+                host.Overlap = FrameOverlap.Never;
                 host.Stats.StartStretch();
                 sw.Restart();
                 for (int i = 0; i < BlockFrames; i++) host.Frame();
                 stepFirst.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
                 // The drawing alone: the frame less the engine's step (the game's logic, which the bare loop has none of).
                 drawing.Add(host.Stats.Mean(FrameStats.World) + host.Stats.Mean(FrameStats.Interface) + host.Stats.Mean(FrameStats.Swap));
-                host.OverlapStep = true;
+                host.Overlap = FrameOverlap.WhenBehind;
                 long block = GC.GetAllocatedBytesForCurrentThread() - before;
                 allocated += block;
                 bytes.Add(block);
@@ -104,7 +104,7 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
             Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
             Console.Out.WriteLine($"busy room: the engine step (game logic) {Median(stepping):0.00} ms a frame, run while the driver draws the frame before");
-            Console.Out.WriteLine($"busy room: stepping before drawing (--no-overlap), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(stepFirst)}");
+            Console.Out.WriteLine($"busy room: stepping before drawing (--overlap never), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(stepFirst)}");
             Console.Out.WriteLine($"busy room: objects in the scene {engine.ObjectCount}");
             Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0); bytes per block {string.Join(" / ", bytes)}");
             var lines = new Dictionary<string, int>();

@@ -30,7 +30,9 @@ public sealed unsafe class DesktopHost : IDisposable
     private int appliedFps = -1;
     private readonly double[] parts = new double[FrameStats.PartNames.Length];
     private long lastFrameStart;
+    private long nextFrameDue;
     private delegate* unmanaged<void> flush;
+    private readonly OverlapChooser overlapChooser = new();
     private bool windowOpen;
     private bool disposed;
 
@@ -39,7 +41,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         this.options = options ?? throw new ArgumentNullException(nameof(options));
         Uncapped = options.Uncapped;
-        OverlapStep = !options.NoOverlap;
+        Overlap = options.Overlap;
         if (options.FrameStats) Stats = new FrameStats(statsIntervalSeconds);
     }
 
@@ -113,7 +115,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>
     /// One frame: window keys, screen size and frame rate, then the frame time read once, the engine's
-    /// step, drawing and presenting. With <see cref="OverlapStep"/> the frame drawn is the one the last step
+    /// step, drawing and presenting. When frames overlap (<see cref="Overlap"/>) the frame drawn is the one the last step
     /// left, handed to the graphics driver before the engine steps, so the step runs while the driver
     /// rasterises; the first frame and a frame with <paramref name="screenshotPath"/> step first, so the
     /// screenshot shows that frame's own step. With <paramref name="screenshotPath"/> the frame is also
@@ -128,7 +130,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
         long start = Stopwatch.GetTimestamp();
         float dt = Raylib.GetFrameTime();
-        bool overlap = OverlapStep && flush is not null && screenshotPath is null && FramesDrawn > 0;
+        bool overlap = flush is not null && screenshotPath is null && FramesDrawn > 0
+            && (Overlap == FrameOverlap.Always || (Overlap == FrameOverlap.WhenBehind && overlapChooser.Overlapping));
         if (!overlap) StepEngine(e, dt);
         long stepped = Stopwatch.GetTimestamp();
 
@@ -155,6 +158,15 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.EndDrawing();
         long swapped = Stopwatch.GetTimestamp();
         FramesDrawn++;
+        Overlapped = overlap;
+        if (Overlap == FrameOverlap.WhenBehind && flush is not null)
+        {
+            double step = Milliseconds(start, stepped) + Milliseconds(overlapStart, overlapEnd);
+            if (overlapChooser.Record(Milliseconds(start, swapped), step, appliedFps > 0 ? 1000.0 / appliedFps : 0))
+                e.Log.Info(!overlapChooser.Overlapping ? "Frames fit the frame cap again: the game steps before it draws."
+                    : appliedFps > 0 ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
+                    : "Frames are uncapped: the game steps while the driver draws the frame before.");
+        }
         if (Stats is not null)
         {
             // The whole frame runs from this frame's start to the next one's, so it holds the wait for the frame cap.
@@ -250,14 +262,17 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool Uncapped { get; set; }
 
     /// <summary>
-    /// Whether the engine steps while the graphics driver draws the frame just handed to it (on by default;
-    /// <c>--no-overlap</c> turns it off). A frame then shows the state one step old, one frame later than
-    /// stepping first would, and costs the longer of the step and the driver's drawing instead of both:
-    /// under software GL, where the driver's threads rasterise a busy room for milliseconds, that is the
-    /// difference between missing and keeping 100 frames a second. Off, or when the driver's flush is not
-    /// found, every frame steps before it draws.
+    /// When the engine steps while the graphics driver draws the frame just handed to it (<c>--overlap</c>;
+    /// by default only while frames run behind the frame cap, see <see cref="OverlapChooser"/>). A frame then
+    /// shows the state one step old, a frame later than stepping first would, and costs the longer of the
+    /// step and the driver's drawing instead of both: under software GL, where the driver's threads rasterise
+    /// a busy room for milliseconds, that keeps the frame rate. When the driver's flush is not found, every
+    /// frame steps before it draws.
     /// </summary>
-    public bool OverlapStep { get; set; }
+    public FrameOverlap Overlap { get; set; }
+
+    /// <summary>Whether the last frame stepped while the driver drew.</summary>
+    public bool Overlapped { get; private set; }
 
     /// <summary>The frame times of the parts of each frame, kept with <c>--frame-stats</c> (none otherwise).</summary>
     public FrameStats? Stats { get; }
@@ -337,13 +352,23 @@ public sealed unsafe class DesktopHost : IDisposable
         // The host waits for the cap itself, after the swap, so the swap's time is the swap's alone.
         Raylib.SetTargetFPS(0);
         appliedFps = fps;
+        nextFrameDue = 0;
     }
 
-    // Waits out the rest of the frame's share of a second at the capped rate (frames that ran long wait nothing).
+    // Waits until this frame's turn is over at the capped rate. The turns are counted from the first
+    // frame, not from each frame's start, so a wait that oversleeps a little is made up by the next one
+    // and the rate holds; frames that ran late wait nothing, and after a long stall the count starts again.
     private void WaitForFrameCap(long frameStart)
     {
-        if (appliedFps <= 0) return;
-        double left = 1.0 / appliedFps - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (appliedFps <= 0)
+        {
+            nextFrameDue = 0;
+            return;
+        }
+        long period = Stopwatch.Frequency / appliedFps;
+        long now = Stopwatch.GetTimestamp();
+        nextFrameDue = nextFrameDue == 0 || now - nextFrameDue > period ? frameStart + period : nextFrameDue + period;
+        double left = (double)(nextFrameDue - now) / Stopwatch.Frequency;
         if (left > 0) Raylib.WaitTime(left);
     }
 

@@ -24,8 +24,8 @@ public sealed class HostOptions
         "  --verbose           show every log line on the console, not only errors\n" +
         "  --frame-stats       log frame-time percentiles (engine, world, interface, swap) every 5 s and at exit\n" +
         "  --uncapped          run frames as fast as they come instead of at the frame cap (for measuring)\n" +
-        "  --no-overlap        step the game before drawing each frame, not while the driver draws the last one\n" +
-        "                      (a frame sooner on screen, slower under software GL)\n" +
+        "  --overlap WHEN      when the game steps while the driver draws the frame before: auto (while frames\n" +
+        "                      run behind the frame cap; the default), always, or never\n" +
         "  --help              show this text\n";
 
     /// <summary>Folder for saves, settings and logs; none means the per-user folders.</summary>
@@ -55,8 +55,8 @@ public sealed class HostOptions
     /// <summary>Whether frames run as fast as they come, with no frame cap.</summary>
     public bool Uncapped { get; private set; }
 
-    /// <summary>Whether every frame steps the engine before drawing, instead of while the driver draws the last frame.</summary>
-    public bool NoOverlap { get; private set; }
+    /// <summary>When the engine steps while the driver draws the frame before.</summary>
+    public FrameOverlap Overlap { get; private set; }
 
     /// <summary>Whether only the usage was asked for.</summary>
     public bool ShowHelp { get; private set; }
@@ -86,8 +86,15 @@ public sealed class HostOptions
                 case "--uncapped":
                     o.Uncapped = true;
                     break;
-                case "--no-overlap":
-                    o.NoOverlap = true;
+                case "--overlap":
+                    string when = Value(args, ref i, a);
+                    o.Overlap = when switch
+                    {
+                        "auto" => FrameOverlap.WhenBehind,
+                        "always" => FrameOverlap.Always,
+                        "never" => FrameOverlap.Never,
+                        _ => throw new HostOptionsException($"--overlap takes auto, always or never, not '{when}'."),
+                    };
                     break;
                 case "--data-dir":
                     string dir = Value(args, ref i, a);

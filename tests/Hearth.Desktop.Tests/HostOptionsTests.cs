@@ -8,7 +8,7 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped", "--no-overlap" });
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped", "--overlap", "never" });
         Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
         Assert.Equal((1280, 720), o.WindowSize);
         Assert.Equal(-42, o.Seed);
@@ -18,7 +18,7 @@ public sealed class HostOptionsTests
         Assert.True(o.Verbose);
         Assert.True(o.FrameStats);
         Assert.True(o.Uncapped);
-        Assert.True(o.NoOverlap);
+        Assert.Equal(FrameOverlap.Never, o.Overlap);
         Assert.False(o.ShowHelp);
     }
 
@@ -34,10 +34,10 @@ public sealed class HostOptionsTests
         Assert.Equal((540, 960), none.WindowSize);
         Assert.False(none.FrameStats);
         Assert.False(none.Uncapped);
-        Assert.False(none.NoOverlap);
+        Assert.Equal(FrameOverlap.WhenBehind, none.Overlap);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
         string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
-        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--no-overlap", "--help" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--overlap", "--help" })
             Assert.Contains(option, usage);
         Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
         Assert.EndsWith("  --cheat   wins at once\n", usage);
@@ -58,6 +58,7 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--size", "x720" }, "needs a size like 1280x720")]
     [InlineData(new[] { "--size", "-5x720" }, "needs a size like 1280x720")]
     [InlineData(new[] { "--size", "100x100" }, "must be between 270x480")]
+    [InlineData(new[] { "--overlap", "sometimes" }, "--overlap takes auto, always or never, not 'sometimes'")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message)
     {
         HostOptionsException e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));

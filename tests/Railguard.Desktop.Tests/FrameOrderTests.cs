@@ -46,7 +46,7 @@ public sealed class FrameOrderTests
         string shot = Path.Combine(folder, "shot.png");
         using (VirtualDisplay display = VirtualDisplay.Open())
         using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false }))
-        using (var host = new DesktopHost(HostOptions.Parse(overlap ? new[] { "--uncapped" } : new[] { "--uncapped", "--no-overlap" })))
+        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped", "--overlap", overlap ? "always" : "never" })))
         {
             using LogCapture log = engine.Log.StartCapture();
             host.Open("frame order test", withAudio: false, log: engine.Log);
@@ -55,9 +55,14 @@ public sealed class FrameOrderTests
             StepColours colours = go.AddComponent<StepColours>();
             colours.cam = go.AddComponent<Camera>();
 
-            for (int i = 0; i < framesBefore; i++) Assert.True(host.Frame());
+            for (int i = 0; i < framesBefore; i++)
+            {
+                Assert.True(host.Frame());
+                Assert.Equal(overlap && i > 0, host.Overlapped);
+            }
             Assert.Equal(framesBefore, colours.steps);
             Assert.True(host.Frame(shot));
+            Assert.False(host.Overlapped);
             Assert.Equal(framesBefore + 1, colours.steps);
 
             Image image = Raylib.LoadImage(shot);
