@@ -18,7 +18,8 @@ namespace Railguard.Bench;
 /// on screen (taken outside the timed frames), then per frame the same shaders and meshes, every small
 /// repeated mesh in one instanced draw (flashing, glowing and see-through copies included, see-through ones
 /// back to front in runs of one mesh), large meshes one draw each, the particles in two instanced draws,
-/// then the interface's quads and pictures as triangles and its texts with DrawTextEx. No game logic, no
+/// then the interface's quads and pictures as triangles and its texts with DrawTextEx, flushed to the driver
+/// before the swap as the game's frames are. No game logic, no
 /// interface layout, no caching: the cost of the draws alone.
 /// </summary>
 internal sealed unsafe class BareRoomLoop : IDisposable
@@ -37,6 +38,7 @@ internal sealed unsafe class BareRoomLoop : IDisposable
     private readonly int litEmission, instUnlit;
     private Matrix4x4 view, projection;
     private Color background;
+    private readonly delegate* unmanaged<void> flush = DesktopHost.FindFlush();
 
     public BareRoomLoop(Engine engine)
     {
@@ -196,6 +198,8 @@ internal sealed unsafe class BareRoomLoop : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        // Handed to the driver before the swap as the game's frame is, though nothing here runs meanwhile.
+        if (flush is not null) flush();
         Raylib.EndDrawing();
     }
 

@@ -51,6 +51,7 @@ public static class BusyRoomBench
             var bytes = new List<double>(Blocks);
             var drawing = new List<double>(Blocks);
             var stepping = new List<double>(Blocks);
+            var stepFirst = new List<double>(Blocks);
             long allocated = 0;
             int gcs = GC.CollectionCount(0);
             var sw = new Stopwatch();
@@ -61,9 +62,17 @@ public static class BusyRoomBench
                 sw.Restart();
                 for (int i = 0; i < BlockFrames; i++) host.Frame();
                 ours.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
+                stepping.Add(host.Stats.Mean(FrameStats.Engine));
+
+                // The same frames stepping before they draw, as with --no-overlap: what the overlap buys.
+                host.OverlapStep = false;
+                host.Stats.StartStretch();
+                sw.Restart();
+                for (int i = 0; i < BlockFrames; i++) host.Frame();
+                stepFirst.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
                 // The drawing alone: the frame less the engine's step (the game's logic, which the bare loop has none of).
                 drawing.Add(host.Stats.Mean(FrameStats.World) + host.Stats.Mean(FrameStats.Interface) + host.Stats.Mean(FrameStats.Swap));
-                stepping.Add(host.Stats.Mean(FrameStats.Engine));
+                host.OverlapStep = true;
                 long block = GC.GetAllocatedBytesForCurrentThread() - before;
                 allocated += block;
                 bytes.Add(block);
@@ -78,13 +87,15 @@ public static class BusyRoomBench
             // Medians; the ratio is the median of the ratios of neighbouring blocks, which saw the same machine load.
             var ratios = new List<double>(Blocks);
             var drawRatios = new List<double>(Blocks);
+            var stepFirstRatios = new List<double>(Blocks);
             for (int b = 0; b < Blocks; b++)
             {
                 ratios.Add(ours[b] / theirs[b]);
                 drawRatios.Add(drawing[b] / theirs[b]);
+                stepFirstRatios.Add(stepFirst[b] / theirs[b]);
             }
             double o = Median(ours), t = Median(theirs), ratio = Median(ratios);
-            int frames = Blocks * BlockFrames;
+            int frames = 2 * Blocks * BlockFrames;
             Hearth.Rendering.RenderWorld world = Hearth.Rendering.RenderWorld.Of(engine);
             int particles = 0;
             foreach (Hearth.Rendering.ParticleSystem ps in world.ParticleSystems) particles += ps.particleCount;
@@ -92,7 +103,8 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS, goal >= 100), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
             Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
             Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
-            Console.Out.WriteLine($"busy room: of the game frame, the engine step (game logic) {Median(stepping):0.00} ms and the drawing (world, interface, swap) {Median(drawing):0.00} ms; ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(drawRatios)}");
+            Console.Out.WriteLine($"busy room: the engine step (game logic) {Median(stepping):0.00} ms a frame, run while the driver draws the frame before");
+            Console.Out.WriteLine($"busy room: stepping before drawing (--no-overlap), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(stepFirst)}");
             Console.Out.WriteLine($"busy room: objects in the scene {engine.ObjectCount}");
             Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0); bytes per block {string.Join(" / ", bytes)}");
             var lines = new Dictionary<string, int>();

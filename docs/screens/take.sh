@@ -5,6 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=${1:-docs/screens}
 mkdir -p "$out"
+out=$(cd "$out" && pwd)
 dotnet build src/Railguard.Desktop -v q -nologo >/dev/null
 exe=(dotnet src/Railguard.Desktop/bin/Debug/net10.0/Railguard.Desktop.dll)
 work=$(mktemp -d)
@@ -41,7 +42,7 @@ take() {
   printf '{\n  "levelIndex": 0,\n  "levelNumber": %d,\n  "themeCycle": %d\n}\n' $((theme + 1)) "$theme" >"$dir/saves/levelData.json"
   # shellcheck disable=SC2086
   if ! xvfb-run -a -s "-screen 0 1400x1000x24" "${exe[@]}" --data-dir "$dir" --seed 7 --size "$size" $opts \
-      --smoke "$frames" --screenshot "$PWD/$out/$name-$size.png" >"$dir/out.txt" 2>&1; then
+      --smoke "$frames" --screenshot "$out/$name-$size.png" >"$dir/out.txt" 2>&1; then
     echo "FAILED: $name at $size"; cat "$dir/out.txt"
   fi
 }

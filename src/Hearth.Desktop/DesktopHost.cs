@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private int appliedFps = -1;
     private readonly double[] parts = new double[FrameStats.PartNames.Length];
     private long lastFrameStart;
+    private delegate* unmanaged<void> flush;
     private bool windowOpen;
     private bool disposed;
 
@@ -38,6 +39,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         this.options = options ?? throw new ArgumentNullException(nameof(options));
         Uncapped = options.Uncapped;
+        OverlapStep = !options.NoOverlap;
         if (options.FrameStats) Stats = new FrameStats(statsIntervalSeconds);
     }
 
@@ -76,6 +78,8 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         ApplyFrameRate(60);
+        flush = FindFlush();
+        if (flush is null) log?.Warning("Desktop host: the graphics driver's flush was not found, so each frame steps the engine before drawing.");
         world = new WorldRenderer();
         if (!world.Ready) log?.Error("The world shaders did not compile; meshes will not show.");
         ui = new UIRenderer(log);
@@ -109,8 +113,11 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>
     /// One frame: window keys, screen size and frame rate, then the frame time read once, the engine's
-    /// step, drawing and presenting. With <paramref name="screenshotPath"/> the frame is also saved as a PNG;
-    /// false when that failed.
+    /// step, drawing and presenting. With <see cref="OverlapStep"/> the frame drawn is the one the last step
+    /// left, handed to the graphics driver before the engine steps, so the step runs while the driver
+    /// rasterises; the first frame and a frame with <paramref name="screenshotPath"/> step first, so the
+    /// screenshot shows that frame's own step. With <paramref name="screenshotPath"/> the frame is also
+    /// saved as a PNG; false when that failed.
     /// </summary>
     public bool Frame(string? screenshotPath = null)
     {
@@ -121,8 +128,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
         long start = Stopwatch.GetTimestamp();
         float dt = Raylib.GetFrameTime();
-        e.Step(dt);
-        audio?.Update();
+        bool overlap = OverlapStep && flush is not null && screenshotPath is null && FramesDrawn > 0;
+        if (!overlap) StepEngine(e, dt);
         long stepped = Stopwatch.GetTimestamp();
 
         int w = e.Screen.width, h = e.Screen.height;
@@ -135,6 +142,16 @@ public sealed unsafe class DesktopHost : IDisposable
         if (screenshotPath is not null) ok = SaveScreenshot(screenshotPath, e.Log);
         else if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
         long uiDrawn = Stopwatch.GetTimestamp();
+        long overlapStart = uiDrawn, overlapEnd = uiDrawn;
+        if (overlap)
+        {
+            // Everything drawn goes to the driver now, so its threads rasterise while the engine steps.
+            Rlgl.DrawRenderBatchActive();
+            flush();
+            overlapStart = Stopwatch.GetTimestamp();
+            StepEngine(e, dt);
+            overlapEnd = Stopwatch.GetTimestamp();
+        }
         Raylib.EndDrawing();
         long swapped = Stopwatch.GetTimestamp();
         FramesDrawn++;
@@ -146,10 +163,10 @@ public sealed unsafe class DesktopHost : IDisposable
                 parts[FrameStats.Frame] = Milliseconds(lastFrameStart, start);
                 if (Stats.Record(parts)) e.Log.Info(Stats.Report());
             }
-            parts[FrameStats.Engine] = Milliseconds(start, stepped);
+            parts[FrameStats.Engine] = Milliseconds(start, stepped) + Milliseconds(overlapStart, overlapEnd);
             parts[FrameStats.World] = Milliseconds(stepped, worldDrawn);
             parts[FrameStats.Interface] = Milliseconds(worldDrawn, uiDrawn);
-            parts[FrameStats.Swap] = Milliseconds(uiDrawn, swapped);
+            parts[FrameStats.Swap] = Milliseconds(uiDrawn, overlapStart) + Milliseconds(overlapEnd, swapped);
         }
         lastFrameStart = start;
         if (FramesDrawn == 1)
@@ -159,6 +176,12 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         WaitForFrameCap(start);
         return ok;
+    }
+
+    private void StepEngine(Engine e, float dt)
+    {
+        e.Step(dt);
+        audio?.Update();
     }
 
     /// <summary>
@@ -225,6 +248,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself); <c>--uncapped</c> sets it.</summary>
     public bool Uncapped { get; set; }
+
+    /// <summary>
+    /// Whether the engine steps while the graphics driver draws the frame just handed to it (on by default;
+    /// <c>--no-overlap</c> turns it off). A frame then shows the state one step old, one frame later than
+    /// stepping first would, and costs the longer of the step and the driver's drawing instead of both:
+    /// under software GL, where the driver's threads rasterise a busy room for milliseconds, that is the
+    /// difference between missing and keeping 100 frames a second. Off, or when the driver's flush is not
+    /// found, every frame steps before it draws.
+    /// </summary>
+    public bool OverlapStep { get; set; }
 
     /// <summary>The frame times of the parts of each frame, kept with <c>--frame-stats</c> (none otherwise).</summary>
     public FrameStats? Stats { get; }
@@ -312,6 +345,15 @@ public sealed unsafe class DesktopHost : IDisposable
         if (appliedFps <= 0) return;
         double left = 1.0 / appliedFps - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
         if (left > 0) Raylib.WaitTime(left);
+    }
+
+    // Raylib's GL loader keeps each GL entry point in an exported variable; glFlush is read from there
+    // once the window (and so the GL context) is open.
+    internal static delegate* unmanaged<void> FindFlush()
+    {
+        if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr lib)) return null;
+        if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glad_glFlush", out IntPtr slot)) return null;
+        return (delegate* unmanaged<void>)*(IntPtr*)slot;
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

@@ -24,6 +24,8 @@ public sealed class HostOptions
         "  --verbose           show every log line on the console, not only errors\n" +
         "  --frame-stats       log frame-time percentiles (engine, world, interface, swap) every 5 s and at exit\n" +
         "  --uncapped          run frames as fast as they come instead of at the frame cap (for measuring)\n" +
+        "  --no-overlap        step the game before drawing each frame, not while the driver draws the last one\n" +
+        "                      (a frame sooner on screen, slower under software GL)\n" +
         "  --help              show this text\n";
 
     /// <summary>Folder for saves, settings and logs; none means the per-user folders.</summary>
@@ -53,6 +55,9 @@ public sealed class HostOptions
     /// <summary>Whether frames run as fast as they come, with no frame cap.</summary>
     public bool Uncapped { get; private set; }
 
+    /// <summary>Whether every frame steps the engine before drawing, instead of while the driver draws the last frame.</summary>
+    public bool NoOverlap { get; private set; }
+
     /// <summary>Whether only the usage was asked for.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -80,6 +85,9 @@ public sealed class HostOptions
                     break;
                 case "--uncapped":
                     o.Uncapped = true;
+                    break;
+                case "--no-overlap":
+                    o.NoOverlap = true;
                     break;
                 case "--data-dir":
                     string dir = Value(args, ref i, a);

@@ -8,7 +8,7 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped" });
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped", "--no-overlap" });
         Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
         Assert.Equal((1280, 720), o.WindowSize);
         Assert.Equal(-42, o.Seed);
@@ -18,6 +18,7 @@ public sealed class HostOptionsTests
         Assert.True(o.Verbose);
         Assert.True(o.FrameStats);
         Assert.True(o.Uncapped);
+        Assert.True(o.NoOverlap);
         Assert.False(o.ShowHelp);
     }
 
@@ -33,9 +34,10 @@ public sealed class HostOptionsTests
         Assert.Equal((540, 960), none.WindowSize);
         Assert.False(none.FrameStats);
         Assert.False(none.Uncapped);
+        Assert.False(none.NoOverlap);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
         string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
-        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--help" })
+        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--no-overlap", "--help" })
             Assert.Contains(option, usage);
         Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
         Assert.EndsWith("  --cheat   wins at once\n", usage);

@@ -35,6 +35,9 @@ public static class EnemyBuilder
     /// <summary>The contact layer of enemy bullets.</summary>
     public const int EnemyBulletLayer = 10;
 
+    /// <summary>The contact layer of the player's bullets.</summary>
+    public const int PlayerBulletLayer = 11;
+
     // The walkable ground: the arena's ground (x -45 to 45, z -60 to 160), which reaches well past
     // where the player can stand plus the spawn ring.
     private static readonly Vector2 GroundCentre = new(0f, 50f);
@@ -135,8 +138,9 @@ public static class EnemyBuilder
     }
 
     /// <summary>
-    /// Enemies never touch each other, their ranges or their bullets; bullets never touch each other:
-    /// those pairs are never tested, which keeps a crowd of thousands cheap.
+    /// Enemies never touch each other, their ranges or their bullets; bullets never touch each other, and
+    /// the player's bullets never touch an enemy's damage range (they hit its body): those pairs are never
+    /// tested, which keeps a crowd of thousands, and a volley flying through it, cheap.
     /// </summary>
     public static void IgnoreContacts()
     {
@@ -147,6 +151,9 @@ public static class EnemyBuilder
         physics.IgnoreLayerCollision(EnemyLayer, EnemyBulletLayer, true);
         physics.IgnoreLayerCollision(EnemyReachLayer, EnemyBulletLayer, true);
         physics.IgnoreLayerCollision(EnemyBulletLayer, EnemyBulletLayer, true);
+        physics.IgnoreLayerCollision(PlayerBulletLayer, EnemyReachLayer, true);
+        physics.IgnoreLayerCollision(PlayerBulletLayer, EnemyBulletLayer, true);
+        physics.IgnoreLayerCollision(PlayerBulletLayer, PlayerBulletLayer, true);
     }
 
     /// <summary>The enemies' bullet: a small glowing magenta ball with a trigger volume.</summary>

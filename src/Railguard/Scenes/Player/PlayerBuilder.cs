@@ -142,6 +142,7 @@ public static class PlayerBuilder
     public static readonly Template BulletTemplate = new("Bullet", root =>
     {
         root.tag = BulletTag;
+        root.layer = EnemyBuilder.PlayerBulletLayer;
         SphereCollider volume = root.AddComponent<SphereCollider>();
         volume.isTrigger = true;
         volume.radius = 0.25f;
