@@ -6,20 +6,22 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Laid-out texts, kept while they are drawn: the codepoints and the line breaks of a text at a size and a
-/// wrap width, looked up by the characters themselves (no string needed). A layout not drawn for a second
-/// of frames goes back to a pool and is refilled for the next new text, so a steady interface allocates
-/// nothing, and neither does a label whose number changes every frame once the pool has grown.
+/// wrap width, looked up by the characters themselves (no string needed). The layouts are kept in the order
+/// they were last drawn; a new text takes over the one drawn longest ago, and a layout is only made when
+/// every kept one was drawn in this frame. So there are never more layouts than the most texts one frame
+/// has drawn: a steady interface allocates nothing, and neither do labels whose numbers change every frame,
+/// however their texts come and go.
 /// </summary>
 internal sealed class TextLayouts
 {
-    private const int KeepFrames = 60;
     private readonly KeyComparer comparer = new();
     private readonly Dictionary<Key, Layout> cache;
-    private readonly List<Key> stale = new();
-    private readonly Stack<Layout> pool = new();
     private readonly FontSet? fonts;
     private readonly Func<Font, int, float, float> advance;
     private int frame;
+
+    // Every kept layout, from the one drawn last (newest) to the one drawn longest ago (oldest).
+    private Layout? newest, oldest;
 
     public TextLayouts(FontSet fonts)
         : this(fonts.Advance, fonts) { }
@@ -34,7 +36,7 @@ internal sealed class TextLayouts
 
     public int Count => cache.Count;
 
-    /// <summary>Layouts made in all (kept, pooled or dropped); a steady state stops making them.</summary>
+    /// <summary>Layouts made in all; once a frame has drawn the most texts it will draw, no more are made.</summary>
     public int Made { get; private set; }
 
     public Layout Get(ReadOnlySpan<char> text, float size, float wrapWidth)
@@ -45,38 +47,52 @@ internal sealed class TextLayouts
         if (cache.TryGetValue(new Key(hash, size, wrapWidth, null), out Layout? found))
         {
             found.LastUsed = frame;
+            Unlink(found);
+            LinkNewest(found);
             return found;
         }
         Layout layout = Take();
         layout.SetText(text);
         Build(layout, text, size, wrapWidth);
         layout.LastUsed = frame;
-        cache.Add(new Key(hash, size, wrapWidth, layout), layout);
+        layout.Key = new Key(hash, size, wrapWidth, layout);
+        cache.Add(layout.Key, layout);
+        LinkNewest(layout);
         return layout;
     }
 
-    /// <summary>Moves to the next frame; every second of frames, layouts that were not drawn in it go back to the pool.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % KeepFrames != 0) return;
-        foreach (KeyValuePair<Key, Layout> kv in cache)
-        {
-            if (frame - kv.Value.LastUsed > KeepFrames) stale.Add(kv.Key);
-        }
-        foreach (Key k in stale)
-        {
-            pool.Push(k.Owner!);
-            cache.Remove(k);
-        }
-        stale.Clear();
-    }
+    /// <summary>Moves to the next frame: the layouts drawn so far may be taken over by new texts.</summary>
+    public void EndFrame() => frame++;
 
+    // The layout drawn longest ago, unless it was drawn in this frame too (then every kept one was): a new one.
     private Layout Take()
     {
-        if (pool.Count > 0) return pool.Pop();
+        if (oldest is { } old && old.LastUsed != frame)
+        {
+            cache.Remove(old.Key);
+            Unlink(old);
+            return old;
+        }
         Made++;
         return new Layout();
+    }
+
+    private void LinkNewest(Layout layout)
+    {
+        layout.Older = newest;
+        layout.Newer = null;
+        if (newest is not null) newest.Newer = layout;
+        newest = layout;
+        oldest ??= layout;
+    }
+
+    private void Unlink(Layout layout)
+    {
+        if (layout.Newer is not null) layout.Newer.Older = layout.Older;
+        else newest = layout.Older;
+        if (layout.Older is not null) layout.Older.Newer = layout.Newer;
+        else oldest = layout.Newer;
+        layout.Newer = layout.Older = null;
     }
 
     private void Build(Layout layout, ReadOnlySpan<char> text, float size, float wrapWidth)
@@ -154,10 +170,14 @@ internal sealed class TextLayouts
 
     public readonly record struct Line(int Start, int Length, float Width);
 
-    /// <summary>A text laid out; its arrays are reused when it goes back to the pool.</summary>
+    /// <summary>A text laid out; its arrays are reused when a new text takes it over.</summary>
     public sealed class Layout
     {
         private char[] text = new char[16];
+
+        // Its key in the cache and its neighbours in the order of drawing.
+        internal Key Key;
+        internal Layout? Newer, Older;
 
         public int[] Codepoints { get; private set; } = new int[16];
         public int CodepointCount { get; set; }
@@ -194,7 +214,7 @@ internal sealed class TextLayouts
     }
 
     // A kept layout's key reads its text from the layout; a lookup's (no layout) from the comparer's probe.
-    private readonly record struct Key(int Hash, float Size, float Wrap, Layout? Owner);
+    internal readonly record struct Key(int Hash, float Size, float Wrap, Layout? Owner);
 
     private sealed class KeyComparer : IEqualityComparer<Key>
     {

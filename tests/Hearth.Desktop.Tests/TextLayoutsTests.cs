@@ -49,26 +49,32 @@ public sealed class TextLayoutsTests
     }
 
     [Fact]
-    public void Layouts_not_drawn_for_a_second_go_back_to_the_pool_and_a_counting_label_stops_making_new_ones()
+    public void Counting_labels_take_over_the_layouts_drawn_longest_ago_so_layouts_never_outnumber_one_frames_texts_and_nothing_is_allocated()
     {
         TextLayouts layouts = Layouts();
-        for (int frame = 0; frame < 600; frame++)
-        {
-            layouts.Get(frame.ToString(System.Globalization.CultureInfo.InvariantCulture), 28f, 0f);
-            layouts.Get("steady", 28f, 0f);
-            layouts.EndFrame();
-        }
-        int made = layouts.Made;
+        var buffer = new char[16];
         TextLayouts.Layout steady = layouts.Get("steady", 28f, 0f);
-        for (int frame = 600; frame < 1200; frame++)
+        // Labels counting at different paces, whose texts now and then meet (the same number on two labels
+        // or again later), and a frame with one label more than the others.
+        void Frame(int frame, int labels)
         {
-            layouts.Get(frame.ToString(System.Globalization.CultureInfo.InvariantCulture), 28f, 0f);
             Assert.Same(steady, layouts.Get("steady", 28f, 0f)); // a text drawn every frame stays kept
+            for (int k = 0; k < labels; k++)
+            {
+                Assert.True((frame * (k + 1) % 997).TryFormat(buffer, out int n, default, System.Globalization.CultureInfo.InvariantCulture));
+                TextLayouts.Layout l = layouts.Get(buffer.AsSpan(0, n), 28f, 0f);
+                Assert.True(l.Text.SequenceEqual(buffer.AsSpan(0, n)));
+            }
             layouts.EndFrame();
         }
-        Assert.Equal(made, layouts.Made);
-        Assert.InRange(layouts.Count, 1, 130); // about two seconds of numbers at most, not all of them
-        // A reused layout holds its new text only.
+        for (int frame = 0; frame < 300; frame++) Frame(frame, frame == 150 ? 4 : 3);
+        Assert.Equal(5, layouts.Made); // "steady" and the four labels of the busiest frame
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 300; frame < 2300; frame++) Frame(frame, 4);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, layouts.Made);
+        Assert.Equal(5, layouts.Count);
+        // A layout taken over holds its new text only.
         Assert.Equal("1199", Lines(layouts.Get("1199", 28f, 0f)));
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Hearth;
 using Hearth.Rendering;
@@ -190,6 +191,27 @@ public class EnemyBaseTests
         arena.Seconds(2.2f);
         Assert.Equal(1, struck.hits);
         Assert.True(other.hits >= 1, "the target still in reach was never struck");
+    }
+
+    [Fact]
+    public void A_target_entering_an_enemys_reach_for_the_first_time_starts_its_strikes_without_allocating()
+    {
+        using var arena = new EnemyArena();
+        arena.Manager.attackTargets.Clear(); // they stand where they are
+        EnemyBase first = arena.Ladybug(new Vector3(-20f, 0f, -20f));
+        EnemyBase second = arena.Ladybug(new Vector3(20f, 0f, -20f));
+        arena.Frames(2);
+        // The first enemy's contact runs the path once; the second's is the one a crowd repeats.
+        arena.Train.transform.position = new Vector3(-20.5f, 0f, -20f);
+        arena.Frames(2);
+        Assert.True(first.IsAttacking);
+        arena.Train.transform.position = new Vector3(20.5f, 0f, -20f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Engine.Step(1f / 60f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(second.IsAttacking);
+        Assert.False(first.IsAttacking);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class Range : Behaviour
     public List<string> targetTags = new();
 
     /// <summary>The colliders in range, in order of arrival, each at most once.</summary>
-    public List<Collider> gameObjects = new();
+    /// <remarks>Room for a few from the start (an enemy's reach holds the train and the player), so the first arrival allocates nothing.</remarks>
+    public List<Collider> gameObjects = new(4);
 
     private CoinManager? coinManager;
     private EnemyManager? enemyManager;

@@ -161,6 +161,8 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         float z = random.Range(-randomOffset, randomOffset);
         personalOffset = new Vector3(x, 0f, z);
         dmgRange.OnCollision_EVENT += OnCollision;
+        // The strike is made with the enemy, so its first target entering reach allocates nothing.
+        strike ??= StrikeTarget;
         int materials = 0;
         for (int i = 0; i < flashParts.Count; i++) materials += flashParts[i].materials.Count;
         flashColors = new Color[materials];
