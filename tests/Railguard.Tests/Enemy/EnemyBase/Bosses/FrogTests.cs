@@ -1,5 +1,7 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Hearth;
+using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Enemy.Bosses;
 
@@ -73,8 +75,47 @@ public class FrogTests
         Assert.Null(frog.rangeDMGer.tickCOR);
     }
 
+    // The shipped steps (two leaps a round). A ring ticking twice for one tick, ticking on after its collapse
+    // or after the player stepped out shows up here as a short gap or a wrong count.
     [Fact]
-    public void A_player_who_steps_in_and_out_within_a_tick_is_not_hurt()
+    public void Over_several_leaps_a_player_standing_still_is_hurt_once_per_tick_of_each_ring_and_not_after_stepping_out()
+    {
+        using var arena = new BossArena();
+        BFrog frog = arena.Start<BFrog>(Themes.Forest);
+        float tick = frog.rangeDMGer.tickInterval;
+        float growth = frog._sequence.Find(s => s.state == FrogState.Attack)!.cooldown;
+        arena.Player.transform.position = new Vector3(2f, 0f, 1f);
+        var perRing = new List<int>();
+        int seen = 0;
+        bool growing = false;
+        bool steppedOut = false;
+        while (perRing.Count < 3 || frog.IsRingGrowing)
+        {
+            arena.Game.StepFrames(1);
+            if (frog.IsRingGrowing && !growing) perRing.Add(0);
+            growing = frog.IsRingGrowing;
+            Assert.True(arena.Game.Engine.Time.time < 30f, "the frog stopped leaping");
+            for (; seen < arena.Hits.Count; seen++)
+            {
+                Assert.True(perRing.Count > 0 && !steppedOut, $"a hit at {arena.Hits[seen].Time:F3} s with no ring on the player");
+                perRing[^1]++;
+                if (seen > 0 && arena.Hits[seen].Time - arena.Hits[seen - 1].Time < growth)
+                    Assert.InRange(arena.Hits[seen].Time - arena.Hits[seen - 1].Time, tick - 1e-3f, tick + GameDriver.Frame + 1e-3f);
+            }
+            // The third ring: out of it after its second tick, while it still spreads.
+            if (perRing.Count == 3 && perRing[2] == 2 && !steppedOut)
+            {
+                steppedOut = true;
+                arena.Player.transform.position = new Vector3(0f, 0f, -25f);
+            }
+        }
+        int full = (int)(growth / tick);
+        Assert.Equal(new[] { full, full, 2 }, perRing);
+        Assert.Null(frog.rangeDMGer.tickCOR);
+    }
+
+    [Fact]
+    public void A_player_who_steps_in_and_steppedOutwithin_a_tick_is_not_hurt()
     {
         using var arena = new BossArena();
         BFrog frog = Start(arena);
