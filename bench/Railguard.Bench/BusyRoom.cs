@@ -76,11 +76,8 @@ public sealed class BusyRoom : Behaviour
         var movers = new List<SplineMover>();
         engine.FindObjectsOfType(movers);
         foreach (SplineMover mover in movers) mover.enabled = false;
-        // The player's gun holds its fire: the room's 300 bullets are the bullets, its 20 numbers the numbers
-        // (each real hit makes a new popup object, which the measurement would count as the room's own cost).
-        var guns = new List<Gun>();
-        engine.FindObjectsOfType(guns);
-        foreach (Gun gun in guns) gun.enabled = false;
+        // The player's gun fires at the crowd as in play: its shots come from the same pool as the room's
+        // 300 bullets and its hits make damage numbers beside the room's 20.
         var templates = new EnemyTemplates(ServiceLocator.service.Get<GameContent>().Get<EnemyContent>());
         EnemyKind[] kinds = { EnemyKind.MLadybug, EnemyKind.MSnail, EnemyKind.MSnake, EnemyKind.MWasp };
         for (int i = 0; i < EnemyCount; i++)
