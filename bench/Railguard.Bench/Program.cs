@@ -31,11 +31,13 @@ public static class Program
                 return BusyRoomBench.Run(args[1..]);
             case "bullets":
                 return BulletPoolBench.Run();
+            case "crowd":
+                return CrowdBench.Run(args[1..]);
             case "enemies":
                 return EnemyBench.Run();
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies, busyroom");
+                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies, crowd, busyroom");
                 return 2;
         }
     }
