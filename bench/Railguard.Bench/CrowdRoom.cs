@@ -89,6 +89,43 @@ public sealed class CrowdRoom : IDisposable
         engine.Step(Dt);
     }
 
+    /// <summary>
+    /// How well the crowd keeps apart, over every pair of enemies: pairs standing closer than half the sum of
+    /// their radii, enemies whose centre is inside a car of the train (its contact box on the ground), and the
+    /// mean distance from each enemy to its nearest neighbour as a share of their two radii.
+    /// </summary>
+    public (int DeepOverlaps, int InTrain, float MeanSpacing) Spacing()
+    {
+        var agents = new List<Hearth.Navigation.NavMeshAgent>();
+        engine.FindObjectsOfType(agents);
+        var all = new List<BoxCollider>();
+        engine.FindObjectsOfType(all);
+        var boxes = all.FindAll(b => b.CompareTag(EnemyBuilder.TrainTag));
+        int deep = 0, inside = 0;
+        double spacing = 0;
+        for (int i = 0; i < agents.Count; i++)
+        {
+            Vector3 a = agents[i].transform.position;
+            float nearest = float.MaxValue;
+            for (int j = 0; j < agents.Count; j++)
+            {
+                if (j == i) continue;
+                Vector3 b = agents[j].transform.position;
+                float d = MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
+                float min = agents[i].radius + agents[j].radius;
+                nearest = MathF.Min(nearest, d / min);
+                if (j > i && d < 0.5f * min) deep++;
+            }
+            spacing += nearest;
+            foreach (BoxCollider box in boxes)
+            {
+                Vector3 local = box.transform.InverseTransformPoint(a) - box.center;
+                if (MathF.Abs(local.X) < box.size.X * 0.5f && MathF.Abs(local.Z) < box.size.Z * 0.5f) inside++;
+            }
+        }
+        return (deep, inside, (float)(spacing / Math.Max(1, agents.Count)));
+    }
+
     /// <inheritdoc/>
     public void Dispose() => engine.Dispose();
 
@@ -96,6 +133,7 @@ public sealed class CrowdRoom : IDisposable
     {
         EnemyManager manager = ServiceLocator.service.Get<EnemyManager>();
         manager.StopSpawn();
+
         manager.DestroyAndClear();
         train.data.currentHealth = TrainHealth;
         var templates = new EnemyTemplates(ServiceLocator.service.Get<GameContent>().Get<EnemyContent>());
@@ -103,9 +141,11 @@ public sealed class CrowdRoom : IDisposable
         var random = new RandomSource(seed);
         var tough = new EnemyData(1e12f, 1f, 1f);
         Vector3 centre = train.transform.position;
+        // A disc with room for the crowd to stand apart (about a square metre each), at least 30 m across.
+        float spread = MathF.Max(30f, MathF.Sqrt(enemies / MathF.PI) * 1.1f);
         for (int i = 0; i < enemies; i++)
         {
-            float a = random.Range(0f, MathF.PI * 2f), r = random.Range(3f, 30f);
+            float a = random.Range(0f, MathF.PI * 2f), r = MathF.Sqrt(random.Range(3f * 3f, spread * spread));
             Vector3 at = centre + new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
             (GameObject obj, EnemyBase? enemy) = manager.CreatNewEnemey(templates.Get(kinds[i % kinds.Length], elite: i % 10 == 0), at);
             enemy?.Init(manager, tough);
