@@ -290,6 +290,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     {
         if (levelManager.Exists() && levelManager.IsLevelComplete) return;
         data.currentHealth -= damage;
+        if (!IsDead) RunStats.Find()?.TrainHit(damage, data.currentHealth);
         if (data.currentHealth <= 0f && !IsDead)
         {
             IsDead = true;
