@@ -26,7 +26,7 @@ public sealed class PersonalRecords
     /// <summary>The streak that runs now (won levels since the last loss).</summary>
     public int CurrentStreak { get; private set; }
 
-    /// <summary>The best daily run of each date (most rooms, then most kills, then fastest).</summary>
+    /// <summary>The best daily run of each date (see <see cref="Better"/>).</summary>
     public SortedDictionary<string, RunSummary> BestDaily { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The records of <paramref name="runs"/> (oldest first).</summary>
@@ -60,14 +60,15 @@ public sealed class PersonalRecords
         return beaten;
     }
 
-    /// <summary>Whether daily run <paramref name="a"/> beats <paramref name="b"/>: more rooms, then more kills, then faster.</summary>
+    /// <summary>Whether daily run <paramref name="a"/> beats <paramref name="b"/>: a win beats a loss; of two wins the faster; of two losses more rooms, then more kills.</summary>
     public static bool Better(RunSummary a, RunSummary b)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
+        if (a.Won != b.Won) return a.Won;
+        if (a.Won && a.seconds != b.seconds) return a.seconds < b.seconds;
         if (a.roomsCleared != b.roomsCleared) return a.roomsCleared > b.roomsCleared;
-        if (a.Kills != b.Kills) return a.Kills > b.Kills;
-        return a.seconds < b.seconds;
+        return a.Kills > b.Kills;
     }
 
     private void Add(RunSummary run)
