@@ -82,7 +82,7 @@ public class RunStatsScenarioTests
         Assert.Equal(1, run.rerolls);
         Assert.Equal(price, run.goldSpent);
         Assert.Equal(wallet.GetGoldCount, run.goldLeft);
-        Assert.Equal(2 * strike, run.trainDamage, 3);
+        Assert.Equal(1.5f * strike, run.trainDamage, 3); // the train had 1.5 strikes of health left: what a hit takes below 0 is not taken
         Assert.Equal(0f, run.trainHealth);
         string attacker = (survivor.isElite ? "an elite " : "a ") + RunStats.KindOf(survivor.gameObject).ToLowerInvariant();
         Assert.Equal($"Wrecked by {attacker} in room 1 of {run.roomsTotal}", RunStats.CauseText(run));
