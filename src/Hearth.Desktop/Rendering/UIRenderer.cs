@@ -93,13 +93,17 @@ internal sealed unsafe class UIRenderer : IDisposable
                     cache = Raylib.LoadRenderTexture(width, height);
                 }
                 Raylib.BeginTextureMode(cache);
+                toTexture = true;
                 Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
                 // Colour blends as usual; alpha accumulates as coverage, so the texture holds premultiplied colour.
                 Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
                 DrawLive(commands, width, height);
                 Raylib.EndBlendMode();
+                toTexture = false;
                 Raylib.EndTextureMode();
+                // Back on the window Raylib scales by the monitor's DPI again; the interface is laid out in real pixels.
+                Rlgl.LoadIdentity();
                 break;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -267,7 +271,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         Vector2 a = part.P(0f, 0f), b = part.P(1f, 1f);
         var clip = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         if (!Intersect(ref clip)) return;
-        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        Scissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         art.Draw(whole);
         Rlgl.DrawRenderBatchActive();
         scissorOn = true;
@@ -385,6 +389,24 @@ internal sealed unsafe class UIRenderer : IDisposable
         }
     }
 
+    // A clip in the frame's real pixels. On a high-DPI window Raylib scales a scissor on the window by the
+    // monitor's DPI (it expects the window's logical units), so such a clip is handed over divided by it.
+    private void Scissor(int x, int y, int w, int h)
+    {
+        if (!toTexture && Raylib.IsWindowState(ConfigFlags.HighDpiWindow))
+        {
+            Vector2 dpi = Raylib.GetWindowScaleDPI();
+            if (dpi.X > 0f && dpi.Y > 0f && (dpi.X != 1f || dpi.Y != 1f))
+            {
+                Raylib.BeginScissorMode((int)MathF.Floor(x / dpi.X), (int)MathF.Floor(y / dpi.Y), (int)MathF.Ceiling(w / dpi.X), (int)MathF.Ceiling(h / dpi.Y));
+                return;
+            }
+        }
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private bool toTexture;
+
     private void PushMask(in UIDrawCommand cmd)
     {
         Vector2 a = Vector2.Min(Vector2.Min(cmd.TopLeft, cmd.TopRight), Vector2.Min(cmd.BottomLeft, cmd.BottomRight));
@@ -415,7 +437,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         }
         if (anyRect)
         {
-            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
+            Scissor((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
             scissorOn = true;
         }
         else if (scissorOn)

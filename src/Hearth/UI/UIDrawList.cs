@@ -13,6 +13,9 @@ public sealed class UIDrawList
     /// <summary>Number of commands.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The smallest text size (window pixels) labels are drawn at, before their own scale.</summary>
+    public float MinimumTextPixels { get; internal set; }
+
     /// <summary>The frame (engine frame count) the list was built in.</summary>
     public int Frame { get; internal set; } = -1;
 

@@ -22,6 +22,8 @@ public sealed class UISystem : IFrameSystem
     private bool canvasesSorted = true;
     private Canvas? walkingCanvas;
     private int walkingIndex;
+    private UILayout walkingLayout;
+    private float interfaceScale = 1f;
 
     private UISystem(Engine engine)
     {
@@ -41,6 +43,28 @@ public sealed class UISystem : IFrameSystem
 
     /// <summary>The engine this interface belongs to.</summary>
     public Engine Engine => engine;
+
+    /// <summary>
+    /// The player's interface scale: every canvas is drawn this much larger than its reference fits the window
+    /// (1 by default, kept between <see cref="MinInterfaceScale"/> and <see cref="MaxInterfaceScale"/>).
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => interfaceScale;
+        set => interfaceScale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+    }
+
+    /// <summary>The smallest interface scale.</summary>
+    public const float MinInterfaceScale = 0.75f;
+
+    /// <summary>The largest interface scale.</summary>
+    public const float MaxInterfaceScale = 1.5f;
+
+    /// <summary>
+    /// No text is drawn smaller than this many window pixels (before the element's own scale, so a label
+    /// that pops in from nothing still grows): a window small enough to shrink the reference further keeps its text readable.
+    /// </summary>
+    public float MinimumTextPixels { get; set; } = 12f;
 
     /// <summary>Movement (window pixels) after which a finger on a scroll view starts dragging instead of clicking.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -128,13 +152,17 @@ public sealed class UISystem : IFrameSystem
         SortCanvases();
         int width = engine.Screen.width;
         int height = engine.Screen.height;
+        DrawList.MinimumTextPixels = MinimumTextPixels;
+        UILayout layout = Canvas.LayoutFor(width, height);
         int index = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            float scale = canvas.ScaleFor(width, height);
+            float scale = canvas.ScaleFor(width, height) * interfaceScale;
             canvas.scaleFactor = scale;
+            canvas.layout = layout;
+            walkingLayout = layout;
             Matrix4x4 toScreen = Matrix4x4.CreateScale(scale, -scale, 1f) * Matrix4x4.CreateTranslation(0f, height, 0f);
             var size = new Vector2(width / scale, height / scale);
             RectTransform rt = canvas.rectTransform;
@@ -202,6 +230,7 @@ public sealed class UISystem : IFrameSystem
             if (!child.activeSelf || child.IsDestroyed) continue;
             RectTransform? crt = child.GetComponent<RectTransform>();
             if (crt is null) continue;
+            FindEnabled<LayoutSwitch>(child)?.Apply(walkingLayout);
             Place(crt, rt);
             Visit(child, crt, alpha, blocks, emit);
         }
