@@ -28,6 +28,8 @@ public sealed class SettingsStore
         FilePath = filePath;
         this.log = log;
         this.clock = clock;
+        // What a write stopped part way left behind is never read.
+        AtomicFile.DeleteLeftoverTemporaryFile(filePath);
         Load();
     }
 

@@ -63,7 +63,15 @@ public class JsonDataManager
     /// files; <paramref name="app"/> (by default <see cref="AppIdentity.Default"/>) marks the folder as the game's own.
     /// </summary>
     public JsonDataManager(string folder, Logger log, Func<DateTime> clock, AppIdentity? app = null)
+        : this(folder, log, clock, app, new SaveHealth())
     {
+    }
+
+    /// <summary>As the other constructor, reporting each save's outcome to <paramref name="health"/> (the engine's, for the game's store).</summary>
+    public JsonDataManager(string folder, Logger log, Func<DateTime> clock, AppIdentity? app, SaveHealth health)
+    {
+        ArgumentNullException.ThrowIfNull(health);
+        Health = health;
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(clock);
@@ -79,12 +87,21 @@ public class JsonDataManager
         {
             log.Error($"Could not create the save folder {saveFolderPath}: {e.Message}");
         }
+        // What a write stopped part way left behind (a crash, a full disk) is never read: clear it once at start.
+        int stale = AtomicFile.DeleteStaleTemporaryFiles(saveFolderPath, Extension);
+        if (stale > 0) log.Info($"Deleted {stale} unfinished save file(s) ({AtomicFile.TempSuffix}) left from an earlier run.");
     }
 
     private JsonDataManager(Engine engine)
-        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App)
+        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App, SaveHealth.Of(engine))
     {
     }
+
+    /// <summary>Whether saves reach the disk: every save that reaches it or fails for it is reported here.</summary>
+    public SaveHealth Health { get; }
+
+    // Tests stand in a disk that fails here; none writes plain files.
+    internal Func<string, Stream>? OpenTemporaryFile { get; set; }
 
     /// <summary>The folder that holds the record files.</summary>
     public string SaveFolderPath => saveFolderPath;
@@ -126,13 +143,16 @@ public class JsonDataManager
             // A file past the limit could never be read back: keep the good one instead.
             if (bytes.Length > MaxRecordBytes)
                 throw new InvalidDataException($"the record is {bytes.Length} bytes, more than the {MaxRecordBytes} a save file may hold.");
-            AtomicFile.WriteAllBytes(path, bytes, keepBackup);
+            AtomicFile.WriteAllBytes(path, bytes, keepBackup, OpenTemporaryFile);
+            Health.Succeeded();
             log.Info("Data saved successfully to: " + path);
             log.Info("Saved JSON content: " + Excerpt(bytes));
         }
         catch (Exception e)
         {
             log.Error("Error saving data: " + e.Message);
+            // A record that cannot be written as text is the game's fault, not the disk's: only the disk's failures count.
+            if (e is IOException or UnauthorizedAccessException) Health.Failed(e);
         }
     }
 
