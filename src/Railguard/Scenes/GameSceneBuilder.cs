@@ -37,6 +37,7 @@ public static class GameSceneBuilder
         OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
+        SaveNoticeBuilder.Build(game);
         TrackBuilder.Build(game);
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);

@@ -88,13 +88,26 @@ public class JsonDataManager
             log.Error($"Could not create the save folder {saveFolderPath}: {e.Message}");
         }
         // What a write stopped part way left behind (a crash, a full disk) is never read: clear it once at start.
-        int stale = AtomicFile.DeleteStaleTemporaryFiles(saveFolderPath, Extension);
+        // Only in the game's own folder: another program's files are never touched.
+        int stale = IsOwnFolder() ? AtomicFile.DeleteStaleTemporaryFiles(saveFolderPath, Extension) : 0;
         if (stale > 0) log.Info($"Deleted {stale} unfinished save file(s) ({AtomicFile.TempSuffix}) left from an earlier run.");
     }
 
     private JsonDataManager(Engine engine)
         : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App, SaveHealth.Of(engine))
     {
+    }
+
+    private bool IsOwnFolder()
+    {
+        try
+        {
+            return Directory.Exists(saveFolderPath) && AppPaths.IsClearable(saveFolderPath, app, out _);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Whether saves reach the disk: every save that reaches it or fails for it is reported here.</summary>
