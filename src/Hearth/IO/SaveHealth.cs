@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 
 namespace Hearth;
@@ -12,6 +14,7 @@ namespace Hearth;
 public sealed class SaveHealth
 {
     private static readonly EngineStatic<SaveHealth?> slot = new(null);
+    private readonly Queue<string> reports = new();
     private bool noticePending;
 
     /// <summary>The save health of <paramref name="engine"/>, made on first use.</summary>
@@ -58,6 +61,19 @@ public sealed class SaveHealth
         noticePending = false;
         return true;
     }
+
+    /// <summary>
+    /// Something about the saves that the player should be told on screen (a record restored from its last
+    /// good copy, a clear that stopped part way); the interface takes them in order.
+    /// </summary>
+    public void Report(string text)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(text);
+        reports.Enqueue(text);
+    }
+
+    /// <summary>Takes the oldest report not yet shown; false when there is none.</summary>
+    public bool TryTakeReport([NotNullWhen(true)] out string? text) => reports.TryDequeue(out text);
 
     /// <summary>
     /// What went wrong, in a player's words: a full disk and a folder that cannot be written are named as

@@ -186,6 +186,7 @@ public class JsonDataManager
     public T LoadData<T>(string fileName, Func<T, string?>? check, out RecordSource source)
         where T : new()
     {
+        LastSetAside = null;
         string path;
         try
         {
@@ -235,11 +236,14 @@ public class JsonDataManager
 
     /// <summary>
     /// Deletes every file and sub-folder in the save folder (the owner marker stays, so the folder can be
-    /// cleared again), then calls <paramref name="callback"/>. Refuses a folder the game did not make.
+    /// cleared again), then calls <paramref name="callback"/>. Refuses a folder the game did not make. An item
+    /// that cannot be deleted is logged and the others still go; the callback is then not called, and
+    /// <see cref="LastDeleteProblem"/> and <see cref="LastDeletePartial"/> say what happened.
     /// </summary>
     public void DeleteAllData(Action? callback)
     {
         LastDeleteProblem = null;
+        LastDeletePartial = false;
         if (!Directory.Exists(saveFolderPath))
         {
             log.Warning("Save folder does not exist.");
@@ -252,30 +256,59 @@ public class JsonDataManager
             LastDeleteProblem = reason;
             return;
         }
+        bool changed = false;
+        string? problem = null;
         try
         {
             foreach (string file in Directory.GetFiles(saveFolderPath))
             {
                 if (Path.GetFileName(file) == app.FolderMarkerName) continue;
-                File.Delete(file);
+                if (TryDelete(() => File.Delete(file), ref problem)) changed = true;
             }
             foreach (string dir in Directory.GetDirectories(saveFolderPath))
             {
-                Directory.Delete(dir, recursive: true);
+                // A folder that fails part way may have lost some of its files all the same.
+                changed |= TryDelete(() => Directory.Delete(dir, recursive: true), ref problem) || problem is not null;
             }
-            log.Info("All data deleted successfully.");
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error("Error deleting data: " + e.Message);
-            LastDeleteProblem = e.Message;
+            problem ??= SaveHealth.Describe(e);
+        }
+        if (problem is not null)
+        {
+            LastDeleteProblem = problem;
+            LastDeletePartial = changed;
             return;
         }
+        log.Info("All data deleted successfully.");
         callback?.Invoke();
     }
 
     /// <summary>Why the last <see cref="DeleteAllData"/> deleted nothing or stopped part way, for the player; none after a full delete.</summary>
     public string? LastDeleteProblem { get; private set; }
+
+    /// <summary>Whether the last <see cref="DeleteAllData"/> deleted some of the data but not all: the files no longer match what the game holds.</summary>
+    public bool LastDeletePartial { get; private set; }
+
+    /// <summary>The name of the file the last load set aside as damaged, or none.</summary>
+    public string? LastSetAside { get; private set; }
+
+    private bool TryDelete(Action delete, ref string? problem)
+    {
+        try
+        {
+            delete();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Error deleting data: " + e.Message);
+            problem ??= SaveHealth.Describe(e);
+            return false;
+        }
+    }
 
     private T LoadBackup<T>(string backup, string path, Func<T, string?>? check, out RecordSource source)
         where T : new()
@@ -326,6 +359,7 @@ public class JsonDataManager
     private void SetAside(string file)
     {
         string? aside = AtomicFile.SetAside(file, clock());
+        LastSetAside = aside is null ? null : Path.GetFileName(aside);
         if (aside is null) log.Warning($"The damaged save file {file} could not be moved aside.");
         else log.Warning($"The damaged save file {file} was moved to {aside}.");
     }

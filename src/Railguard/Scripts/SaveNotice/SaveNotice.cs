@@ -5,8 +5,9 @@ namespace Railguard;
 
 /// <summary>
 /// Tells the player, on screen, when progress stops reaching the disk (a full disk, a read-only folder)
-/// and again when it is saved once more: a player who started the game from an icon sees no console.
-/// Each change is told once; a tap on the notice, or its time running out, puts it away.
+/// and again when it is saved once more, and what else the saves report (a record restored from its last
+/// good copy, a clear that stopped part way): a player who started the game from an icon sees no console.
+/// Each is told once, one at a time; a tap on the notice, or its time running out, puts it away.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class SaveNotice : Behaviour
 
     /// <summary>How long the notice that saving works again stays.</summary>
     public const float RecoveredSeconds = 4f;
+
+    /// <summary>How long any other report of the saves stays.</summary>
+    public const float ReportSeconds = 10f;
 
     /// <summary>The notice, shown and hidden as a whole.</summary>
     [RequiredField]
@@ -60,20 +64,29 @@ public sealed class SaveNotice : Behaviour
                 ? string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedText, reason)
                   + (health.LogProblem is { } log ? string.Format(System.Globalization.CultureInfo.InvariantCulture, LogFailedText, log) : "")
                 : RecoveredText;
-            message.text = text;
-            secondsLeft = health.Failing ? FailedSeconds : RecoveredSeconds;
-            panel.SetActive(true);
-            if (health.Failing) Engine.Log.Warning("Told the player: " + text);
-            else Engine.Log.Info("Told the player: " + text);
+            Show(text, health.Failing ? FailedSeconds : RecoveredSeconds, health.Failing);
             return;
         }
-        if (!panel.activeSelf) return;
+        if (!panel.activeSelf)
+        {
+            if (health.TryTakeReport(out string? report)) Show(report, ReportSeconds, warning: true);
+            return;
+        }
         secondsLeft -= Engine.Time.unscaledDeltaTime;
         if (secondsLeft <= 0f) Hide();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy() => closeButton.onClick.RemoveListener(Hide);
+
+    private void Show(string text, float seconds, bool warning)
+    {
+        message.text = text;
+        secondsLeft = seconds;
+        panel.SetActive(true);
+        if (warning) Engine.Log.Warning("Told the player: " + text);
+        else Engine.Log.Info("Told the player: " + text);
+    }
 
     private void Hide() => panel.SetActive(false);
 }

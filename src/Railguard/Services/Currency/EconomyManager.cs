@@ -107,6 +107,7 @@ public sealed class EconomyManager : Behaviour
     // Made on first use, once the scene has set the new-player gems.
     private SavedRecord<CurrencyData> Record => record ??= new SavedRecord<CurrencyData>(currencyKey, () => new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, initalGems)))
     {
+        Title = "gems and gold",
         Check = d => d.gems is null ? "it holds no gem currency" : d.gems.Amount < 0 ? $"it holds {d.gems.Amount} gems" : null,
         WhenDamaged = () => new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, 0)),
         DamagedWarning = path => $"The wallet file {path} could not be read; the gems start at 0.",
