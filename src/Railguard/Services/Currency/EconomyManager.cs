@@ -49,6 +49,7 @@ public sealed class EconomyManager : Behaviour
 
     private bool subscribedToCoins;
     private SavedRecord<CurrencyData>? record;
+    private bool resultCredited;
 
     /// <summary>Gems held.</summary>
     public int GetGemCount => data.gems?.Amount ?? 0;
@@ -149,9 +150,14 @@ public sealed class EconomyManager : Behaviour
         Save();
     }
 
-    /// <summary>Credits the run's gems and reloads the scene for the next run.</summary>
+    /// <summary>
+    /// Credits the run's gems and reloads the scene for the next run; once per scene: a second press before
+    /// the reload (two fingers on the button, both result buttons in one frame) credits nothing more.
+    /// </summary>
     public void OnLastParticle(int amount)
     {
+        if (resultCredited) return;
+        resultCredited = true;
         AddGem(amount);
         utilityManager!.Reload();
     }
