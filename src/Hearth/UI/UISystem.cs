@@ -33,6 +33,18 @@ public sealed class UISystem : IFrameSystem
     /// <summary>The engine this interface belongs to.</summary>
     public Engine Engine => engine;
 
+    /// <summary>
+    /// The player's interface scale, multiplying every canvas's fit-to-window scale (1 is the layout's own
+    /// size; 1.5 draws every element and text half as big again). Values are kept between 0.5 and 3.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => interfaceScale;
+        set => interfaceScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1f;
+    }
+
+    private float interfaceScale = 1f;
+
     /// <summary>Movement (window pixels) after which a finger on a scroll view starts dragging instead of clicking.</summary>
     public float DragThreshold { get; set; } = 10f;
 
@@ -121,7 +133,7 @@ public sealed class UISystem : IFrameSystem
         {
             Canvas canvas = canvases[i];
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            float scale = canvas.ScaleFor(width, height);
+            float scale = canvas.ScaleFor(width, height) * interfaceScale;
             canvas.scaleFactor = scale;
             Matrix4x4 toScreen = Matrix4x4.CreateScale(scale, -scale, 1f) * Matrix4x4.CreateTranslation(0f, height, 0f);
             var size = new Vector2(width / scale, height / scale);

@@ -23,6 +23,7 @@ public static class GameSceneBuilder
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        SettingsBuilder.Build(game);
         // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
