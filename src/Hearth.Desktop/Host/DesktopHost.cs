@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private int appliedFps = -1;
     private readonly double[] parts = new double[FrameStats.PartNames.Length];
     private long lastFrameStart;
+    private FrameMarks marks;
     private long nextFrameDue;
     private delegate* unmanaged<void> flush;
     private readonly OverlapChooser overlapChooser = new();
@@ -114,80 +115,122 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// One frame: window keys, screen size and frame rate, then the frame time read once, the engine's
-    /// step, drawing and presenting. When frames overlap (<see cref="Overlap"/>) the frame drawn is the one the last step
-    /// left, handed to the graphics driver before the engine steps, so the step runs while the driver
-    /// rasterises; the first frame and a frame with <paramref name="screenshotPath"/> step first, so the
-    /// screenshot shows that frame's own step. With <paramref name="screenshotPath"/> the frame is also
-    /// saved as a PNG; false when that failed.
+    /// One frame, its steps in the order they run: follow the window, read the frame time once, step the
+    /// engine, draw the world and the interface, save a screenshot, present, then learn from the frame's
+    /// times and wait for the frame cap. When frames overlap (<see cref="Overlap"/>) the frame drawn is the
+    /// one the last step left, handed to the graphics driver before the engine steps, so the step runs while
+    /// the driver rasterises; the first frame and a frame with <paramref name="screenshotPath"/> step first,
+    /// so the screenshot shows that frame's own step. With <paramref name="screenshotPath"/> the frame is
+    /// also saved as a PNG; false when that failed.
     /// </summary>
     public bool Frame(string? screenshotPath = null)
     {
         Engine e = engine ?? throw new InvalidOperationException("Attach an engine before drawing frames.");
+        FollowWindow(e);
+
+        marks.Start = Stopwatch.GetTimestamp();
+        float dt = Raylib.GetFrameTime();
+        bool overlap = ShouldOverlap(screenshotPath);
+        if (!overlap) StepEngine(e, dt);
+        marks.Stepped = Stopwatch.GetTimestamp();
+
+        DrawWorld(e);
+        DrawInterface(e);
+        bool ok = TakeScreenshots(e, screenshotPath);
+        marks.InterfaceDrawn = Stopwatch.GetTimestamp();
+
+        if (overlap) StepWhileDriverDraws(e, dt);
+        else marks.OverlapStart = marks.OverlapEnd = marks.InterfaceDrawn;
+        Present(overlap);
+
+        LearnOverlap(e);
+        RecordStats(e);
+        NoteFirstFrame(e);
+        WaitForFrameCap(marks.Start);
+        return ok;
+    }
+
+    // Window keys, then the engine's screen and frame rate follow the window.
+    private void FollowWindow(Engine e)
+    {
         HandleWindowKeys();
         UpdateScreen(e);
         ApplyFrameRate(e.Time.targetFrameRate);
+    }
 
-        long start = Stopwatch.GetTimestamp();
-        float dt = Raylib.GetFrameTime();
-        bool overlap = flush is not null && screenshotPath is null && FramesDrawn > 0
-            && (Overlap == FrameOverlap.Always || (Overlap == FrameOverlap.WhenBehind && overlapChooser.Overlapping));
-        if (!overlap) StepEngine(e, dt);
-        long stepped = Stopwatch.GetTimestamp();
+    private bool ShouldOverlap(string? screenshotPath) =>
+        flush is not null && screenshotPath is null && FramesDrawn > 0
+        && (Overlap == FrameOverlap.Always || (Overlap == FrameOverlap.WhenBehind && overlapChooser.Overlapping));
 
-        int w = e.Screen.width, h = e.Screen.height;
+    private void DrawWorld(Engine e)
+    {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
-        world!.Draw(e, w, h);
-        long worldDrawn = Stopwatch.GetTimestamp();
-        ui!.Draw(e, w, h);
-        bool ok = true;
-        if (screenshotPath is not null) ok = SaveScreenshot(screenshotPath, e.Log);
-        else if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
-        long uiDrawn = Stopwatch.GetTimestamp();
-        long overlapStart = uiDrawn, overlapEnd = uiDrawn;
-        if (overlap)
-        {
-            // Everything drawn goes to the driver now, so its threads rasterise while the engine steps.
-            Rlgl.DrawRenderBatchActive();
-            flush();
-            overlapStart = Stopwatch.GetTimestamp();
-            StepEngine(e, dt);
-            overlapEnd = Stopwatch.GetTimestamp();
-        }
+        world!.Draw(e, e.Screen.width, e.Screen.height);
+        marks.WorldDrawn = Stopwatch.GetTimestamp();
+    }
+
+    private void DrawInterface(Engine e) => ui!.Draw(e, e.Screen.width, e.Screen.height);
+
+    // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
+    private bool TakeScreenshots(Engine e, string? screenshotPath)
+    {
+        if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
+        return true;
+    }
+
+    // Everything drawn goes to the driver now, so its threads rasterise while the engine steps.
+    private void StepWhileDriverDraws(Engine e, float dt)
+    {
+        Rlgl.DrawRenderBatchActive();
+        flush();
+        marks.OverlapStart = Stopwatch.GetTimestamp();
+        StepEngine(e, dt);
+        marks.OverlapEnd = Stopwatch.GetTimestamp();
+    }
+
+    private void Present(bool overlapped)
+    {
         Raylib.EndDrawing();
-        long swapped = Stopwatch.GetTimestamp();
+        marks.Swapped = Stopwatch.GetTimestamp();
         FramesDrawn++;
-        Overlapped = overlap;
-        if (Overlap == FrameOverlap.WhenBehind && flush is not null)
-        {
-            double step = Milliseconds(start, stepped) + Milliseconds(overlapStart, overlapEnd);
-            if (overlapChooser.Record(Milliseconds(start, swapped), step, appliedFps > 0 ? 1000.0 / appliedFps : 0))
-                e.Log.Info(!overlapChooser.Overlapping ? "Frames fit the frame cap again: the game steps before it draws."
-                    : appliedFps > 0 ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
-                    : "Frames are uncapped: the game steps while the driver draws the frame before.");
-        }
+        Overlapped = overlapped;
+    }
+
+    // With overlap chosen by need, the frame's times decide whether the next frames overlap.
+    private void LearnOverlap(Engine e)
+    {
+        if (Overlap != FrameOverlap.WhenBehind || flush is null) return;
+        if (!overlapChooser.Record(marks.ThroughSwapMilliseconds, marks.StepMilliseconds, appliedFps > 0 ? 1000.0 / appliedFps : 0)) return;
+        e.Log.Info(!overlapChooser.Overlapping ? "Frames fit the frame cap again: the game steps before it draws."
+            : appliedFps > 0 ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
+            : "Frames are uncapped: the game steps while the driver draws the frame before.");
+    }
+
+    private void RecordStats(Engine e)
+    {
         if (Stats is not null)
         {
             // The whole frame runs from this frame's start to the next one's, so it holds the wait for the frame cap.
             if (lastFrameStart != 0)
             {
-                parts[FrameStats.Frame] = Milliseconds(lastFrameStart, start);
+                parts[FrameStats.Frame] = FrameMarks.Milliseconds(lastFrameStart, marks.Start);
                 if (Stats.Record(parts)) e.Log.Info(Stats.Report());
             }
-            parts[FrameStats.Engine] = Milliseconds(start, stepped) + Milliseconds(overlapStart, overlapEnd);
-            parts[FrameStats.World] = Milliseconds(stepped, worldDrawn);
-            parts[FrameStats.Interface] = Milliseconds(worldDrawn, uiDrawn);
-            parts[FrameStats.Swap] = Milliseconds(uiDrawn, overlapStart) + Milliseconds(overlapEnd, swapped);
+            parts[FrameStats.Engine] = marks.StepMilliseconds;
+            parts[FrameStats.World] = marks.WorldMilliseconds;
+            parts[FrameStats.Interface] = marks.InterfaceMilliseconds;
+            parts[FrameStats.Swap] = marks.SwapMilliseconds;
         }
-        lastFrameStart = start;
-        if (FramesDrawn == 1)
-        {
-            FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            e.Log.Info($"First frame after {FirstFrameMilliseconds:0} ms.");
-        }
-        WaitForFrameCap(start);
-        return ok;
+        lastFrameStart = marks.Start;
+    }
+
+    private void NoteFirstFrame(Engine e)
+    {
+        if (FramesDrawn != 1) return;
+        FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        e.Log.Info($"First frame after {FirstFrameMilliseconds:0} ms.");
     }
 
     private void StepEngine(Engine e, float dt)
@@ -381,5 +424,4 @@ public sealed unsafe class DesktopHost : IDisposable
         return (delegate* unmanaged<void>)*(IntPtr*)slot;
     }
 
-    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 }
