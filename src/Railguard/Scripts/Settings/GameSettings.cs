@@ -23,8 +23,11 @@ public sealed class GameSettings
     /// <summary>The frame caps the player may choose; 0 is none.</summary>
     public static readonly int[] FrameCaps = { 30, 60, 120, 144, 0 };
 
-    /// <summary>The interface scales the player may choose, in percent; 0 is auto (the window's size and the monitor's scale).</summary>
-    public static readonly int[] InterfaceScales = { 0, 75, 90, 100, 110, 125, 150, 175, 200 };
+    /// <summary>
+    /// The interface scales the player may choose, in percent; 0 is auto (the window's size and the monitor's scale).
+    /// The interface holds its layout up to 150 %, the most the engine draws it at.
+    /// </summary>
+    public static readonly int[] InterfaceScales = { 0, 75, 90, 100, 110, 125, 150 };
 
     /// <summary>Master volume in percent (0–100).</summary>
     public int masterVolume = 100;
