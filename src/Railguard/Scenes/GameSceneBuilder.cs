@@ -18,11 +18,13 @@ public static class GameSceneBuilder
         WorldBuilder.Build(game);
         ThemeBuilder.Build(game);
         MenuBuilder.Build(game);
+        RunStatsBuilder.Build(game);
         HudBuilder.Build(game);
         ResultScreensBuilder.Build(game);
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        SettingsBuilder.Build(game);
         // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
