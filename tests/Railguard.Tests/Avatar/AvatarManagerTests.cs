@@ -158,3 +158,22 @@ public class AvatarManagerTests
         Assert.Contains(faults, f => f.ToString().Contains("no shield at all", System.StringComparison.Ordinal));
     }
 }
+
+public class ArmorNamingTests
+{
+    [Fact]
+    public void Each_armor_piece_goes_by_the_same_name_on_the_armor_page_and_in_the_skills()
+    {
+        using var game = Railguard.Tests.Scenarios.GameDriver.Start();
+        SkilltreeManager tree = game.Get<SkilltreeManager>();
+        var skillTitles = new HashSet<string>();
+        foreach (SkillView view in tree.spawnedViews) skillTitles.Add(view.GetTitle);
+        AvatarManager avatar = game.Get<AvatarManager>();
+        Assert.Equal(4, avatar.spwanedArmorViews.Count);
+        foreach (GameObject obj in avatar.spwanedArmorViews)
+        {
+            string name = obj.GetComponent<ArmorView>()!.nameTMP!.text;
+            Assert.Contains(name, skillTitles);
+        }
+    }
+}
