@@ -7,7 +7,7 @@ public sealed class CardEffectsData
 {
     /// <summary>Health the train gains per hit and card level with Health active.</summary>
     [JsonRequired]
-    public float healAmount = 0.1f;
+    public float healAmount = 1f;
 
     /// <summary>Shield points the player gets back per hit and card level with Shield active (never above the full shield).</summary>
     public float shieldPerHit = 1f;
