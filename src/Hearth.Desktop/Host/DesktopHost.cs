@@ -107,8 +107,10 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine e = engine ?? throw new InvalidOperationException("Attach an engine before running.");
         int limit = options.SmokeFrames ?? int.MaxValue;
         int code = 0;
-        while (!Raylib.WindowShouldClose() && !e.QuitRequested && FramesDrawn < limit)
+        while (!e.QuitRequested && FramesDrawn < limit)
         {
+            // The close button asks the game first (it may hold the window to ask about a run in progress).
+            if (Raylib.WindowShouldClose() && e.Input.AppFocus.RequestClose()) break;
             bool last = FramesDrawn + 1 == limit;
             string? shot = last ? options.ScreenshotPath : null;
             if (!Frame(shot)) code = 1;
@@ -240,6 +242,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         e.Step(dt);
         audio?.Update();
+        audio?.SetQuiet(AudioSystem.Of(e).isQuiet);
     }
 
     /// <summary>

@@ -10,9 +10,11 @@ public sealed class AudioSystem
 {
     private static readonly EngineStatic<AudioSystem?> slot = new(null);
     private IAudioBackend backend;
+    private readonly AppFocus focus;
 
     private AudioSystem(Engine engine)
     {
+        focus = engine.Input.AppFocus;
         Headless = new HeadlessAudioBackend(() => engine.Time.unscaledTimeAsDouble);
         backend = Headless;
     }
@@ -29,6 +31,15 @@ public sealed class AudioSystem
         get => backend;
         set => backend = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>Whether sound quiets while the window is in the background (the default, as players expect).</summary>
+    public bool quietWhenUnfocused { get; set; } = true;
+
+    /// <summary>
+    /// Whether everything should be silent now: the window lost the focus. The host applies it to its output
+    /// as a whole (voices keep playing, unheard), so nothing is lost when the focus comes back.
+    /// </summary>
+    public bool isQuiet => quietWhenUnfocused && !focus.hasFocus;
 
     /// <summary>The recorder every engine starts with (it keeps recording only while it is the backend).</summary>
     public HeadlessAudioBackend Headless { get; }
