@@ -106,16 +106,6 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioClip clip, float volume) => Start(clip, volume);
 
-    /// <summary>Silences the whole output (the window is in the background) or gives it back.</summary>
-    public void SetQuiet(bool quiet)
-    {
-        if (quiet == quieted || !DeviceReady) return;
-        quieted = quiet;
-        Raylib.SetMasterVolume(quiet ? 0f : 1f);
-    }
-
-    private bool quieted;
-
     /// <summary>Once a frame: restarts looping voices that came to their end and forgets finished ones.</summary>
     public void Update()
     {

@@ -242,7 +242,6 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         e.Step(dt);
         audio?.Update();
-        audio?.SetQuiet(AudioSystem.Of(e).isQuiet);
     }
 
     /// <summary>

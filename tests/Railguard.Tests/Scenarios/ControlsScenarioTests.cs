@@ -282,10 +282,12 @@ public class ControlsScenarioTests
         game.Input.Focus(false);
         game.StepFrames(2);
         Assert.True(audio.isQuiet);
+        Assert.Equal(0f, audio.Mixer.Gain(AudioBus.Effects));
         Assert.False(utility.pausePanel.activeInHierarchy); // the menu only quiets
         game.Input.Focus(true);
         game.StepFrames(2);
         Assert.False(audio.isQuiet);
+        Assert.True(audio.Mixer.Gain(AudioBus.Effects) > 0f);
 
         game.PressPlay();
         game.StepSeconds(0.5f);

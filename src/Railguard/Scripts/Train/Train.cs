@@ -176,6 +176,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
             float baseHealth = data.baseHealth, increment = data.increment;
             return record = new SavedRecord<TrainData>(dataKey, () => new TrainData(baseHealth, increment))
             {
+                Title = "train upgrades",
                 Check = d => d.Fault(),
                 DamagedWarning = path => $"The train record {path} could not be used; the train starts with {baseHealth} health.",
             };
@@ -290,7 +291,9 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     {
         if (levelManager.Exists() && levelManager.IsLevelComplete) return;
         // Health stops at 0: a wrecked train takes no further hits below it.
+        float before = data.currentHealth;
         data.currentHealth = MathF.Max(0f, data.currentHealth - damage);
+        if (!IsDead) RunStats.Find()?.TrainHit(before - data.currentHealth, data.currentHealth);
         if (data.currentHealth <= 0f && !IsDead)
         {
             IsDead = true;
