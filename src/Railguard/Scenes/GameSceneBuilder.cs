@@ -62,6 +62,8 @@ public static class GameSceneBuilder
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
+        // Keyboard and pad: every screen and panel is built by now.
+        ControlsBuilder.Build(game);
         ScreensStartHidden(game);
     }
 
