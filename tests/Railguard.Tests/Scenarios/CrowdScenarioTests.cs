@@ -5,6 +5,7 @@ using Forgekit;
 using Hearth;
 using Hearth.Navigation;
 using Hearth.Physics;
+using Railguard.Scenes;
 
 namespace Railguard.Tests.Scenarios;
 
