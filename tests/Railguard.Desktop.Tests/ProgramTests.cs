@@ -6,7 +6,7 @@ namespace Railguard.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-program-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Hearth.Testing.HeadlessEngine.NewFolder("program"), "data");
 
     public ProgramTests() => Directory.CreateDirectory(folder);
 
