@@ -22,7 +22,7 @@ public static class Program
             "  --bonus             with --play and --pick: send out the bonus room's golden bug in the first room\n" +
             "  --ride              keep the player beside the locomotive and take the first card of every offer (with --play)\n" +
             "  --hit               with --ride: the train takes a 7-point hit every 1.5 s of game time\n" +
-            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks, Runs) as soon as the menu shows\n" +
             "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
             "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n" +
             "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n" +

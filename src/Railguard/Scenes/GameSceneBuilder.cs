@@ -30,6 +30,8 @@ public static class GameSceneBuilder
         SkillTreeBuilder.Build(game);
         DailyRewardsBuilder.Build(game);
         LeaderboardBuilder.Build(game);
+        RunsPageBuilder.Build(game);
+        DailyRunBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
