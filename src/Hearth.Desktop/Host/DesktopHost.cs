@@ -68,7 +68,9 @@ public sealed unsafe class DesktopHost : IDisposable
         if (windowOpen) return;
         GlibcHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // A high-DPI window gets a frame buffer of the monitor's real pixels; the world and the interface are
+        // laid out and drawn in those (the engine's screen is the render size), so nothing is upscaled.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         // Raylib's window library crashes the process when it finds no X display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
@@ -95,7 +97,8 @@ public sealed unsafe class DesktopHost : IDisposable
         engine = target ?? throw new ArgumentNullException(nameof(target));
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
-        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
+        System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
+        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels (window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {dpi.X:0.##}), font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>

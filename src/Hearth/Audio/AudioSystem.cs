@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace Hearth.Audio;
 
@@ -15,7 +16,11 @@ public sealed class AudioSystem
     {
         Headless = new HeadlessAudioBackend(() => engine.Time.unscaledTimeAsDouble);
         backend = Headless;
+        Mixer.Changed += Remix;
     }
+
+    /// <summary>The volumes every source plays under.</summary>
+    public AudioMixer Mixer { get; } = new();
 
     /// <summary>The audio of <paramref name="engine"/>, made on first use.</summary>
     public static AudioSystem Of(Engine engine) => slot.GetOrCreate(engine, static e => new AudioSystem(e));
@@ -28,6 +33,25 @@ public sealed class AudioSystem
     {
         get => backend;
         set => backend = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    // Sources with a voice of their own (a looping clip keeps sounding), so a change of volume reaches them.
+    private readonly List<AudioSource> sounding = new();
+
+    internal void Track(AudioSource source)
+    {
+        if (!sounding.Contains(source)) sounding.Add(source);
+    }
+
+    internal void Untrack(AudioSource source) => sounding.Remove(source);
+
+    private void Remix()
+    {
+        for (int i = sounding.Count - 1; i >= 0; i--)
+        {
+            if (sounding[i].IsDestroyed) sounding.RemoveAt(i);
+            else sounding[i].Remix();
+        }
     }
 
     /// <summary>The recorder every engine starts with (it keeps recording only while it is the backend).</summary>

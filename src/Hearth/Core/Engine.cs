@@ -48,6 +48,7 @@ public sealed class Engine : IDisposable
             catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Could not open the log file in {Paths.LogFolder}: {e.Message}");
+                SaveHealth.Of(this).LogProblem = SaveHealth.Describe(e);
             }
         }
         Random = new RandomSource(options.Seed);

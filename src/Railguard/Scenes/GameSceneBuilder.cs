@@ -18,11 +18,13 @@ public static class GameSceneBuilder
         WorldBuilder.Build(game);
         ThemeBuilder.Build(game);
         MenuBuilder.Build(game);
+        RunStatsBuilder.Build(game);
         HudBuilder.Build(game);
         ResultScreensBuilder.Build(game);
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        SettingsBuilder.Build(game);
         // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
@@ -37,6 +39,7 @@ public static class GameSceneBuilder
         OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
+        SaveNoticeBuilder.Build(game);
         TrackBuilder.Build(game);
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);

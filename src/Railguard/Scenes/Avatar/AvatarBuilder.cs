@@ -45,6 +45,9 @@ public static class AvatarBuilder
         layout.spacing = new Vector2(16f, 16f);
         layout.constraint = GridConstraint.FixedColumnCount;
         layout.constraintCount = 2;
+        // In landscape the four pieces stand in one row.
+        UIBuild.Landscape(grid, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(4f * PieceSize.X + 48f, PieceSize.Y + 16f), new Vector2(0.5f, 1f)),
+            l => layout.constraintCount = l == UILayout.Landscape ? 4 : 2);
         layout.childAlignment = TextAnchor.UpperCenter;
 
         avatar.parent = grid.transform;

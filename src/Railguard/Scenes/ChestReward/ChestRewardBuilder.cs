@@ -19,6 +19,8 @@ public static class ChestRewardBuilder
     {
         RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
         RectTransform openRt = UIBuild.Anchored(home.transform, "ChestRewardButton", new Vector2(0.5f, 1f), new Vector2(-MenuPages.ContentWidth / 2f + 4f, -556f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
+        // Beside the Play button, which rises in landscape.
+        MenuBuilder.Rises(openRt, MenuBuilder.PlayTopInLandscape - 56f);
         Button open = UIBuild.Button(openRt, UiPalette.Panel);
         UIBuild.Image(UIBuild.Element(openRt.transform, "Icon", new Vector2(64f, 64f)), ChestColor, Sprite.Icon(Icons.Chest)).raycastTarget = false;
 

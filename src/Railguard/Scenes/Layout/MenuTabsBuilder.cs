@@ -62,7 +62,7 @@ public static class MenuTabsBuilder
         // Shown while the scene wakes, like the other pages, so its pop-in plays from its first showing on;
         // the tab bar hides it as the scene starts.
         page.gameObject.SetActive(true);
-        page.Set(Vector2.Zero, Vector2.One, new Vector2(0f, MenuBuilder.TabBarHeight / 2f), new Vector2(0f, -MenuBuilder.TabBarHeight));
+        MenuBuilder.PagePlacement(page);
         if (page.GetComponent<PanelScaleFX>() is null) page.gameObject.AddComponent<PanelScaleFX>();
         return page;
     }
@@ -93,6 +93,21 @@ public static class MenuTabsBuilder
         layout.childForceExpandWidth = true;
         layout.padding = new RectOffset(4f, 4f, 6f, 6f);
         layout.spacing = 4f;
+
+        // In landscape the bar runs down the left side, the tabs in a column in the same order.
+        VerticalLayoutGroup column = row.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.childAlignment = TextAnchor.MiddleCenter;
+        column.childControlWidth = true;
+        column.spacing = 8f;
+        column.padding = new RectOffset(8f, 8f, 8f, 8f);
+        column.enabled = false;
+        float side = MenuBuilder.SideBarWidth;
+        UIBuild.Landscape(bar, Placement.Span(Vector2.Zero, new Vector2(0f, 1f), new Vector2(side / 2f, 0f), new Vector2(side, 0f)));
+        UIBuild.Landscape(row, Placement.Span(Vector2.Zero, Vector2.One), l =>
+        {
+            layout.enabled = l == UILayout.Portrait;
+            column.enabled = l == UILayout.Landscape;
+        });
 
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;

@@ -55,6 +55,7 @@ public sealed class ExplosionManager : Behaviour
         ExplosionData fallback = shipped ??= new ExplosionData(data.dmg, data.increment);
         var record = new SavedRecord<ExplosionData>(explosionKEY, () => new ExplosionData(current.dmg, current.increment))
         {
+            Title = "explosion upgrades",
             Check = d => d.IsPlayable() ? null : $"needs a damage above 0 and a step of 0 or more, found {d}",
             WhenDamaged = () => new ExplosionData(fallback.dmg, fallback.increment),
             DamagedWarning = path => $"The explosion record {path} could not be read or holds unplayable values; it is reset to {fallback}.",
