@@ -181,7 +181,7 @@ public sealed class OptionTable
                 return;
             }
         }
-        throw new OptionException($"Unknown {a.Name} '{word}': the {a.Name}s are {CommandOption.List(a.Choices)}.");
+        throw new OptionException($"Unknown {a.Name} '{word}': choose {CommandOption.List(a.Choices)}.");
     }
 
     private CommandOption? Find(string spelling)
