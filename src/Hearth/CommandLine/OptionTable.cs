@@ -70,14 +70,16 @@ public sealed class OptionTable
     {
         ArgumentNullException.ThrowIfNull(args);
         var parsed = new ParsedOptions();
+        // Asking for the help wins over anything wrong beside it.
+        foreach (string arg in args)
+        {
+            if (arg is not ("--help" or "-h")) continue;
+            parsed.HelpAsked = true;
+            return parsed;
+        }
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            if (arg is "--help" or "-h")
-            {
-                parsed.HelpAsked = true;
-                continue;
-            }
             if (!arg.StartsWith('-'))
             {
                 ReadArgument(parsed, arg);
@@ -98,7 +100,6 @@ public sealed class OptionTable
             else throw new OptionException($"{option.Name} needs a value.");
             parsed.Set(option.Name, option.Read(value));
         }
-        if (parsed.HelpAsked) return parsed;
         if (argument is { } a && parsed.Argument is null) throw new OptionException($"Say which {a.Name}: {CommandOption.List(a.Choices)}.");
         foreach (Func<ParsedOptions, string?> rule in rules)
         {
