@@ -9,13 +9,14 @@ namespace Railguard.Desktop;
 /// <summary>One session of the game in the window: from the boot scene until the window closes, a crash reported, not thrown.</summary>
 public static class GameRun
 {
-    /// <summary>Loads the boot scene and runs frames until the window closes or the game quits; gives the exit code.</summary>
-    public static int Play(Engine engine, DesktopHost host, string gameName)
+    /// <summary>Loads the boot scene and runs frames until the window closes or the game quits, then calls <paramref name="afterRun"/>; gives the exit code.</summary>
+    public static int Play(Engine engine, DesktopHost host, string gameName, Action? afterRun = null)
     {
         try
         {
             engine.Scenes.LoadNow(GameSetup.BootScene);
             int code = host.Run();
+            afterRun?.Invoke();
             engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
             return code;
         }

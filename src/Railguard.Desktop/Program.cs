@@ -48,18 +48,22 @@ public static class Program
             engine.Log.Warning($"Could not take the lock file in {paths.ConfigFolder} ({lockProblem}); a second copy on these folders would not be stopped.");
         platform.Log = engine.Log;
         Haptics.Of(engine).Backend = new GamepadHaptics();
+        // The player's settings come before the window, so its first frame already has their size, mode and vsync.
+        SettingsManager settings = SettingsManager.Load(engine);
+        var window = new SettingsWindow(settings, host, options);
         try
         {
-            host.Open(App.WindowTitle, withAudio: true, log: engine.Log);
+            host.Open(App.WindowTitle, withAudio: true, log: engine.Log, window: SettingsWindow.Of(settings.Current));
         }
         catch (WindowUnavailableException e)
         {
             return Fail(engine, e.Message);
         }
         host.Attach(engine);
-        GameSetup.Configure(engine);
+        window.Follow();
+        GameSetup.Configure(engine, settings: settings);
         StagingList.Stage(engine, parsed, input);
-        return GameRun.Play(engine, host, App.Name);
+        return GameRun.Play(engine, host, App.Name, window.Remember);
     }
 
     // The console log shows the reason on standard error too.

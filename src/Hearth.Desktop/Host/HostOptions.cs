@@ -44,6 +44,7 @@ public sealed class HostOptions
             SmokeFrames = parsed.Find<int>("--smoke"),
             ScreenshotPath = parsed.Text("--screenshot"),
             WindowSize = parsed.Get("--size", (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight)),
+            SizeGiven = parsed.Has("--size"),
             Fullscreen = parsed.Has("--fullscreen"),
             Verbose = parsed.Has("--verbose"),
             FrameStats = parsed.Has("--frame-stats"),
@@ -87,6 +88,9 @@ public sealed class HostOptions
 
     /// <summary>The window's width and height at start, in pixels.</summary>
     public (int Width, int Height) WindowSize { get; private init; } = (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
+
+    /// <summary>Whether <c>--size</c> was given (it then wins over the remembered size for this start).</summary>
+    public bool SizeGiven { get; private init; }
 
     /// <summary>Whether to start in full screen.</summary>
     public bool Fullscreen { get; private init; }
