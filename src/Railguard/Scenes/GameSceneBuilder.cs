@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
+        TrainMarkerBuilder.Build(game);
         EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
         BossBuilder.Build(game);

@@ -21,6 +21,12 @@ public sealed class FeedbackContent : IContentRecord
     /// <summary>How fast a damage number rises, in interface units per second.</summary>
     public float popupRiseSpeed = 90f;
 
+    /// <summary>Seconds the off-screen train marker flashes after a hit on the train.</summary>
+    public float markerFlash = 0.6f;
+
+    /// <summary>Seconds the "train under attack" warning stays at the marker's edge after the last hit off screen.</summary>
+    public float markerWarning = 2.5f;
+
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
     {
@@ -30,5 +36,7 @@ public sealed class FeedbackContent : IContentRecord
         check.Range(nameof(bordersMaxAlpha), bordersMaxAlpha, 0f, 1f);
         check.Range(nameof(popupDuration), popupDuration, 0.05f, 5f);
         check.Range(nameof(popupRiseSpeed), popupRiseSpeed, 0f, 1000f);
+        check.Range(nameof(markerFlash), markerFlash, 0.05f, 5f);
+        check.Range(nameof(markerWarning), markerWarning, 0.1f, 10f);
     }
 }
