@@ -182,6 +182,9 @@ internal sealed unsafe class UIRenderer : IDisposable
                     if (maskDepth > 0) maskDepth--;
                     ApplyMasks();
                     break;
+                case UIDrawKind.FocusMark:
+                    DrawFocusMark(in cmd);
+                    break;
             }
         }
         if (maskDepth > 0)
@@ -202,6 +205,24 @@ internal sealed unsafe class UIRenderer : IDisposable
         cache = default;
         Raylib.UnloadShader(maskShader);
         fonts.Dispose();
+    }
+
+    // A light ring inside a dark one just outside the control: it shows on any background, in any colours.
+    private static void DrawFocusMark(in UIDrawCommand cmd)
+    {
+        float minX = MathF.Min(MathF.Min(cmd.TopLeft.X, cmd.TopRight.X), MathF.Min(cmd.BottomLeft.X, cmd.BottomRight.X));
+        float maxX = MathF.Max(MathF.Max(cmd.TopLeft.X, cmd.TopRight.X), MathF.Max(cmd.BottomLeft.X, cmd.BottomRight.X));
+        float minY = MathF.Min(MathF.Min(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Min(cmd.BottomLeft.Y, cmd.BottomRight.Y));
+        float maxY = MathF.Max(MathF.Max(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Max(cmd.BottomLeft.Y, cmd.BottomRight.Y));
+        float w = maxX - minX, h = maxY - minY;
+        if (w <= 0f || h <= 0f) return;
+        float thick = Math.Clamp(MathF.Min(w, h) * 0.06f, 3f, 6f);
+        byte a = (byte)Math.Clamp(cmd.Color.a * 255f, 0f, 255f);
+        var outer = new Rectangle(minX - 2f * thick, minY - 2f * thick, w + 4f * thick, h + 4f * thick);
+        var inner = new Rectangle(minX - thick, minY - thick, w + 2f * thick, h + 2f * thick);
+        float roundness = 0.35f;
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thick, new RlColor((byte)14, (byte)20, (byte)28, a));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 8, thick, new RlColor((byte)255, (byte)255, (byte)255, a));
     }
 
     private void DrawShape(in UIDrawCommand cmd, Sprite? sprite)

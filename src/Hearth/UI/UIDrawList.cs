@@ -39,6 +39,20 @@ public sealed class UIDrawList
         Count = 0;
     }
 
+    // Grows the commands from index start on about a window point (the focused control's mark).
+    internal void ScaleAbout(int start, System.Numerics.Vector2 centre, float k)
+    {
+        for (int i = start; i < Count; i++)
+        {
+            ref UIDrawCommand c = ref items[i];
+            c.TopLeft = centre + (c.TopLeft - centre) * k;
+            c.TopRight = centre + (c.TopRight - centre) * k;
+            c.BottomRight = centre + (c.BottomRight - centre) * k;
+            c.BottomLeft = centre + (c.BottomLeft - centre) * k;
+            c.FontSize *= k;
+        }
+    }
+
     internal ref UIDrawCommand Add()
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);

@@ -16,6 +16,8 @@ public sealed class UISystem : IFrameSystem
     private readonly List<Button> buttons = new();
     private readonly List<Graphic> hitTargets = new();
     private readonly PointerRouter router;
+    private readonly FocusNavigator focus;
+    private GameObject? markObject;
     private int canvasSerial;
     private bool canvasesSorted = true;
     private Canvas? walkingCanvas;
@@ -27,7 +29,14 @@ public sealed class UISystem : IFrameSystem
     {
         this.engine = engine;
         router = new PointerRouter(this, engine);
+        focus = new FocusNavigator(this, engine);
     }
+
+    /// <summary>The keyboard and pad focus: which button is focused, the stack of open scopes, back.</summary>
+    public FocusNavigator Focus => focus;
+
+    /// <summary>The enabled buttons of every canvas.</summary>
+    public IReadOnlyList<Button> Buttons => buttons;
 
     /// <summary>What to draw this frame, back to front.</summary>
     public UIDrawList DrawList { get; } = new();
@@ -68,6 +77,7 @@ public sealed class UISystem : IFrameSystem
         if (s is not null) return s;
         s = new UISystem(engine);
         engine.AddSystem(FramePhase.EarlyUpdate, s.router);
+        engine.AddSystem(FramePhase.EarlyUpdate, s.focus);
         engine.AddSystem(FramePhase.AfterLateUpdate, s);
         return s;
     }
@@ -106,6 +116,7 @@ public sealed class UISystem : IFrameSystem
     /// <inheritdoc/>
     public void OnSceneUnloaded(Engine e)
     {
+        markObject = null;
         hitTargets.Clear();
         router.Forget();
         canvases.RemoveAll(static c => c.IsDestroyed);
@@ -135,6 +146,7 @@ public sealed class UISystem : IFrameSystem
         {
             DrawList.Clear();
             DrawList.Frame = engine.Time.frameCount;
+            markObject = focus.MarkedObject;
         }
         hitTargets.Clear();
         SortCanvases();
@@ -187,6 +199,7 @@ public sealed class UISystem : IFrameSystem
             }
         }
 
+        int markFrom = emit && ReferenceEquals(go, markObject) ? DrawList.Count : -1;
         List<Component> comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -222,6 +235,8 @@ public sealed class UISystem : IFrameSystem
             Visit(child, crt, alpha, blocks, emit);
         }
 
+        if (markFrom >= 0) DrawMark(rt, markFrom);
+
         if (masked)
         {
             ref UIDrawCommand end = ref DrawList.Add();
@@ -229,6 +244,26 @@ public sealed class UISystem : IFrameSystem
             end.CanvasIndex = walkingIndex;
             end.SortOrder = walkingCanvas!.sortingOrder;
         }
+    }
+
+    // The focused control and everything on it grow a little about its centre, and an outline goes round it:
+    // seen without colour, on light and dark screens alike.
+    private void DrawMark(RectTransform rt, int start)
+    {
+        rt.GetScreenCorners(out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl);
+        Vector2 centre = (tl + br) * 0.5f;
+        float k = FocusNavigator.MarkScale;
+        DrawList.ScaleAbout(start, centre, k);
+        ref UIDrawCommand cmd = ref DrawList.Add();
+        cmd.Kind = UIDrawKind.FocusMark;
+        cmd.TopLeft = centre + (tl - centre) * k;
+        cmd.TopRight = centre + (tr - centre) * k;
+        cmd.BottomRight = centre + (br - centre) * k;
+        cmd.BottomLeft = centre + (bl - centre) * k;
+        cmd.Color = Color.white;
+        cmd.FillAmount = 1f;
+        cmd.CanvasIndex = walkingIndex;
+        cmd.SortOrder = walkingCanvas!.sortingOrder;
     }
 
     private void Place(RectTransform child, RectTransform parent)

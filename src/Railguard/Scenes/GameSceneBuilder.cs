@@ -18,6 +18,7 @@ public static class GameSceneBuilder
         WorldBuilder.Build(game);
         ThemeBuilder.Build(game);
         MenuBuilder.Build(game);
+        RunStatsBuilder.Build(game);
         HudBuilder.Build(game);
         ResultScreensBuilder.Build(game);
         LevelBuilder.Build(game);

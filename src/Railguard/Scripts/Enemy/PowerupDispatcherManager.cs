@@ -127,6 +127,7 @@ public sealed class PowerupDispatcherManager : Behaviour
     public void DispatchHeadshot(int value, IDamageable enemy)
     {
         Play(headshotClip);
+        RunStats.ReportDealt(DamageSource.Headshots, effects.headshotDamage);
         enemy.TakeDamage(effects.headshotDamage);
         Log.Info("HeadShot!");
     }

@@ -89,6 +89,12 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>A card was taken.</summary>
     public event Action? OnCardSelectedEVENT;
 
+    /// <summary>Raised after each reroll with the gold it cost (0 for a free one).</summary>
+    public event Action<int>? OnRolledEVENT;
+
+    /// <summary>The kind of the card taken last (none before the first).</summary>
+    public CardType? lastTaken;
+
     /// <summary>The level of each card kind, by its effector, in the order of <see cref="cardSOs"/>.</summary>
     public OrderedDictionary<DamageEffectorBase, int> cardValueDatabase = new(ReferenceEqualityComparer.Instance);
 
@@ -159,8 +165,10 @@ public sealed class RoguelikeManager : Behaviour
         {
             Deal(twoXMode ? 2 : 3, "roll");
             economyManager.SubGold(rollCost);
+            int paid = rollCost;
             rollCost += rollIncremet;
             Play(rollClip);
+            OnRolledEVENT?.Invoke(paid);
         }
         RefreshRollUI();
     }
@@ -168,7 +176,9 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>Redeals the open offer without cost.</summary>
     public void FreeRoll()
     {
-        if (offerOpen) Deal(twoXMode ? 2 : 3, "roll");
+        if (!offerOpen) return;
+        Deal(twoXMode ? 2 : 3, "roll");
+        OnRolledEVENT?.Invoke(0);
     }
 
     /// <summary>
@@ -181,6 +191,7 @@ public sealed class RoguelikeManager : Behaviour
         offerOpen = false;
         powerupSeqManager!.Add(_randomeEffector.cardSO!);
         AddOrIncrementCardValue(_randomeEffector);
+        lastTaken = _randomeEffector.cardSO!.CardType;
         Play(pickClip);
         OnCardSelectedEVENT?.Invoke();
         Unload();

@@ -290,7 +290,9 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     {
         if (levelManager.Exists() && levelManager.IsLevelComplete) return;
         // Health stops at 0: a wrecked train takes no further hits below it.
+        float before = data.currentHealth;
         data.currentHealth = MathF.Max(0f, data.currentHealth - damage);
+        if (!IsDead) RunStats.Find()?.TrainHit(before - data.currentHealth, data.currentHealth);
         if (data.currentHealth <= 0f && !IsDead)
         {
             IsDead = true;
