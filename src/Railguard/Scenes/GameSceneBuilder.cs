@@ -59,6 +59,7 @@ public static class GameSceneBuilder
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
+        RunHudLayoutBuilder.Build(game);
         ScreensStartHidden(game);
     }
 
