@@ -95,6 +95,9 @@ public sealed class FocusNavigator : IFrameSystem
     public bool Move(Vector2 direction)
     {
         if (focused is null) return FocusFirst();
+        // A slider or a choice takes the sideways moves for itself.
+        if (direction.Y == 0f && direction.X != 0f && focused.GetComponent<IFocusAdjustable>() is { } adjustable && adjustable.Adjust(MathF.Sign(direction.X)))
+            return true;
         Vector2 from = Center(focused);
         Button? best = null;
         float bestScore = float.MaxValue;
@@ -129,6 +132,24 @@ public sealed class FocusNavigator : IFrameSystem
         int next = at < 0 ? (step > 0 ? 0 : n - 1) : ((at + step) % n + n) % n;
         Focus(candidates[next]);
         return true;
+    }
+
+    /// <summary>Focuses the first button in reading order under <paramref name="root"/> (inside the top scope); false when there is none.</summary>
+    public bool FocusFirstUnder(Transform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Gather();
+        candidates.Sort(readingOrder);
+        foreach (Button b in candidates)
+        {
+            for (Transform? t = b.transform; t is not null; t = t.parent)
+            {
+                if (!ReferenceEquals(t, root)) continue;
+                Focus(b);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Presses the focused button as a click would, with the pressed look; false when nothing is focused.</summary>

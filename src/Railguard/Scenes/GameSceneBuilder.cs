@@ -24,11 +24,14 @@ public static class GameSceneBuilder
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        SettingsBuilder.Build(game);
         // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
         DailyRewardsBuilder.Build(game);
         LeaderboardBuilder.Build(game);
+        RunsPageBuilder.Build(game);
+        DailyRunBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
@@ -38,6 +41,7 @@ public static class GameSceneBuilder
         OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
+        SaveNoticeBuilder.Build(game);
         TrackBuilder.Build(game);
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
@@ -60,6 +64,8 @@ public static class GameSceneBuilder
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
         RunHudLayoutBuilder.Build(game);
+        // Keyboard and pad: every screen and panel is built by now.
+        ControlsBuilder.Build(game);
         ScreensStartHidden(game);
     }
 

@@ -108,7 +108,11 @@ public class RunScenarioTests
         game.StepFrames(2);
         Assert.NotEqual(Vector2.Zero, input.GetDirection);
 
+        AvatarManager avatar = game.Get<AvatarManager>();
+        avatar.curShieldValue = 0f;
         RideToGate(game);
+        // The new room brings the armor shield back to full.
+        Assert.Equal(avatar.maxShieldValue, avatar.curShieldValue);
         // The offer is being dealt: the joystick is hidden and a held key steers nothing.
         game.StepFrames(2);
         Assert.Equal(Vector2.Zero, input.GetDirection);

@@ -54,10 +54,28 @@ public static class AvatarBuilder
         avatar.armorViewPrefab = PieceTemplate;
         foreach (ArmorType type in System.Enum.GetValues<ArmorType>())
         {
-            avatar.armorsViewDatas.Add(new ArmorViewData(type, null, Sprite.Icon(ArmorArt.IconOf(type))));
+            // A piece goes by its skill's title, so the skills and this page call it the same.
+            avatar.armorsViewDatas.Add(new ArmorViewData(type, null, Sprite.Icon(ArmorArt.IconOf(type))) { Name = PieceName(game.Content.Get<SkillContent>(), type) });
         }
         avatar.shieldView = game.Get<ShieldView>();
         game.Share(page, Page);
+    }
+
+    /// <summary>The title of the skill that raises <paramref name="type"/>, or none when no skill does.</summary>
+    public static string? PieceName(SkillContent skills, ArmorType type)
+    {
+        SkillEnum skill = type switch
+        {
+            ArmorType.Helmet => SkillEnum.Helmet,
+            ArmorType.Armor => SkillEnum.Armor,
+            ArmorType.Gloves => SkillEnum.Gloves,
+            _ => SkillEnum.Boots,
+        };
+        foreach (SkillDataSO so in skills.skills)
+        {
+            if (so.skillEnum == skill) return so.title;
+        }
+        return null;
     }
 
     /// <summary>

@@ -30,6 +30,7 @@ public static class ChestRewardBuilder
         picture.raycastTarget = false;
         RectTransform claimRt = UIBuild.Anchored(panel.Box.transform, "ClaimButton", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(240f, 76f), new Vector2(0.5f, 0f));
         Button claim = UIBuild.Button(claimRt, UiPalette.Button, "CLAIM", 34f);
+        TextLabel reward = UIBuild.Label(UIBuild.Anchored(panel.Box.transform, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 40f), new Vector2(0.5f, 0f)), "", 24f, Color.white);
 
         var root = new GameObject("ChestReward");
         ChestRewardView view = root.AddComponent<ChestRewardView>();
@@ -40,6 +41,8 @@ public static class ChestRewardBuilder
         manager.openRewardPanel = open;
         manager.closeRewardPanel = panel.Close;
         manager.chestRewardView = view;
+        manager.rewardTMP = reward;
+        manager.chestGold = game.Content.Get<EconomyContent>().chestGold;
         manager.chestStates.Add(Sprite.Icon(Icons.Chest));
         manager.chestStates.Add(Sprite.Icon(RunPictures.ChestOpen));
     }

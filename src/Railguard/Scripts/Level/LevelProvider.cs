@@ -88,6 +88,7 @@ public sealed class LevelProvider : Behaviour
 
     private SavedRecord<LevelData> Record => record ??= new SavedRecord<LevelData>(key, () => new LevelData(0, 1, 0))
     {
+        Title = "level progress",
         Check = Check,
         DamagedWarning = path => $"The level file {path} could not be read or holds no level; the player starts again at level 1.",
     };

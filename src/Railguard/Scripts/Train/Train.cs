@@ -176,6 +176,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
             float baseHealth = data.baseHealth, increment = data.increment;
             return record = new SavedRecord<TrainData>(dataKey, () => new TrainData(baseHealth, increment))
             {
+                Title = "train upgrades",
                 Check = d => d.Fault(),
                 DamagedWarning = path => $"The train record {path} could not be used; the train starts with {baseHealth} health.",
             };
