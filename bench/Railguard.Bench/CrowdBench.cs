@@ -42,10 +42,8 @@ public static class CrowdBench
     public readonly record struct Figures(int Enemies, double StepMs, double P95Ms, long BytesPerFrame, int Contacts, double StrikesPerSecond, float TrainMetres, int DeepOverlaps, int InTrain, float Spacing);
 
     /// <summary>Runs every size and prints the table and the goals; 1 when a goal fails.</summary>
-    public static int Run(string[] args)
+    public static int Run(int[] sizes)
     {
-        int[] sizes = Sizes;
-        if (args.Length >= 2 && args[0] == "--sizes") sizes = Array.ConvertAll(args[1].Split(','), s => int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
         Console.Out.WriteLine($"crowd: the real room headless, 60 FPS frames; engine step timed over {MeasuredFrames} frames after {WarmFrames} (load {Load()})");
         // Spacing: each enemy's nearest neighbour as a share of their two radii (1 = touching), the pairs
         // closer than half that, and the enemies standing inside a car of the train, once timing ends.
@@ -64,6 +62,19 @@ public static class CrowdBench
         if (results.TryGetValue(1000, out Figures one) && results.ContainsKey(5000)) goals.AtMost("growth from 1000 to 5000 enemies", five.StepMs / one.StepMs, GrowthGoal, "x");
         foreach (Figures f in results.Values) goals.Holds($"train rides with {f.Enemies} enemies", f.TrainMetres > 1f, $"{f.TrainMetres:F1} m", "> 1 m");
         return goals.Report();
+    }
+
+    /// <summary>Crowd sizes from "N,N,...": whole numbers from 1 to 20,000.</summary>
+    public static int[] ParseSizes(string text)
+    {
+        string[] parts = text.Split(',');
+        var sizes = new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out sizes[i]) || sizes[i] < 1 || sizes[i] > 20_000)
+                throw new OptionException($"--sizes needs whole numbers from 1 to 20000 parted by commas; '{parts[i]}' is not one.");
+        }
+        return sizes;
     }
 
     /// <summary>The machine's load averages (1, 5, 15 minutes), or "unknown".</summary>
