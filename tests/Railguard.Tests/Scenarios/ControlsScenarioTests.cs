@@ -281,12 +281,10 @@ public class ControlsScenarioTests
 
         game.Input.Focus(false);
         game.StepFrames(2);
-        Assert.True(audio.isQuiet);
         Assert.Equal(0f, audio.Mixer.Gain(AudioBus.Effects));
         Assert.False(utility.pausePanel.activeInHierarchy); // the menu only quiets
         game.Input.Focus(true);
         game.StepFrames(2);
-        Assert.False(audio.isQuiet);
         Assert.True(audio.Mixer.Gain(AudioBus.Effects) > 0f);
 
         game.PressPlay();
@@ -295,12 +293,10 @@ public class ControlsScenarioTests
         game.StepFrames(2);
         Assert.True(utility.pausePanel.activeInHierarchy);
         Assert.Equal(0f, game.Engine.Time.timeScale);
-        Assert.True(audio.isQuiet);
         game.Input.Focus(true);
         game.StepSeconds(1f);
         Assert.True(utility.pausePanel.activeInHierarchy);
         Assert.Equal(0f, game.Engine.Time.timeScale);
-        Assert.False(audio.isQuiet);
         Assert.Same(utility.resumeB, Focus(game).focused);
     }
 

@@ -6,7 +6,8 @@ namespace Railguard;
 
 /// <summary>
 /// The run's desktop controls beside the back key: the pause action (the pad's Start, P) pauses and
-/// resumes; losing the window's focus or unplugging the pad pauses a run that is going; and leaving a run
+/// resumes; unplugging the pad pauses a run that is going (losing the window's focus does too, as the
+/// settings say: see <c>SettingsEffects</c>); and leaving a run
 /// (the pause panel's MENU, or closing the window) asks first, with No focused. Out of a run, closing the
 /// window quits at once.
 /// </summary>
@@ -52,7 +53,6 @@ public sealed class RunControls : Behaviour
     protected override void OnEnable()
     {
         focus = Engine.Input.AppFocus;
-        focus.focusChanged += OnFocusChanged;
         focus.gamepadChanged += OnGamepadChanged;
         closeHandler ??= OnWindowClose;
         focus.wantsToClose = closeHandler;
@@ -63,7 +63,6 @@ public sealed class RunControls : Behaviour
     protected override void OnDisable()
     {
         if (focus is null) return;
-        focus.focusChanged -= OnFocusChanged;
         focus.gamepadChanged -= OnGamepadChanged;
         if (ReferenceEquals(focus.wantsToClose, closeHandler)) focus.wantsToClose = null;
     }
@@ -112,13 +111,6 @@ public sealed class RunControls : Behaviour
         if (CanPause) utilityManager.OnPause();
         Ask(quit: true);
         return false;
-    }
-
-    private void OnFocusChanged(bool hasFocus)
-    {
-        if (hasFocus || !CanPause) return;
-        Log.Info("Run paused: the window lost the focus");
-        utilityManager.OnPause();
     }
 
     private void OnGamepadChanged(bool connected)
