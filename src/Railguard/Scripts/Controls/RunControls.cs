@@ -6,8 +6,8 @@ namespace Railguard;
 
 /// <summary>
 /// The run's desktop controls beside the back key: the pause action (the pad's Start, P) pauses and
-/// resumes; unplugging the pad pauses a run that is going (losing the window's focus does too, as the
-/// settings say: see <c>SettingsEffects</c>); and leaving a run
+/// resumes; losing the window's focus (unless the player's settings say otherwise) or unplugging the pad
+/// pauses a run that is going; and leaving a run
 /// (the pause panel's MENU, or closing the window) asks first, with No focused. Out of a run, closing the
 /// window quits at once.
 /// </summary>
@@ -53,6 +53,7 @@ public sealed class RunControls : Behaviour
     protected override void OnEnable()
     {
         focus = Engine.Input.AppFocus;
+        focus.focusChanged += OnFocusChanged;
         focus.gamepadChanged += OnGamepadChanged;
         closeHandler ??= OnWindowClose;
         focus.wantsToClose = closeHandler;
@@ -63,6 +64,7 @@ public sealed class RunControls : Behaviour
     protected override void OnDisable()
     {
         if (focus is null) return;
+        focus.focusChanged -= OnFocusChanged;
         focus.gamepadChanged -= OnGamepadChanged;
         if (ReferenceEquals(focus.wantsToClose, closeHandler)) focus.wantsToClose = null;
     }
@@ -112,6 +114,17 @@ public sealed class RunControls : Behaviour
         Ask(quit: true);
         return false;
     }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus || !CanPause || !PauseOnFocusLoss) return;
+        Log.Info("Run paused: the window lost the focus");
+        utilityManager.OnPause();
+    }
+
+    // The player may keep a run going behind other windows ("Pause when the window loses focus" off).
+    private static bool PauseOnFocusLoss
+        => !ServiceLocator.service.Contains<SettingsManager>() || ServiceLocator.service.Get<SettingsManager>().Current.pauseOnFocusLoss;
 
     private void OnGamepadChanged(bool connected)
     {
