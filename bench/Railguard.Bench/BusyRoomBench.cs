@@ -120,6 +120,9 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: the engine step (game logic) {Median(stepping):0.00} ms a frame, run while the driver draws the frame before");
             Console.Out.WriteLine($"busy room: stepping before drawing (--overlap never), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(stepFirst)}");
             Console.Out.WriteLine($"busy room: objects in the scene {engine.ObjectCount}");
+            var lods = new List<Hearth.Rendering.LodGroup>();
+            engine.FindObjectsOfType(lods);
+            Console.Out.WriteLine($"busy room: {lods.FindAll(l => l.IsFar).Count} of {lods.Count} models drawn with their far level of detail");
             // A frame whose interface came from the cache drew no interface at all: say how many there were.
             Console.Out.WriteLine($"busy room: interface cache hits {cached} of {frames} game frames (a hit draws the unchanged interface from its texture)");
             Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0); bytes per block {string.Join(" / ", bytes)}");
