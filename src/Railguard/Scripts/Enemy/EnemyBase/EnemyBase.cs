@@ -159,7 +159,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         powerupValueData = context.powerupValueData;
         stoppingDistance = dmgRange!.transform.localScale.X;
         if (enemyData is not null) this.enemyData = new EnemyData(enemyData.maxHealth, enemyData.maxDamage, enemyData.attackInterval);
-        RandomSource random = Rand.Stream("spawns");
+        RandomSource random = Rand.Stream(RandomStreams.Spawns);
         float x = random.Range(-randomOffset, randomOffset);
         float z = random.Range(-randomOffset, randomOffset);
         personalOffset = new Vector3(x, 0f, z);
