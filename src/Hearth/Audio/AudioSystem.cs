@@ -11,12 +11,15 @@ public sealed class AudioSystem
 {
     private static readonly EngineStatic<AudioSystem?> slot = new(null);
     private IAudioBackend backend;
+    private readonly AppFocus focus;
 
     private AudioSystem(Engine engine)
     {
+        focus = engine.Input.AppFocus;
         Headless = new HeadlessAudioBackend(() => engine.Time.unscaledTimeAsDouble);
         backend = Headless;
         Mixer.Changed += Remix;
+        focus.focusChanged += OnFocusChanged;
     }
 
     /// <summary>The volumes every source plays under.</summary>
@@ -34,6 +37,17 @@ public sealed class AudioSystem
         get => backend;
         set => backend = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>Whether sound quiets while the window is in the background (the default, as players expect).</summary>
+    public bool quietWhenUnfocused { get; set; } = true;
+
+    /// <summary>
+    /// Whether everything is silent now because the window lost the focus: the mixer's background gain is 0
+    /// until it comes back (voices keep playing, unheard, so nothing is lost).
+    /// </summary>
+    public bool isQuiet => quietWhenUnfocused && !focus.hasFocus;
+
+    private void OnFocusChanged(bool hasFocus) => Mixer.backgroundGain = hasFocus || !quietWhenUnfocused ? 1f : 0f;
 
     // Sources with a voice of their own (a looping clip keeps sounding), so a change of volume reaches them.
     private readonly List<AudioSource> sounding = new();

@@ -108,6 +108,16 @@ public sealed class Engine : IDisposable
         return stream;
     }
 
+    /// <summary>
+    /// Seeds the random source again with <paramref name="seed"/> and drops every purpose's stream, so what is
+    /// drawn from here on is what a fresh start with that seed would draw (a run that everyone plays alike).
+    /// </summary>
+    public void Reseed(int seed)
+    {
+        Random.Reseed(seed);
+        streams.Clear();
+    }
+
     /// <summary>The key-value settings.</summary>
     public SettingsStore Settings { get; }
 

@@ -131,6 +131,24 @@ public sealed class FocusNavigator : IFrameSystem
         return true;
     }
 
+    /// <summary>Focuses the first button in reading order under <paramref name="root"/> (inside the top scope); false when there is none.</summary>
+    public bool FocusFirstUnder(Transform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Gather();
+        candidates.Sort(readingOrder);
+        foreach (Button b in candidates)
+        {
+            for (Transform? t = b.transform; t is not null; t = t.parent)
+            {
+                if (!ReferenceEquals(t, root)) continue;
+                Focus(b);
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Presses the focused button as a click would, with the pressed look; false when nothing is focused.</summary>
     public bool Activate()
     {

@@ -39,6 +39,11 @@ public static class RunArt
         Rect(0.2f, 0.26f, 0.8f, 0.36f), Circle(0.5f, 0.6f, 0.3f),
         Circle(0.39f, 0.6f, 0.08f, Dark), Circle(0.61f, 0.6f, 0.08f, Dark), Rect(0.38f, 0.78f, 0.62f, 0.92f));
 
+    /// <summary>The Runs tab: a stopwatch.</summary>
+    public static readonly VectorPicture RunsTab = new("runs",
+        Rect(0.42f, 0.04f, 0.58f, 0.14f), Ring(0.5f, 0.56f, 0.4f, 0.32f),
+        Stroke(0.5f, 0.56f, 0.5f, 0.32f, 0.08f), Stroke(0.5f, 0.56f, 0.68f, 0.62f, 0.08f), Circle(0.5f, 0.56f, 0.06f));
+
     /// <summary>The picture of a kind as the run summary names it.</summary>
     public static VectorPicture Picture(string kind) => kind switch
     {

@@ -30,6 +30,8 @@ public static class GameSceneBuilder
         SkillTreeBuilder.Build(game);
         DailyRewardsBuilder.Build(game);
         LeaderboardBuilder.Build(game);
+        RunsPageBuilder.Build(game);
+        DailyRunBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
@@ -60,6 +62,8 @@ public static class GameSceneBuilder
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
+        // Keyboard and pad: every screen and panel is built by now.
+        ControlsBuilder.Build(game);
         ScreensStartHidden(game);
     }
 

@@ -113,12 +113,17 @@ public class AvatarManagerTests
     [Fact]
     public void An_upgrade_for_a_piece_without_an_entry_changes_nothing_but_still_saves_and_refreshes()
     {
-        using PlayerRig rig = Rig();
+        string folder = HeadlessEngine.NewFolder();
+        using PlayerRig rig = Rig(folder);
+        string file = Path.Combine(folder, "saves", "ArmorData.json");
         rig.Avatar.dataBase.armorData.RemoveAll(a => a.armorType == ArmorType.Boots);
         rig.Avatar.curShieldValue = 1f;
+        File.Delete(file);
         rig.Avatar.Upgrade(ArmorType.Boots, 1);
         Assert.Equal(6f, rig.Avatar.curShieldValue);
         Assert.Null(rig.Avatar.GetArmor(ArmorType.Boots));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)); // written again, without the piece
+        Assert.Equal(3, saved.RootElement.GetProperty("armorData").GetArrayLength());
     }
 
     [Fact]

@@ -149,3 +149,30 @@ public class RunHistoryTests
         Assert.True(game.Get<RunStats>().running);
     }
 }
+
+/// <summary>The menu's Runs page.</summary>
+public class RunsPageTests
+{
+    [Fact]
+    public void The_page_lists_runs_newest_first_with_the_records_and_a_run_opens_its_story()
+    {
+        using GameDriver game = GameDriver.Start();
+        RunHistory history = game.Get<RunHistory>();
+        history.Keep(new RunSummary { level = 1, result = RunSummary.Win, seconds = 95f, date = "2026-12-30", clock = "10:00", roomsTotal = 3, roomsCleared = 3 });
+        history.Keep(new RunSummary { level = 2, result = RunSummary.Lose, cause = "a wasp", causeRoom = 2, roomsTotal = 3, date = "2026-12-31", clock = "11:00", seed = 42 });
+        RunsPage page = game.Get<RunsPage>();
+        page.Refresh();
+
+        Assert.Equal(new[] { 42, 0 }, page.rows.Select(r => r.run!.seed));
+        Assert.Equal("12-31 11:00  Level 2 Forest", page.rows[0].whatTMP.text);
+        Assert.Equal("LOST 2/3  0 kills", page.rows[0].howTMP.text);
+        Assert.Equal("WIN 1:35  0 kills", page.rows[1].howTMP.text);
+        Assert.StartsWith("Highest level 2   Most kills 0   Best streak 1\nFastest wins: L1 1:35", page.recordsTMP.text);
+
+        page.rows[0].button.onClick.Invoke();
+        Assert.True(page.detailPanel.activeSelf);
+        Assert.Equal("Wrecked by a wasp in room 2 of 3", page.detailView.causeTMP.text);
+        Assert.False(page.watch_b.interactable);
+        Assert.Equal("No replay was recorded for this run.", page.watchNoteTMP.text);
+    }
+}

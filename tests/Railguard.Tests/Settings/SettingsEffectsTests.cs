@@ -110,3 +110,32 @@ public class SettingsEffectsTests
         throw new Xunit.Sdk.XunitException("No PLAY caption was drawn.");
     }
 }
+
+public class SettingsFocusTests
+{
+    // quiet in background, pause on focus loss -> the music's gain while away, whether the run paused
+    [Theory]
+    [InlineData(true, true, 0f, true)]
+    [InlineData(false, false, 0.7f, false)]
+    public void Losing_the_focus_quiets_the_game_and_pauses_the_run_as_the_player_chose(bool quiet, bool pause, float gainAway, bool paused)
+    {
+        using GameDriver game = GameDriver.Start();
+        game.Get<SettingsManager>().Change(s => (s.quietInBackground, s.pauseOnFocusLoss) = (quiet, pause));
+        game.PressPlay();
+        game.StepSeconds(0.5f);
+        Assert.True(Time.timeScale > 0f);
+        HeadlessAudioBackend audio = AudioSystem.Of(game.Engine).Headless;
+        int music = audio.Calls.Last(c => c.Kind == AudioCallKind.Play && c.Loop).Voice;
+
+        game.Input.Focus(false);
+        game.StepFrames(2);
+        Assert.Equal(gainAway, audio.Calls.Last(c => c.Voice == music).Volume, 3);
+        Assert.Equal(paused, Time.timeScale == 0f);
+        Assert.Equal(paused, game.Get<UtilityManager>().pausePanel.activeSelf);
+
+        game.Input.Focus(true);
+        game.StepFrames(2);
+        Assert.Equal(0.7f, audio.Calls.Last(c => c.Voice == music).Volume, 3);
+        Assert.Equal(paused, Time.timeScale == 0f); // the player resumes, not the window
+    }
+}

@@ -37,6 +37,7 @@ public static class MenuTabsBuilder
             new("Skills", MenuArt.SkillsTab, game.Get<RectTransform>(SkillTreeBuilder.Page)),
             new("Gifts", MenuArt.Gift, game.Get<RectTransform>(DailyRewardsBuilder.Page)),
             new("Ranks", Icons.Trophy, game.Get<RectTransform>(LeaderboardBuilder.Page)),
+            new("Runs", Art.RunArt.RunsTab, game.Get<RectTransform>(RunsPageBuilder.Page)),
         };
         LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
         game.Share(manager);
@@ -120,13 +121,15 @@ public static class MenuTabsBuilder
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
         string caption = tab.Name.ToUpperInvariant();
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
-        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Idle).bold = true;
+        // Seven tabs leave a narrow button: the caption steps down so "WEAPONS" stays on one line.
+        float captionSize = width < 80f ? 15f : 17f;
+        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle).bold = true;
 
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
-        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Lit).bold = true;
+        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit).bold = true;
         RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
         UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
 

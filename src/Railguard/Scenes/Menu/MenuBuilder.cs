@@ -144,6 +144,14 @@ public static class MenuBuilder
             shown.SetActive(true);
         });
         keep.onClick.AddListener(() => shown.SetActive(false));
+        // Keeping is the safe answer: it has the focus, and back means it.
+        panel.Scope.layer = FocusLayers.Question;
+        panel.Scope.firstSelected = keep;
+        panel.Scope.onBack = () =>
+        {
+            keep.Press();
+            return true;
+        };
         return confirm;
     }
 

@@ -28,6 +28,7 @@ public static class ResultScreensBuilder
         launcher.retry_b = retry;
         launcher.winView = winView;
         launcher.loseView = loseView;
+        game.Share(launcher);
     }
 
     private static GameObject Screen(Transform canvas, string name, string title, Color accent, VectorPicture icon, int gems, string againText,

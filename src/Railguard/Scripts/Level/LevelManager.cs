@@ -259,12 +259,15 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         }
 
         levelComplete = true;
-        enemyDamageProvider!.Increment();
+        // The daily run is played beside the player's progress: winning it moves neither the level nor the enemies on.
+        bool daily = RunStats.Find()?.daily == true;
+        if (!daily) enemyDamageProvider!.Increment();
         // The report carries the number of the level that was played, read before the win advances it,
         // and the gems the result screen credits.
         int wonLevel = PlayedLevelNumber;
         playedLevelNumber = wonLevel;
-        levelProvider!.IncrementLevel();
+        if (daily) Log.Info("Daily run won: the saved level stays as it was.");
+        else levelProvider!.IncrementLevel();
         mainMenu!.ChangeStateTo(mainMenu.win!);
         Log.Info("All waves Completed!");
         if (publisherEvents is not null) publisherEvents.OnLevelEnd(true, economyManager!.winGems, wonLevel);

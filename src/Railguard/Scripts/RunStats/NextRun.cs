@@ -11,4 +11,7 @@ public sealed class NextRun
 
     /// <summary>That run is the daily run.</summary>
     public bool daily;
+
+    /// <summary>The seed the session ran on before its first daily run (none before one), to go back to after it.</summary>
+    public int? sessionSeed;
 }

@@ -19,6 +19,13 @@ public sealed class RunLauncher : Behaviour
     [RequiredField]
     public Button retry_b = null!;
 
+    /// <summary>DAILY on the menu's home page.</summary>
+    [RequiredField]
+    public Button daily_b = null!;
+
+    /// <summary>Today's date (UTC, month and day) on it.</summary>
+    public TextLabel? dailyDateTMP;
+
     /// <summary>The win screen's story.</summary>
     [RequiredField]
     public RunSummaryView winView = null!;
@@ -57,6 +64,38 @@ public sealed class RunLauncher : Behaviour
         next_b.onClick.AddListener(() => Again(economyManager.winGems));
         retry_b.onClick.AddListener(() => Again(economyManager.loseGems));
         if (history is not null) history.OnRunRecordedEVENT += Tell;
+        daily_b.onClick.AddListener(StartDaily);
+        // CONTINUE after a daily run goes back to the session's own seed (the wallet reloads the scene).
+        mainMenu.menuData.win_b.onClick.AddListener(LeaveDaily);
+        mainMenu.menuData.lose_b.onClick.AddListener(LeaveDaily);
+        if (dailyDateTMP is not null) dailyDateTMP.text = DailyRun.DateOf(Engine.Platform.UtcNow)[5..];
+    }
+
+    /// <summary>Starts today's daily run: the scene is built again on the day's seed and the run starts at the weapon choice.</summary>
+    public void StartDaily()
+    {
+        NextRun next = Next;
+        next.playAtOnce = true;
+        next.daily = true;
+        EnterDailySeed(next);
+        ServiceLocator.service.Get<UtilityManager>().Reload();
+    }
+
+    private void EnterDailySeed(NextRun next)
+    {
+        int seed = DailyRun.Today(Engine);
+#pragma warning disable RS0030 // the seed is read to go back to it, nothing is drawn
+        next.sessionSeed ??= Engine.Random.Seed;
+#pragma warning restore RS0030
+        Engine.Reseed(seed);
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Daily run of {DailyRun.DateOf(Engine.Platform.UtcNow)}: seed {seed}."));
+    }
+
+    private void LeaveDaily()
+    {
+        NextRun next = Next;
+        if (stats?.current.daily != true || next.sessionSeed is not int seed) return;
+        Engine.Reseed(seed);
     }
 
     /// <inheritdoc/>
@@ -85,6 +124,7 @@ public sealed class RunLauncher : Behaviour
         NextRun next = Next;
         next.playAtOnce = true;
         next.daily = stats?.current.daily ?? false;
+        if (next.daily) EnterDailySeed(next);
         economyManager!.OnLastParticle(gems);
     }
 
