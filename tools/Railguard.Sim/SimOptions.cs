@@ -26,11 +26,14 @@ internal sealed class SimOptions
     /// <summary>A content folder to play instead of the shipped one (to try numbers before keeping them).</summary>
     public string? Content { get; private set; }
 
+    /// <summary>The difficulty every run is played at (the goals are for Normal).</summary>
+    public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
+
     /// <summary>Print each run's state every five game seconds (with few runs: --runs 1 --bots stay).</summary>
     public bool Trace { get; private set; }
 
     public const string Usage =
-        "usage: Railguard.Sim [--levels A-B] [--runs N] [--seed S] [--bots stay,still,chase] [--threads T] [--max-seconds S] [--trace] [--content DIR] [--out DIR]\n" +
+        "usage: Railguard.Sim [--levels A-B] [--runs N] [--seed S] [--bots stay,still,chase,newcomer,dodger] [--difficulty relaxed|normal|hard] [--threads T] [--max-seconds S] [--trace] [--content DIR] [--out DIR]\n" +
         "  plays every level A..B with every bot, without and with the skill upgrades a player could have bought by then,\n" +
         "  on N seeds (S, S+1, ...); prints the table and writes table.md, runs.csv and chart.png into DIR.";
 
@@ -58,6 +61,12 @@ internal sealed class SimOptions
                 case "--out": o.Out = Value(); break;
                 case "--trace": o.Trace = true; break;
                 case "--content": o.Content = Value(); break;
+                case "--difficulty":
+                    string d = Value();
+                    o.Difficulty = Enum.TryParse(d, ignoreCase: true, out Difficulty parsed) && Enum.IsDefined(parsed) && !int.TryParse(d, out _)
+                        ? parsed
+                        : throw new ArgumentException($"--difficulty takes relaxed, normal or hard, not '{d}'.");
+                    break;
                 case "--bots":
                     foreach (string b in Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                     {
