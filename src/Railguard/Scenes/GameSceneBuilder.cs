@@ -14,6 +14,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         RegistryObject.Ensure();
+        RunLauncher.Next.SeedScene(Engine.Current);
         GameSceneContext game = GameSceneContext.Create(ServiceLocator.service.Get<GameContent>());
         WorldBuilder.Build(game);
         ThemeBuilder.Build(game);
@@ -47,6 +48,7 @@ public static class GameSceneBuilder
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
+        TrainMarkerBuilder.Build(game);
         EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
         BossBuilder.Build(game);
@@ -63,6 +65,7 @@ public static class GameSceneBuilder
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
+        RunHudLayoutBuilder.Build(game);
         // Keyboard and pad: every screen and panel is built by now.
         ControlsBuilder.Build(game);
         ScreensStartHidden(game);
