@@ -188,6 +188,30 @@ public class RoguelikeManagerTests
     }
 
     [Fact]
+    public void In_the_last_seconds_of_a_room_a_kill_bar_holding_kills_pulses_and_an_empty_one_does_not()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        KillBarPulse pulse = EngineObject.FindObjectOfType<KillBarPulse>()!;
+        Railguard.Train train = table.game.Get<Railguard.Train>();
+        System.Numerics.Vector3 rest = pulse.bar.localScale;
+        cards.killCountCURMAX = (3, cards.killCountCURMAX.target);
+        table.engine.StepFrames(5);
+        Assert.False(pulse.IsPulsing, "the bar pulses at the start of the room");
+
+        // Half the warning time from the gate at the train's speed.
+        train.mySpline.distanceAlongSpline = 1f - train.mySpline.moveSpeed * pulse.warnSeconds / 2f;
+        table.engine.StepFrames(12);
+        Assert.True(pulse.IsPulsing);
+        Assert.NotEqual(rest, pulse.bar.localScale);
+
+        cards.killCountCURMAX = (0, cards.killCountCURMAX.target); // nothing to lose
+        table.engine.StepFrames(2);
+        Assert.False(pulse.IsPulsing);
+        Assert.Equal(rest, pulse.bar.localScale);
+    }
+
+    [Fact]
     public void No_deal_holds_the_same_card_twice_and_every_kind_still_comes_up()
     {
         using var table = new CardTable();

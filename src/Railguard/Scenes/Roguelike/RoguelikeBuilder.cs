@@ -75,6 +75,9 @@ public static class RoguelikeBuilder
         manager.roomKillTarget = cards.roomKillTarget;
         manager.killCountIncrement = cards.killTargetIncrement;
         manager.killBar = killBar;
+        KillBarPulse pulse = go.AddComponent<KillBarPulse>();
+        pulse.bar = killBar.transform;
+        pulse.warnSeconds = cards.killBarWarnSeconds;
         manager.dealClip = CardSounds.Deal;
         manager.flipClip = CardSounds.Flip;
         manager.pickClip = CardSounds.Pick;
