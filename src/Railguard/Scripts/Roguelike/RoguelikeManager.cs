@@ -197,6 +197,7 @@ public sealed class RoguelikeManager : Behaviour
         powerupSeqManager!.Add(_randomeEffector.cardSO!);
         AddOrIncrementCardValue(_randomeEffector);
         lastTaken = _randomeEffector.cardSO!.CardType;
+        Log.Info("Card taken: " + lastTaken.ToString());
         Play(pickClip);
         OnCardSelectedEVENT?.Invoke();
         Unload();
@@ -419,6 +420,7 @@ public sealed class RoguelikeManager : Behaviour
     {
         twoXMode = fromKillBar;
         offerOpen = true;
+        Log.Info(fromKillBar ? "Card offer: kill bar" : "Card offer: room end");
         Deal(cards, fromKillBar ? "kill bar" : "room end");
     }
 
