@@ -86,8 +86,14 @@ public sealed class GameSettings
     /// <summary>Game speed in percent (50–100): below 100 it is an assist, and the run's result says so.</summary>
     public int gameSpeed = 100;
 
+    /// <summary>How hard runs are; a change takes effect from the next run.</summary>
+    public Difficulty difficulty = Difficulty.Normal;
+
     /// <summary>Whether a run pauses when the window loses the focus.</summary>
     public bool pauseOnFocusLoss = true;
+
+    /// <summary>Whether each run is recorded as a replay (the last 20 are kept).</summary>
+    public bool recordReplays = true;
 
     /// <summary>The keys and pad buttons the player changed, by action; actions not listed keep their defaults.</summary>
     public List<ControlBinding> bindings = new();
