@@ -23,7 +23,6 @@ public static class ReplayOptions
                 "\"Replay finished: <result>, checksum <hex>, recorded <hex>: match\" (or mismatch) and exits 0 on a match, 1 otherwise", System.IO.Path.GetFullPath))
             .Add(CommandOption.Choice(Speed, "N", "with --replay: start at 1, 2 or 4 recorded frames per window frame (default 1)", new[] { "1", "2", "4" }))
             .Add(CommandOption.Text(Record, "FILE", "also write the replay of each finished run to FILE (the last run's is kept)", System.IO.Path.GetFullPath))
-            .AddRule(static o => o.Has(Replay) && o.Has(Record) ? "--replay and --record do not go together (a replay is not recorded again)." : null)
-            .AddRule(static o => o.Has(Speed) && !o.Has(Replay) ? "--replay-speed goes with --replay FILE." : null);
+            .AddRule(static o => o.Has(Replay) && o.Has(Record) ? "--replay and --record do not go together (a replay is not recorded again)." : null);
     }
 }
