@@ -115,21 +115,29 @@ public static class MenuTabsBuilder
         return manager;
     }
 
+    // Captions for the narrow tabs of a portrait screen, where the whole name does not fit at a readable size.
+    private static readonly Dictionary<string, string> ShortCaptions = new() { ["Weapons"] = "GUNS" };
+
     private static LayoutData TabButton(Transform row, Tab tab, float width)
     {
         RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
         string caption = tab.Name.ToUpperInvariant();
+        // A narrow tab (the bar along the bottom of a portrait screen holds seven) shows a short caption;
+        // the side bar of a landscape screen has room for the whole name.
+        string narrowCaption = width < 80f && ShortCaptions.TryGetValue(tab.Name, out string? shorter) ? shorter : caption;
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
-        // Seven tabs leave a narrow button: the caption steps down so "WEAPONS" stays on one line.
-        float captionSize = width < 80f ? 15f : 17f;
-        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle).bold = true;
+        float captionSize = width < 80f ? 16f : 17f;
+        TextLabel idleCaption = MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle);
+        idleCaption.bold = true;
 
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
-        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit).bold = true;
+        TextLabel litCaption = MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit);
+        litCaption.bold = true;
+        UIBuild.OnLayout(rt, l => idleCaption.text = litCaption.text = l == UILayout.Landscape ? caption : narrowCaption);
         RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
         UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
 
