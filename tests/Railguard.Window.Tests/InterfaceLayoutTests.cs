@@ -8,7 +8,7 @@ using Hearth.Testing;
 using Hearth.UI;
 using Railguard.Bots;
 
-namespace Railguard.Desktop.Tests;
+namespace Railguard.Window.Tests;
 
 /// <summary>
 /// Walks every screen of the game laid out for a window (the menu and each of its tabs, the clear-data question,
