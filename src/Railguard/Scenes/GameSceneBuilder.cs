@@ -33,6 +33,7 @@ public static class GameSceneBuilder
         LeaderboardBuilder.Build(game);
         RunsPageBuilder.Build(game);
         DailyRunBuilder.Build(game);
+        DifficultyBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
