@@ -157,6 +157,9 @@ public sealed class InterfaceLayoutTests
             if (tr.X < 0f || tl.X > w || bl.Y < 0f || tl.Y > h) continue; // scrolled or moved off the window
             checkedLabels++;
             string what = $"{screen}: '{Short(label.text)}' ({Path(label.transform)})";
+            // Numbers floating over the world follow it off the window; everything else stays inside.
+            if (!InScrollView(label.transform) && !Under(label.transform, "Popups") && (MathF.Min(tl.X, bl.X) < -1f || MathF.Max(tr.X, tl.X) > w + 1f || tl.Y < -1f || bl.Y > h + 1f))
+                faults.Add($"{what} is cut off by the window's edge");
             // As laid out, before any pop or flip of the element.
             float laidOut = MathF.Max(label.fontSize * canvas.scaleFactor, ui.MinimumTextPixels);
             if (laidOut < MinimumText - 0.01f) faults.Add($"{what} is {laidOut:0.#} px, under {MinimumText} px");
@@ -180,6 +183,16 @@ public sealed class InterfaceLayoutTests
             if (!b.isActiveAndEnabled || !b.interactable || b.GetComponent<RectTransform>() is not { } rt) continue;
             rt.GetScreenCorners(out Vector2 tl, out _, out Vector2 br, out _);
             Vector2 min = Vector2.Min(tl, br), max = Vector2.Max(tl, br);
+            if (!InScrollView(b.transform) && b.isActiveAndEnabled && (min.X < -1f || min.Y < -1f || max.X > w + 1f || max.Y > h + 1f) && max.X > 0f && min.X < w && max.Y > 0f && min.Y < h)
+                faults.Add($"{screen}: the control {Path(b.transform)} is cut off by the window's edge");
+            // Only the part inside its scroll views' masks can be touched.
+            for (Transform? p = b.transform.parent; p is not null; p = p.parent)
+            {
+                if (p.gameObject.GetComponent<RectMask>() is not { enabled: true } || p.gameObject.GetComponent<RectTransform>() is not { } mask) continue;
+                mask.GetScreenCorners(out Vector2 mtl, out _, out Vector2 mbr, out _);
+                min = Vector2.Max(min, Vector2.Min(mtl, mbr));
+                max = Vector2.Min(max, Vector2.Max(mtl, mbr));
+            }
             if (max.X - min.X < 2f || max.Y - min.Y < 2f || max.X < 0f || min.X > w || max.Y < 0f || min.Y > h) continue;
             GameObject? top = ui.Raycast((min + max) * 0.5f);
             if (top is null || !IsWithin(top.transform, b.transform)) continue;
@@ -212,6 +225,18 @@ public sealed class InterfaceLayoutTests
             }
         }
         return a;
+    }
+
+    private static bool Under(Transform t, string name)
+    {
+        for (Transform? p = t.parent; p is not null; p = p.parent) if (p.gameObject.name == name) return true;
+        return false;
+    }
+
+    private static bool InScrollView(Transform t)
+    {
+        for (Transform? p = t.parent; p is not null; p = p.parent) if (p.gameObject.GetComponent<RectMask>() is { enabled: true }) return true;
+        return false;
     }
 
     private static bool IsWithin(Transform t, Transform ancestor)

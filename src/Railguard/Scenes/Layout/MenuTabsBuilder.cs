@@ -22,6 +22,9 @@ public static class MenuTabsBuilder
     /// <summary>Width of the row of tab buttons; wider windows get the bar's background only.</summary>
     public const float BarWidth = 540f;
 
+    // The landscape reference's height, which the side bar's tabs share.
+    private const float LandscapeHeight = 720f;
+
     private static readonly Color Idle = Color.FromHex("#8FA3BF");
     private static readonly Color Lit = Color.FromHex("#F2C94C");
 
@@ -99,21 +102,27 @@ public static class MenuTabsBuilder
         VerticalLayoutGroup column = row.gameObject.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.MiddleCenter;
         column.childControlWidth = true;
-        column.spacing = 8f;
+        column.spacing = 6f;
         column.padding = new RectOffset(8f, 8f, 8f, 8f);
         column.enabled = false;
         float side = MenuBuilder.SideBarWidth;
         UIBuild.Landscape(bar, Placement.Span(Vector2.Zero, new Vector2(0f, 1f), new Vector2(side / 2f, 0f), new Vector2(side, 0f)));
+        // Down the side the tabs share the landscape screen's height, however many there are.
+        float sideHeight = MathF.Min(100f, (LandscapeHeight - 16f - 6f * (tabs.Count - 1)) / tabs.Count);
+        float width = (BarWidth - 8f - 4f * (tabs.Count - 1)) / tabs.Count;
         UIBuild.Landscape(row, Placement.Span(Vector2.Zero, Vector2.One), l =>
         {
             layout.enabled = l == UILayout.Portrait;
             column.enabled = l == UILayout.Landscape;
+            for (int i = 0; i < row.transform.childCount; i++)
+            {
+                if (row.transform.GetChild(i).gameObject.GetComponent<RectTransform>() is { } tab) tab.sizeDelta = l == UILayout.Landscape ? new Vector2(side - 16f, sideHeight) : new Vector2(width, 100f);
+            }
         });
 
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
         manager.switchClip = MenuArt.TabSwitch;
-        float width = (BarWidth - 8f - 4f * (tabs.Count - 1)) / tabs.Count;
         foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width));
         return manager;
     }

@@ -12,7 +12,7 @@ public static class DailyRunBuilder
     public static void Build(GameSceneContext game)
     {
         Transform home = game.Get<RectTransform>(MenuBuilder.HomePage).transform;
-        RectTransform rt = UIBuild.Anchored(home, "DailyButton", new Vector2(0.5f, 1f), new Vector2(222f, -500f), new Vector2(88f, 112f));
+        RectTransform rt = UIBuild.Anchored(home, "DailyButton", new Vector2(0.5f, 1f), new Vector2(222f, MenuBuilder.PlayTop), new Vector2(88f, 112f));
         MenuBuilder.Rises(rt, MenuBuilder.PlayTopInLandscape);
         Button daily = UIBuild.Button(rt, Color.FromHex("#8E5BD8"));
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(Icons.Star), Color.FromHex("#F5C542"));
