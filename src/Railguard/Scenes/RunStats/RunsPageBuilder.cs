@@ -28,6 +28,8 @@ public static class RunsPageBuilder
         Button watch = UIBuild.Button(watchRt, UiPalette.BarFill, "WATCH", 34f);
         TextLabel note = UIBuild.Label(UIBuild.Anchored(detail.Box.transform, "WatchNote", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(480f, 32f), new Vector2(0.5f, 0f)), "", 18f, Color.FromHex("#B8C4D6"));
 
+        detail.Scope.firstSelected = watch;
+
         RunsPage runs = page.gameObject.AddComponent<RunsPage>();
         runs.list = list;
         runs.rowTemplate = RowTemplate;
