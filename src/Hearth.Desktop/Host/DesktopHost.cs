@@ -109,6 +109,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Attach(Engine target)
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
+        // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
+        screenshotFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
@@ -131,6 +133,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Stop() => stopRequested = true;
 
     private bool stopRequested;
+    private string? screenshotFolder;
     private IFrameDriver? finishedDriver;
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -405,11 +408,11 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // F12's pictures go beside the log, numbered on from the last one there.
-    private static string NextScreenshotPath(Engine e)
+    private string NextScreenshotPath(Engine e)
     {
         for (int n = 1; ; n++)
         {
-            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            string path = Path.Combine(screenshotFolder ?? e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
             if (!File.Exists(path)) return path;
         }
     }
