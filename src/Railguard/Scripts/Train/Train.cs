@@ -354,10 +354,13 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         if (sineSway is not null) sineSway.swaySpeed = _swaySpeed;
     }
 
-    // The flash colour at once, then back to each part's own colour; a running flash is neither restarted nor extended.
+    // The flash colour at once, then back to each part's own colour; a running flash is neither restarted nor extended
+    // (and with reduced flashes none starts within a third of a second of the last).
+    private float lastFlashAt;
+
     private void Flash()
     {
-        if (IsFlashig) return;
+        if (IsFlashig || !Flashes.Allow(ref lastFlashAt)) return;
         IsFlashig = true;
         flashMaterials.Clear();
         flashColors.Clear();

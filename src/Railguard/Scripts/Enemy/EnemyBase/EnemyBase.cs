@@ -467,9 +467,12 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         StopPushBack();
     }
 
+    private float lastFlashAt;
+
+    // With reduced flashes, at most three a second however fast the hits come.
     private void Flash()
     {
-        if (IsFlashing || _renderer is null) return;
+        if (IsFlashing || _renderer is null || !Flashes.Allow(ref lastFlashAt)) return;
         IsFlashing = true;
         // One fade per enemy, kept and played again at every hit, so a hit allocates nothing.
         bool reuse = flashTween is { IsActive: true };

@@ -38,10 +38,12 @@ public sealed class BossFlash : Behaviour
         }
     }
 
-    /// <summary>Flashes the model.</summary>
+    private float lastFlashAt;
+
+    /// <summary>Flashes the model (with reduced flashes, at most three times a second).</summary>
     public void Flash()
     {
-        if (flash is not null) return;
+        if (flash is not null || !Flashes.Allow(ref lastFlashAt)) return;
         for (int i = 0; i < parts.Count; i++) parts[i].color = flashColor;
         flash = Tween.Float(0f, 1f, 0.18f, step ??= Step).SetDelay(0.06f).SetLink(gameObject).OnComplete(done ??= Done);
     }
