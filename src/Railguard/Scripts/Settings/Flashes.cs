@@ -17,6 +17,7 @@ public static class Flashes
     {
         get
         {
+            if (!ServiceLocator.IsInitialised) return false;
             IServiceLocator services = ServiceLocator.service;
             return services.Contains<SettingsManager>() && services.Get<SettingsManager>().Current.flashes == FlashLevel.Reduced;
         }
