@@ -300,6 +300,16 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// How the interface lays <paramref name="text"/> out at <paramref name="size"/> pixels in a box <paramref name="wrapWidth"/>
+    /// wide (0: one line per line break), with the font it draws with (tools and tests). Needs the open window.
+    /// </summary>
+    public TextMeasure MeasureText(ReadOnlySpan<char> text, float size, float wrapWidth, bool bold = false)
+    {
+        if (!windowOpen || ui is null) throw new InvalidOperationException("Open the window before measuring text.");
+        return ui.Measure(text, size, wrapWidth, bold);
+    }
+
     /// <summary>Whether an unchanged interface is reused from the last frame (on by default).</summary>
     public bool CacheInterface
     {

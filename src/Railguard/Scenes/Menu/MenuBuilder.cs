@@ -29,6 +29,7 @@ public static class MenuBuilder
         RectTransform strip = BuildMenuScreen(game.Screens, data, out RectTransform home, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage);
         game.Share(strip, LevelStrip);
         game.Share(home, HomePage);
+        game.Share(home.transform.Find(TogglesRow)!.GetComponent<RectTransform>()!, TogglesRow);
         game.Share(clearDataMessage, ClearDataMessage);
         game.Share(sound, PresistantButton.SoundKey);
         game.Share(music, PresistantButton.MusicKey);
@@ -68,10 +69,11 @@ public static class MenuBuilder
         row.spacing = 5f;
         row.childAlignment = TextAnchor.MiddleCenter;
 
-        RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f)), PlayTopInLandscape);
+        RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, PlayTop), new Vector2(320f, 112f)), PlayTopInLandscape);
         data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
 
-        RectTransform toggles = UIBuild.Anchored(page, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
+        // Room for four: the settings page's gear joins the three toggles.
+        RectTransform toggles = UIBuild.Anchored(page, TogglesRow, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(428f, 84f), new Vector2(0.5f, 0f));
         HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
         toggleRow.spacing = 24f;
         toggleRow.childAlignment = TextAnchor.MiddleCenter;
@@ -85,13 +87,19 @@ public static class MenuBuilder
         return strip;
     }
 
+    /// <summary>The home page's row of sound, music and vibration toggles (shared under this name).</summary>
+    public const string TogglesRow = "Toggles";
+
     /// <summary>Height of the menu's tab bar at the bottom of the screen, canvas units.</summary>
     public const float TabBarHeight = 112f;
 
     /// <summary>Width of the menu's tab bar down the left side of a landscape screen, canvas units.</summary>
     public const float SideBarWidth = 140f;
 
-    /// <summary>Where the Play button's top sits in landscape, canvas units below the page's top (its portrait place is 500).</summary>
+    /// <summary>Where the Play button's top sits in portrait, canvas units below the page's top; the buttons beside and under it follow it.</summary>
+    public const float PlayTop = -460f;
+
+    /// <summary>Where the Play button's top sits in landscape, canvas units below the page's top.</summary>
     public const float PlayTopInLandscape = -330f;
 
     /// <summary>An element of the home column moved to <paramref name="landscapeY"/> (its offset from the page's top) in landscape.</summary>
