@@ -5,7 +5,8 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Keyboard, mouse and gamepad through Raylib. The left mouse button is one finger (contact 0);
-/// the first gamepad's left stick steers (y up), its face buttons are joystick buttons.
+/// the first gamepad's left stick steers (y up), its buttons, shoulders and d-pad are joystick buttons.
+/// It also reports whether the window has the focus and whether a pad is connected.
 /// </summary>
 public sealed class DesktopInput : IInputBackend
 {
@@ -42,17 +43,37 @@ public sealed class DesktopInput : IInputBackend
         raw.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
         if (left) raw.AddContact(0, mouse);
 
-        if (Raylib.IsGamepadAvailable(0))
+        raw.HasFocus = Raylib.IsWindowFocused();
+        raw.GamepadConnected = Raylib.IsGamepadAvailable(0);
+        if (raw.GamepadConnected)
         {
             float x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
             float y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
             if (new Vector2(x, y).Length() < StickDeadZone) x = y = 0f;
             raw.SetStick(x, y);
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown)) raw.SetKey(KeyCode.JoystickButton0, true);
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight)) raw.SetKey(KeyCode.JoystickButton1, true);
-            if (Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight)) raw.SetKey(KeyCode.JoystickButton7, true);
+            foreach ((KeyCode code, GamepadButton button) in PadMap)
+            {
+                if (Raylib.IsGamepadButtonDown(0, button)) raw.SetKey(code, true);
+            }
         }
     }
+
+    // The face buttons keep the joystick-button numbers they have always had (0 south, 1 east, 7 start).
+    private static readonly (KeyCode Code, GamepadButton Button)[] PadMap =
+    {
+        (KeyCode.JoystickButton0, GamepadButton.RightFaceDown),
+        (KeyCode.JoystickButton1, GamepadButton.RightFaceRight),
+        (KeyCode.JoystickButton2, GamepadButton.RightFaceLeft),
+        (KeyCode.JoystickButton3, GamepadButton.RightFaceUp),
+        (KeyCode.JoystickButton4, GamepadButton.LeftTrigger1),
+        (KeyCode.JoystickButton5, GamepadButton.RightTrigger1),
+        (KeyCode.JoystickButton6, GamepadButton.MiddleLeft),
+        (KeyCode.JoystickButton7, GamepadButton.MiddleRight),
+        (KeyCode.JoystickDpadUp, GamepadButton.LeftFaceUp),
+        (KeyCode.JoystickDpadDown, GamepadButton.LeftFaceDown),
+        (KeyCode.JoystickDpadLeft, GamepadButton.LeftFaceLeft),
+        (KeyCode.JoystickDpadRight, GamepadButton.LeftFaceRight),
+    };
 
     private static (KeyCode, KeyboardKey)[] BuildKeyMap()
     {

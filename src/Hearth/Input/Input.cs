@@ -15,6 +15,12 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => Engine.Current.Input.GetKeyDown(key);
     /// <summary>Whether the key was released this frame.</summary>
     public static bool GetKeyUp(KeyCode key) => Engine.Current.Input.GetKeyUp(key);
+    /// <summary>Whether a key or button of the action is held.</summary>
+    public static bool GetAction(InputAction action) => Engine.Current.Input.GetAction(action);
+    /// <summary>Whether the action was pressed this frame.</summary>
+    public static bool GetActionDown(InputAction action) => Engine.Current.Input.GetActionDown(action);
+    /// <summary>The device the player used last.</summary>
+    public static InputDevice lastDevice => Engine.Current.Input.lastDevice;
     /// <summary>A named axis ("Horizontal", "Vertical").</summary>
     public static float GetAxis(string axisName) => Engine.Current.Input.GetAxis(axisName);
     /// <summary>The mouse pointer's position.</summary>

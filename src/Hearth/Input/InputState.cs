@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 
 namespace Hearth;
@@ -18,6 +19,14 @@ public sealed class InputState
     private readonly Vector2[] prevPositions = new Vector2[RawInput.MaxContacts];
     private int prevCount;
     private int count;
+    private bool seenMouse;
+    private Vector2 lastMouse;
+
+    /// <summary>How far (window pixels) the mouse must move in a frame to count as the player using it.</summary>
+    public const float MouseMoveThreshold = 3f;
+
+    /// <summary>How far the stick must lean to count as the player using the pad.</summary>
+    public const float StickUseThreshold = 0.5f;
 
     internal InputState()
     {
@@ -28,6 +37,21 @@ public sealed class InputState
 
     /// <summary>The backend that feeds this state; none means no input at all.</summary>
     public IInputBackend? Backend { get; set; }
+
+    /// <summary>Which keys and pad buttons give each action; rebinding changes this table.</summary>
+    public InputBindings Bindings { get; } = new();
+
+    /// <summary>Window focus and gamepad connection, with their change events.</summary>
+    public AppFocus AppFocus { get; } = new();
+
+    /// <summary>The device the player used last: a key, a pad button or stick, or the mouse (moved, clicked, wheeled).</summary>
+    public InputDevice lastDevice { get; private set; } = InputDevice.Keyboard;
+
+    /// <summary>Raised in the frame the player turns to another kind of device.</summary>
+    public event Action<InputDevice>? deviceChanged;
+
+    /// <summary>The gamepad's left stick this frame, each axis in [-1, 1], y up.</summary>
+    public Vector2 stick => new(raw.stickX, raw.stickY);
 
     /// <summary>Number of touches this frame, including those that ended this frame.</summary>
     public int touchCount => count;
@@ -57,15 +81,54 @@ public sealed class InputState
     /// <summary>Whether the key was released this frame.</summary>
     public bool GetKeyUp(KeyCode key) => !held[(int)key] && prevHeld[(int)key];
 
+    /// <summary>Whether any key or button of the action is held.</summary>
+    public bool GetAction(InputAction action)
+    {
+        IReadOnlyList<KeyCode> keys = Bindings.Get(action);
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (held[(int)keys[i]]) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a key or button of the action went down this frame (while none of them was held before).</summary>
+    public bool GetActionDown(InputAction action)
+    {
+        IReadOnlyList<KeyCode> keys = Bindings.Get(action);
+        bool down = false;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            int k = (int)keys[i];
+            if (prevHeld[k] && held[k]) return false; // already held through another key
+            if (GetKeyDown(keys[i])) down = true;
+        }
+        return down;
+    }
+
+    /// <summary>Whether the action's last held key or button was let go this frame.</summary>
+    public bool GetActionUp(InputAction action)
+    {
+        IReadOnlyList<KeyCode> keys = Bindings.Get(action);
+        bool up = false;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            int k = (int)keys[i];
+            if (held[k]) return false;
+            if (prevHeld[k]) up = true;
+        }
+        return up;
+    }
+
     /// <summary>
-    /// "Horizontal" (A/D, arrows, stick x) or "Vertical" (W/S, arrows, stick y), in [-1, 1]; other names fail.
+    /// "Horizontal" (the move-left and move-right keys: A/D, arrows, d-pad; and the stick's x) or "Vertical" (W/S, arrows, d-pad, stick y), in [-1, 1]; other names fail.
     /// </summary>
     public float GetAxis(string axisName)
     {
         if (string.Equals(axisName, "Horizontal", StringComparison.Ordinal))
-            return Combine(Key(KeyCode.D) + Key(KeyCode.RightArrow), Key(KeyCode.A) + Key(KeyCode.LeftArrow), raw.stickX);
+            return Combine(Action(InputAction.MoveRight), Action(InputAction.MoveLeft), raw.stickX);
         if (string.Equals(axisName, "Vertical", StringComparison.Ordinal))
-            return Combine(Key(KeyCode.W) + Key(KeyCode.UpArrow), Key(KeyCode.S) + Key(KeyCode.DownArrow), raw.stickY);
+            return Combine(Action(InputAction.MoveUp), Action(InputAction.MoveDown), raw.stickY);
         throw new ArgumentException($"Input axis '{axisName}' is not set up.", nameof(axisName));
     }
 
@@ -81,9 +144,39 @@ public sealed class InputState
         mouseScrollDelta = raw.Scroll;
         mouseInWindow = raw.MouseInWindow;
         BuildTouches();
+        AppFocus.Report(raw.HasFocus, raw.GamepadConnected);
+        NoteDevice();
     }
 
-    private float Key(KeyCode k) => held[(int)k] ? 1f : 0f;
+    private float Action(InputAction a) => GetAction(a) ? 1f : 0f;
+
+    // The device of this frame's newest use, if any: pad before keyboard before mouse, since a mouse
+    // nudged by the desk is the least deliberate.
+    private void NoteDevice()
+    {
+        bool pad = false, keyboard = false, mouse = false;
+        for (int k = 1; k < held.Length; k++)
+        {
+            if (!((held[k] && !prevHeld[k]) || pressed[k])) continue;
+            var code = (KeyCode)k;
+            if (InputBindings.IsGamepad(code)) pad = true;
+            else if (InputBindings.IsMouse(code)) mouse = true;
+            else keyboard = true;
+        }
+        if (MathF.Abs(raw.stickX) >= StickUseThreshold || MathF.Abs(raw.stickY) >= StickUseThreshold) pad = true;
+        if (seenMouse && raw.MouseInWindow && Vector2.DistanceSquared(lastMouse, raw.MousePosition) >= MouseMoveThreshold * MouseMoveThreshold) mouse = true;
+        if (raw.Scroll != 0f) mouse = true;
+        for (int i = 0; i < count; i++)
+        {
+            if (touches[i].phase == TouchPhase.Began) mouse = true;
+        }
+        seenMouse = true;
+        lastMouse = raw.MousePosition;
+        InputDevice now = pad ? InputDevice.Gamepad : keyboard ? InputDevice.Keyboard : mouse ? InputDevice.Mouse : lastDevice;
+        if (now == lastDevice) return;
+        lastDevice = now;
+        deviceChanged?.Invoke(now);
+    }
 
     private static float Combine(float positive, float negative, float stick)
     {

@@ -141,4 +141,23 @@ public enum KeyCode
     JoystickButton1,
     /// <summary>The gamepad's start button.</summary>
     JoystickButton7,
+    // Added after the first set so that the numbers above never change.
+    /// <summary>The gamepad's west face button (X on an Xbox pad).</summary>
+    JoystickButton2,
+    /// <summary>The gamepad's north face button (Y on an Xbox pad).</summary>
+    JoystickButton3,
+    /// <summary>The gamepad's left shoulder button.</summary>
+    JoystickButton4,
+    /// <summary>The gamepad's right shoulder button.</summary>
+    JoystickButton5,
+    /// <summary>The gamepad's back (select, view) button.</summary>
+    JoystickButton6,
+    /// <summary>Up on the gamepad's d-pad.</summary>
+    JoystickDpadUp,
+    /// <summary>Down on the gamepad's d-pad.</summary>
+    JoystickDpadDown,
+    /// <summary>Left on the gamepad's d-pad.</summary>
+    JoystickDpadLeft,
+    /// <summary>Right on the gamepad's d-pad.</summary>
+    JoystickDpadRight,
 }

@@ -24,6 +24,12 @@ public sealed class RawInput
     /// <summary>Whether the pointer is over the window at all.</summary>
     public bool MouseInWindow { get; set; } = true;
 
+    /// <summary>Whether the program's window has the input focus (true unless the backend says otherwise).</summary>
+    public bool HasFocus { get; set; } = true;
+
+    /// <summary>Whether a gamepad is connected.</summary>
+    public bool GamepadConnected { get; set; }
+
     /// <summary>Marks a key as held this frame.</summary>
     public void SetKey(KeyCode key, bool held) => keys[(int)key] = held;
 
@@ -57,5 +63,7 @@ public sealed class RawInput
         stickX = 0f;
         stickY = 0f;
         Scroll = 0f;
+        HasFocus = true;
+        GamepadConnected = false;
     }
 }

@@ -16,6 +16,9 @@ public static class Application
         set => Engine.Current.Time.targetFrameRate = value;
     }
 
+    /// <summary>Whether the program's window has the input focus.</summary>
+    public static bool isFocused => Engine.Current.Input.AppFocus.hasFocus;
+
     /// <summary>Asks the host to close the program after this frame.</summary>
     public static void Quit() => Engine.Current.RequestQuit();
 

@@ -44,7 +44,7 @@ public sealed class DeviceModule : IDevice
     public void QuitOnEscape()
     {
         if (click > 0 && QuitHintSeconds <= 0f) click = 0; // the window closed unused
-        if (Input.GetKeyDown(KeyCode.Escape)) BackPressed();
+        if (Input.GetActionDown(InputAction.Back)) BackPressed(); // Escape, the pad's B, or what they were rebound to
     }
 
     /// <summary>One press of the back key: to the scene's handler, else a step toward quitting.</summary>
