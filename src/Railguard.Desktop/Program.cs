@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using Hearth;
 using Hearth.Desktop;
 
@@ -13,6 +14,8 @@ public static class Program
     private static readonly AppIdentity App = new("Railguard")
     {
         CommandName = "Railguard.Desktop",
+        Version = BuildInfo.Version,
+        BuildLine = BuildInfo.Line("Railguard", GameContent.VersionOf(GameContent.DefaultFolder)),
         ExtraUsage =
             "  --play              press Play as soon as the menu shows (smoke runs of the in-run interface)\n" +
             "  --back              press Escape once, half a second into the menu (or the run once its weapon is taken, with --play)\n" +
@@ -26,6 +29,8 @@ public static class Program
             "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
             "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n" +
             "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n" +
+            "  --version           print the game's name, version, commit and content version, and exit\n" +
+            "  --icon PATH         write the game's icon as a 256x256 PNG (for desktop entries and app bundles), and exit\n" +
             "  --show SCREEN       bring up a screen half a second in: win or lose (with --play: the rooms end, the train is\n" +
             "                      wrecked), clear (the clear-data question on the menu)\n",
     };
@@ -41,6 +46,18 @@ public static class Program
     {
         // Before any native memory is touched: the heap settings only help if they come first.
         GlibcHeap.Configure();
+        if (Array.IndexOf(args, "--version") >= 0)
+        {
+            Console.Out.WriteLine(App.BuildLine);
+            return 0;
+        }
+        string? iconFile = TakeValue(ref args, "--icon");
+        if (iconFile is not null)
+        {
+            if (iconFile.Length > 0 && Hearth.Desktop.PictureImage.SavePng(Railguard.Art.AppArt.WindowIcon, 256, Path.GetFullPath(iconFile))) return 0;
+            Console.Error.WriteLine($"--icon needs a PNG file that can be written, not '{iconFile}'.");
+            return 2;
+        }
         // The game's own option: start the run from the menu at once (for smoke runs of the in-run interface).
         bool autoPlay = System.Array.IndexOf(args, "--play") >= 0;
         bool autoBack = System.Array.IndexOf(args, "--back") >= 0;
@@ -94,6 +111,7 @@ public static class Program
         using InstanceLock? held = InstanceLock.TryAcquire(paths.ConfigFolder, LockFileName, out bool heldElsewhere, out string? lockProblem);
         var platform = new DesktopPlatform();
         using var host = new DesktopHost(options);
+        host.WindowIcon = Railguard.Art.AppArt.WindowIcon;
         int code;
         using (var engine = new Engine(new EngineOptions
         {

@@ -39,6 +39,31 @@ public sealed class GameContent
     /// <summary>Where the shipped content is: the <c>Content</c> folder beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 
+    /// <summary>
+    /// A short fingerprint of the content files under <paramref name="folder"/> (every <c>*.json</c>, by its path
+    /// in the folder and its bytes): two folders with the same fingerprint play with the same numbers. "none"
+    /// when the folder is missing.
+    /// </summary>
+    public static string VersionOf(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        if (!Directory.Exists(folder)) return "none";
+        string[] files = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories);
+        var names = new string[files.Length];
+        for (int i = 0; i < files.Length; i++) names[i] = Path.GetRelativePath(folder, files[i]).Replace('\\', '/');
+        Array.Sort(names, files, StringComparer.Ordinal);
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        for (int i = 0; i < files.Length; i++)
+        {
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(names[i]));
+            hash.AppendData(new byte[] { 0 });
+            byte[] bytes = File.ReadAllBytes(files[i]);
+            hash.AppendData(BitConverter.GetBytes((long)bytes.Length));
+            hash.AppendData(bytes);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 6);
+    }
+
     /// <summary>Every fault and warning found while loading.</summary>
     public IReadOnlyList<ContentError> Faults => faults;
 

@@ -240,4 +240,18 @@ public class GameContentTests
         Assert.Throws<InvalidOperationException>(() => content.Get<LevelPick>());
         Assert.Throws<InvalidOperationException>(() => content.GetAll<EconomyContent>());
     }
+
+    [Fact]
+    public void The_content_version_follows_every_file_and_byte()
+    {
+        string shipped = GameContent.VersionOf(GameContent.DefaultFolder);
+        Assert.Matches("^[0-9a-f]{12}$", shipped);
+        // A copy of the same files is the same content, wherever it lies.
+        Assert.Equal(shipped, GameContent.VersionOf(ContentWith("Economy/economy.json", File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json")))));
+
+        string economy = File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json"));
+        Assert.NotEqual(shipped, GameContent.VersionOf(ContentWith("Economy/economy.json", economy + " ")));
+        Assert.NotEqual(shipped, GameContent.VersionOf(ContentWith("Economy/economy.json", null)));
+        Assert.Equal("none", GameContent.VersionOf(Path.Combine(HeadlessEngine.NewFolder("content"), "missing")));
+    }
 }
