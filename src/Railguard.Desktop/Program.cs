@@ -44,6 +44,7 @@ public static class Program
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         // Before any native memory is touched: the heap settings only help if they come first.
         GlibcHeap.Configure();
         if (Array.IndexOf(args, "--version") >= 0)
