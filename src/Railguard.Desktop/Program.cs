@@ -25,7 +25,7 @@ public static class Program
             "  --bonus             with --play and --pick: send out the bonus room's golden bug in the first room\n" +
             "  --ride              keep the player beside the locomotive and take the first card of every offer (with --play)\n" +
             "  --hit               with --ride: the train takes a 7-point hit every 1.5 s of game time\n" +
-            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks) as soon as the menu shows\n" +
+            "  --tab NAME          open the menu tab NAME (Weapons, Armor, Skills, Gifts, Home, Ranks, Runs) as soon as the menu shows\n" +
             "  --enemies SCENE     with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
             "                      snail: exploding snails by the train; crowd: one of each kind around the player)\n" +
             "  --boss              go straight to the boss room of the run's theme (with --play and --pick)\n" +
@@ -134,9 +134,12 @@ public static class Program
                 engine.Log.Warning($"Could not take the lock file in {paths.ConfigFolder} ({lockProblem}); a second copy on these folders would not be stopped.");
             platform.Log = engine.Log;
             Haptics.Of(engine).Backend = new GamepadHaptics();
+            // The player's settings come before the window, so its first frame already has their size, mode and vsync.
+            SettingsManager settings = SettingsManager.Load(engine);
+            var window = new SettingsWindow(settings, host, options);
             try
             {
-                host.Open(App.WindowTitle, withAudio: true, log: engine.Log);
+                host.Open(App.WindowTitle, withAudio: true, log: engine.Log, window: SettingsWindow.Of(settings.Current));
             }
             catch (WindowUnavailableException e)
             {
@@ -144,7 +147,8 @@ public static class Program
                 return 1;
             }
             host.Attach(engine);
-            GameSetup.Configure(engine);
+            window.Follow();
+            GameSetup.Configure(engine, settings: settings);
             if (autoPlay) engine.AddSystem(FramePhase.EarlyUpdate, new AutoPlay());
             if (autoBack) engine.AddSystem(FramePhase.EarlyUpdate, new AutoBack(afterPlay: autoPlay));
             if (openTab is not null) engine.AddSystem(FramePhase.EarlyUpdate, new OpenTab(openTab));
@@ -159,6 +163,7 @@ public static class Program
             {
                 engine.Scenes.LoadNow(GameSetup.BootScene);
                 code = host.Run();
+                window.Remember();
                 engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
             }
             catch (Exception e)

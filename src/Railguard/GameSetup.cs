@@ -15,12 +15,15 @@ public static class GameSetup
 
     /// <summary>
     /// Registers the boot and game scenes and, before the first scene loads, creates the registry and loads
-    /// the content (from <paramref name="contentFolder"/>, the shipped <see cref="GameContent.DefaultFolder"/> when none) into it.
+    /// the content (from <paramref name="contentFolder"/>, the shipped <see cref="GameContent.DefaultFolder"/> when none) into it,
+    /// with the player's settings (<paramref name="settings"/>, which the desktop program loads before its window opens;
+    /// loaded from the config folder when none).
     /// </summary>
-    public static void Configure(Engine engine, string? contentFolder = null)
+    public static void Configure(Engine engine, string? contentFolder = null, SettingsManager? settings = null)
     {
         engine.Scenes.BeforeFirstSceneLoad(ServiceLocator.Init);
         engine.Scenes.BeforeFirstSceneLoad(() => ServiceLocator.service.Register(GameContent.Load(contentFolder ?? GameContent.DefaultFolder, engine.Log)));
+        engine.Scenes.BeforeFirstSceneLoad(() => ServiceLocator.service.Register(settings ?? SettingsManager.Load(engine)));
         engine.Scenes.Register(BootScene, "Boot", BootSceneBuilder.Build);
         engine.Scenes.Register(GameScene, "Game", GameSceneBuilder.Build);
     }

@@ -6,7 +6,7 @@ namespace Hearth.Desktop.Tests;
 
 public sealed class DesktopPlatformTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "hearth-desktop-platform", Guid.NewGuid().ToString("N"));
+    private readonly string root = Hearth.Testing.HeadlessEngine.NewFolder("desktop-platform");
 
     public void Dispose()
     {

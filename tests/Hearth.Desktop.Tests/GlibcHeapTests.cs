@@ -7,7 +7,7 @@ namespace Hearth.Desktop.Tests;
 public sealed class GlibcHeapTests
 {
     [Fact]
-    public void The_heap_settings_reach_glibc_where_there_is_one()
+    public void Configure_says_whether_glibc_took_the_heap_settings_and_a_second_call_answers_the_same()
     {
         bool glibc = OperatingSystem.IsLinux() && Directory.Exists("/usr/lib") && (File.Exists("/lib/x86_64-linux-gnu/libc.so.6") || File.Exists("/lib/aarch64-linux-gnu/libc.so.6") || File.Exists("/lib64/libc.so.6"));
         Assert.Equal(glibc, GlibcHeap.Configure());

@@ -10,7 +10,7 @@ internal sealed class MotionTestEngine : IDisposable
 
     public MotionTestEngine()
     {
-        folder = Path.Combine(Path.GetTempPath(), "hearth-motion-" + Guid.NewGuid().ToString("N"));
+        folder = Hearth.Testing.HeadlessEngine.NewFolder("motion");
         Engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false });
     }
 

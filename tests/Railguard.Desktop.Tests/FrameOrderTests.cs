@@ -42,7 +42,7 @@ public sealed class FrameOrderTests
     [InlineData(false, 3)]
     public void Each_frame_steps_once_and_a_screenshot_shows_its_own_step(bool overlap, int framesBefore)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "railguard-frame-order", Guid.NewGuid().ToString("N"));
+        string folder = Hearth.Testing.HeadlessEngine.NewFolder("frame-order");
         string shot = Path.Combine(folder, "shot.png");
         using (VirtualDisplay display = VirtualDisplay.Open())
         using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false }))

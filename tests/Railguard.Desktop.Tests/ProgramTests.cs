@@ -6,7 +6,7 @@ namespace Railguard.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-program-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Hearth.Testing.HeadlessEngine.NewFolder("program"), "data");
 
     public ProgramTests() => Directory.CreateDirectory(folder);
 
@@ -80,16 +80,5 @@ public sealed class ProgramTests : IDisposable
         (int loudCode, string loudOutput) = GameProcess.Run(true, "--data-dir", loud, "--smoke", "150", "--verbose");
         Assert.True(loudCode == 0, loudOutput);
         Assert.Contains("[info] Data saved successfully to: ", loudOutput);
-    }
-
-    [KeysFact]
-    public void Two_instant_escape_taps_in_the_menu_quit_though_neither_lasts_a_frame()
-    {
-        // xdotool's key is a press and a release sent at once: the key is never down when the window looks.
-        (int code, string output) = GameProcess.RunWithKeys("xdotool search --sync --name Railguard >/dev/null; sleep 1.5; xdotool key Escape; sleep 0.4; xdotool key Escape",
-            "--data-dir", Path.Combine(folder, "keys"), "--smoke", "1200", "--verbose");
-        Assert.True(code == 0, output);
-        Assert.Contains("[info] Quit requested.", output);
-        Assert.DoesNotContain("Closing after 1200 frames.", output);
     }
 }

@@ -5,7 +5,7 @@ namespace Railguard.Desktop.Tests;
 
 public sealed class SmokeRunTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-smoke-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Hearth.Testing.HeadlessEngine.NewFolder("smoke"), "data");
 
     public void Dispose()
     {

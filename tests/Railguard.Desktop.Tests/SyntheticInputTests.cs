@@ -17,7 +17,7 @@ public partial class SyntheticInputTests : IDisposable
     [CollectionDefinition(nameof(SyntheticInputTests), DisableParallelization = true)]
     public sealed class RunsAlone;
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-input-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Hearth.Testing.HeadlessEngine.NewFolder("input"), "data");
 
     public void Dispose()
     {

@@ -61,7 +61,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Draw calls of the last world pass.</summary>
     public int WorldDrawCalls => world?.DrawCalls ?? 0;
 
-    /// <summary>Opens the window titled <paramref name="title"/> and loads the renderers' shaders and fonts.</summary>
     /// <summary>The picture the window shows as its icon (in the title bar, the task bar, the window switcher); set before <see cref="Open"/>.</summary>
     public VectorPicture? WindowIcon { get; set; }
 
@@ -72,17 +71,30 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    public void Open(string title, bool withAudio = true, Logger? log = null)
+    /// <summary>
+    /// Opens the window titled <paramref name="title"/> as <paramref name="window"/> asks (the player's mode, size,
+    /// place and vsync; <c>--size</c> and <c>--fullscreen</c> win for this start), and loads the renderers'
+    /// shaders and fonts. The window is made hidden and shown only once it has its size, place and mode, so it
+    /// never opens at one size and jumps to another. A first start (no size) picks one that fits the monitor.
+    /// </summary>
+    public void Open(string title, bool withAudio = true, Logger? log = null, WindowSettings? window = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (windowOpen) return;
         GlibcHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        WindowSettings want = window ?? new WindowSettings();
+        bool keepSize = !options.SizeGiven && want.Width >= HostOptions.MinWidth && want.Height >= HostOptions.MinHeight;
+        (int w, int h) = options.SizeGiven ? options.WindowSize : keepSize ? (want.Width, want.Height) : options.WindowSize;
+        // A high-DPI window gets a frame buffer of the monitor's real pixels; the world and the interface are
+        // laid out and drawn in those (the engine's screen is the render size), so nothing is upscaled.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
+        if (want.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         // Raylib's window library crashes the process when it finds no X display, so look first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
-        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, title);
+        Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: the graphics system refused it. Check that an OpenGL 3.3 driver is installed.");
         windowOpen = true;
@@ -90,7 +102,11 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(HostOptions.MinWidth, HostOptions.MinHeight);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        PlaceWindow(want, w, h);
+        vsync = want.VSync;
+        playerCap = want.FrameCap;
+        if (options.Fullscreen || (want.Borderless && !options.SizeGiven)) ToggleBorderless();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         ApplyFrameRate(60);
         flush = FindFlush();
         if (flush is null) log?.Warning("Desktop host: the graphics driver's flush was not found, so each frame steps the engine before drawing.");
@@ -106,7 +122,8 @@ public sealed unsafe class DesktopHost : IDisposable
         engine = target ?? throw new ArgumentNullException(nameof(target));
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
-        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
+        System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
+        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels (window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {dpi.X:0.##}), font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
     }
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -115,8 +132,10 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine e = engine ?? throw new InvalidOperationException("Attach an engine before running.");
         int limit = options.SmokeFrames ?? int.MaxValue;
         int code = 0;
-        while (!Raylib.WindowShouldClose() && !e.QuitRequested && FramesDrawn < limit)
+        while (!e.QuitRequested && FramesDrawn < limit)
         {
+            // The close button asks the game first (it may hold the window to ask about a run in progress).
+            if (Raylib.WindowShouldClose() && e.Input.AppFocus.RequestClose()) break;
             bool last = FramesDrawn + 1 == limit;
             string? shot = last ? options.ScreenshotPath : null;
             if (!Frame(shot)) code = 1;
@@ -385,10 +404,108 @@ public sealed unsafe class DesktopHost : IDisposable
         return ok;
     }
 
-    private static void HandleWindowKeys()
+    private void HandleWindowKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleFullscreen();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
+        ToggleBorderless();
+        WindowChanged?.Invoke(CurrentWindow());
+    }
+
+    /// <summary>Raised when the player switches the window's mode with F11 or Alt+Enter, with the window as it is now.</summary>
+    public event Action<WindowSettings>? WindowChanged;
+
+    /// <summary>
+    /// The window as it is: its mode, its windowed size and place (the ones it goes back to from borderless),
+    /// vsync and the frame cap. What the program remembers for the next start.
+    /// </summary>
+    public WindowSettings CurrentWindow()
+    {
+        if (windowOpen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindowed();
+        return new WindowSettings
+        {
+            Borderless = windowOpen && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
+            Width = windowedSize.Width,
+            Height = windowedSize.Height,
+            Placed = windowedPlaced,
+            X = windowedPlace.X,
+            Y = windowedPlace.Y,
+            VSync = vsync,
+            FrameCap = playerCap,
+        };
+    }
+
+    /// <summary>
+    /// Applies the player's changed window settings at once: the mode (borderless or windowed, never a change of
+    /// the monitor's own mode), vsync and the frame cap. Size and place are only taken when the window opens.
+    /// </summary>
+    public void ApplyWindow(WindowSettings window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (!windowOpen) return;
+        if (window.Borderless != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderless();
+        if (window.VSync != vsync)
+        {
+            if (window.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            vsync = window.VSync;
+        }
+        playerCap = window.FrameCap;
+    }
+
+    /// <summary>Whether frames wait for the monitor's refresh, as applied.</summary>
+    public bool VSync => vsync;
+
+    /// <summary>The player's frame cap as applied (0: none).</summary>
+    public int PlayerFrameCap => playerCap;
+
+    private bool vsync = true;
+    private int playerCap;
+    private (int Width, int Height) windowedSize;
+    private (int X, int Y) windowedPlace;
+    private bool windowedPlaced;
+
+    // Borderless over the monitor at the desktop's own resolution, and back; the windowed size and place are
+    // kept first, so going back restores them.
+    private void ToggleBorderless()
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindowed();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void RememberWindowed()
+    {
+        windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        System.Numerics.Vector2 at = Raylib.GetWindowPosition();
+        windowedPlace = ((int)at.X, (int)at.Y);
+        windowedPlaced = true;
+    }
+
+    // A first start fits the monitor; a remembered place is taken when it is still on a monitor, else the window is centred.
+    private void PlaceWindow(WindowSettings want, int w, int h)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        (int fw, int fh) = options.SizeGiven ? (w, h) : FramePacing.FitToMonitor(w, h, mw, mh);
+        if ((fw, fh) != (w, h)) Raylib.SetWindowSize(fw, fh);
+        System.Numerics.Vector2 origin = Raylib.GetMonitorPosition(monitor);
+        if (!options.SizeGiven && want.Placed && OnAMonitor(want.X, want.Y))
+            Raylib.SetWindowPosition(want.X, want.Y);
+        else if (mw > 0 && mh > 0)
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - fw) / 2), (int)origin.Y + Math.Max(0, (mh - fh) / 2));
+        RememberWindowed();
+    }
+
+    // Whether the window's top-left corner, a little inside, lies on one of the monitors (one unplugged since would lose it).
+    private static bool OnAMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            System.Numerics.Vector2 at = Raylib.GetMonitorPosition(m);
+            int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
+            if (x + 40 >= at.X && x + 40 < at.X + mw && y + 10 >= at.Y && y + 10 < at.Y + mh) return true;
+        }
+        return false;
     }
 
     private static void UpdateScreen(Engine e)
@@ -396,12 +513,12 @@ public sealed unsafe class DesktopHost : IDisposable
         // The render size, not the window size: in full screen they can differ.
         e.Screen.width = Math.Max(1, Raylib.GetRenderWidth());
         e.Screen.height = Math.Max(1, Raylib.GetRenderHeight());
-        e.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.FullscreenMode);
+        e.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.FullscreenMode) || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
     private void ApplyFrameRate(int target)
     {
-        int fps = Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        int fps = Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), playerCap, vsync);
         if (fps == appliedFps) return;
         // The host waits for the cap itself, after the swap, so the swap's time is the swap's alone.
         Raylib.SetTargetFPS(0);

@@ -43,6 +43,9 @@ public sealed class HostOptions
     /// <summary>The window's width and height at start, in pixels.</summary>
     public (int Width, int Height) WindowSize { get; private set; } = (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
 
+    /// <summary>Whether <c>--size</c> was given (it then wins over the remembered size for this start).</summary>
+    public bool SizeGiven { get; private set; }
+
     /// <summary>Whether to start in full screen.</summary>
     public bool Fullscreen { get; private set; }
 
@@ -106,6 +109,7 @@ public sealed class HostOptions
                     break;
                 case "--size":
                     o.WindowSize = Size(Value(args, ref i, a), a);
+                    o.SizeGiven = true;
                     break;
                 case "--seed":
                     o.Seed = Integer(Value(args, ref i, a), a, int.MinValue);

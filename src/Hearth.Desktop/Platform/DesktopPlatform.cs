@@ -48,6 +48,9 @@ public sealed class DesktopPlatform : IPlatform
     /// <inheritdoc/>
     public DateTime LocalNow => DateTime.Now;
 
+    /// <inheritdoc/>
+    public DateTime UtcNow => DateTime.UtcNow;
+
     /// <summary>
     /// Opens an http or https address with the desktop's opener (xdg-open on Linux). Anything else is
     /// refused and logged; the opener is started directly, never through a shell, and failures are logged.

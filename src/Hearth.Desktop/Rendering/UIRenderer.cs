@@ -93,13 +93,17 @@ internal sealed unsafe class UIRenderer : IDisposable
                     cache = Raylib.LoadRenderTexture(width, height);
                 }
                 Raylib.BeginTextureMode(cache);
+                toTexture = true;
                 Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
                 // Colour blends as usual; alpha accumulates as coverage, so the texture holds premultiplied colour.
                 Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
                 DrawLive(commands, width, height);
                 Raylib.EndBlendMode();
+                toTexture = false;
                 Raylib.EndTextureMode();
+                // Back on the window Raylib scales by the monitor's DPI again; the interface is laid out in real pixels.
+                Rlgl.LoadIdentity();
                 break;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -178,6 +182,9 @@ internal sealed unsafe class UIRenderer : IDisposable
                     if (maskDepth > 0) maskDepth--;
                     ApplyMasks();
                     break;
+                case UIDrawKind.FocusMark:
+                    DrawFocusMark(in cmd);
+                    break;
             }
         }
         if (maskDepth > 0)
@@ -198,6 +205,24 @@ internal sealed unsafe class UIRenderer : IDisposable
         cache = default;
         Raylib.UnloadShader(maskShader);
         fonts.Dispose();
+    }
+
+    // A light ring inside a dark one just outside the control: it shows on any background, in any colours.
+    private static void DrawFocusMark(in UIDrawCommand cmd)
+    {
+        float minX = MathF.Min(MathF.Min(cmd.TopLeft.X, cmd.TopRight.X), MathF.Min(cmd.BottomLeft.X, cmd.BottomRight.X));
+        float maxX = MathF.Max(MathF.Max(cmd.TopLeft.X, cmd.TopRight.X), MathF.Max(cmd.BottomLeft.X, cmd.BottomRight.X));
+        float minY = MathF.Min(MathF.Min(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Min(cmd.BottomLeft.Y, cmd.BottomRight.Y));
+        float maxY = MathF.Max(MathF.Max(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Max(cmd.BottomLeft.Y, cmd.BottomRight.Y));
+        float w = maxX - minX, h = maxY - minY;
+        if (w <= 0f || h <= 0f) return;
+        float thick = Math.Clamp(MathF.Min(w, h) * 0.06f, 3f, 6f);
+        byte a = (byte)Math.Clamp(cmd.Color.a * 255f, 0f, 255f);
+        var outer = new Rectangle(minX - 2f * thick, minY - 2f * thick, w + 4f * thick, h + 4f * thick);
+        var inner = new Rectangle(minX - thick, minY - thick, w + 2f * thick, h + 2f * thick);
+        float roundness = 0.35f;
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thick, new RlColor((byte)14, (byte)20, (byte)28, a));
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 8, thick, new RlColor((byte)255, (byte)255, (byte)255, a));
     }
 
     private void DrawShape(in UIDrawCommand cmd, Sprite? sprite)
@@ -246,7 +271,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         Vector2 a = part.P(0f, 0f), b = part.P(1f, 1f);
         var clip = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         if (!Intersect(ref clip)) return;
-        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        Scissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         art.Draw(whole);
         Rlgl.DrawRenderBatchActive();
         scissorOn = true;
@@ -364,6 +389,24 @@ internal sealed unsafe class UIRenderer : IDisposable
         }
     }
 
+    // A clip in the frame's real pixels. On a high-DPI window Raylib scales a scissor on the window by the
+    // monitor's DPI (it expects the window's logical units), so such a clip is handed over divided by it.
+    private void Scissor(int x, int y, int w, int h)
+    {
+        if (!toTexture && Raylib.IsWindowState(ConfigFlags.HighDpiWindow))
+        {
+            Vector2 dpi = Raylib.GetWindowScaleDPI();
+            if (dpi.X > 0f && dpi.Y > 0f && (dpi.X != 1f || dpi.Y != 1f))
+            {
+                Raylib.BeginScissorMode((int)MathF.Floor(x / dpi.X), (int)MathF.Floor(y / dpi.Y), (int)MathF.Ceiling(w / dpi.X), (int)MathF.Ceiling(h / dpi.Y));
+                return;
+            }
+        }
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private bool toTexture;
+
     private void PushMask(in UIDrawCommand cmd)
     {
         Vector2 a = Vector2.Min(Vector2.Min(cmd.TopLeft, cmd.TopRight), Vector2.Min(cmd.BottomLeft, cmd.BottomRight));
@@ -394,7 +437,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         }
         if (anyRect)
         {
-            Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
+            Scissor((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
             scissorOn = true;
         }
         else if (scissorOn)

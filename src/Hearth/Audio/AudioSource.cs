@@ -36,6 +36,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Which of the mixer's volumes the source plays under.</summary>
+    public AudioBus bus { get; set; }
+
     /// <summary>Whether <see cref="Play"/> starts the clip over and over.</summary>
     public bool loop { get; set; }
 
@@ -50,8 +53,10 @@ public sealed class AudioSource : Behaviour
     {
         if (clip is null || !isActiveAndEnabled) return;
         Stop();
-        voiceBackend = AudioSystem.Of(Engine).Backend;
+        AudioSystem audio = AudioSystem.Of(Engine);
+        voiceBackend = audio.Backend;
         voice = voiceBackend.Play(clip, EffectiveVolume, loop);
+        audio.Track(this);
     }
 
     /// <summary>Stops the source's clip (one-shots play on).</summary>
@@ -61,6 +66,7 @@ public sealed class AudioSource : Behaviour
         voiceBackend!.Stop(voice);
         voice = 0;
         voiceBackend = null;
+        AudioSystem.Of(Engine).Untrack(this);
     }
 
     /// <summary>Plays a clip once over whatever plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
@@ -80,7 +86,9 @@ public sealed class AudioSource : Behaviour
     /// <inheritdoc/>
     protected override void OnDisable() => Stop();
 
-    private float EffectiveVolume => muteValue ? 0f : volumeValue;
+    private float EffectiveVolume => muteValue ? 0f : volumeValue * AudioSystem.Of(Engine).Mixer.Gain(bus);
+
+    internal void Remix() => ApplyVolume();
 
     private void ApplyVolume()
     {

@@ -48,6 +48,7 @@ public sealed class Engine : IDisposable
             catch (Exception e) when (e is System.IO.IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Could not open the log file in {Paths.LogFolder}: {e.Message}");
+                SaveHealth.Of(this).LogProblem = SaveHealth.Describe(e);
             }
         }
         // The first line of every session says which build wrote it, so a player's report names it.
@@ -107,6 +108,16 @@ public sealed class Engine : IDisposable
             streams.Add(purpose, stream);
         }
         return stream;
+    }
+
+    /// <summary>
+    /// Seeds the random source again with <paramref name="seed"/> and drops every purpose's stream, so what is
+    /// drawn from here on is what a fresh start with that seed would draw (a run that everyone plays alike).
+    /// </summary>
+    public void Reseed(int seed)
+    {
+        Random.Reseed(seed);
+        streams.Clear();
     }
 
     /// <summary>The key-value settings.</summary>

@@ -28,20 +28,79 @@ public static class AtomicFile
     /// <param name="bytes">The whole new content.</param>
     /// <param name="keepBackup">Whether the previous content is kept as the backup file.</param>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool keepBackup)
+        => WriteAllBytes(path, bytes, keepBackup, null);
+
+    /// <summary>
+    /// Replaces the content of <paramref name="path"/> with <paramref name="bytes"/>, durably, writing the
+    /// temporary file through <paramref name="openTemp"/> (by default a plain file stream; tests stand in a
+    /// disk that fails). When the write, the flush or the rename fails, the temporary file is deleted and the
+    /// target is left as it was; the error is thrown on.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool keepBackup, Func<string, Stream>? openTemp)
     {
         string tmp = TempPathFor(path);
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            // Unbuffered: a failed write (a full disk) fails here, not again when the stream is closed.
+            Stream fs = openTemp?.Invoke(tmp) ?? new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.None);
+            using (fs)
+            {
+                fs.Write(bytes);
+                if (fs is FileStream file) file.Flush(flushToDisk: true);
+                else fs.Flush();
+            }
+            if (keepBackup && File.Exists(path))
+            {
+                File.Replace(tmp, path, BackupPathFor(path), ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(tmp, path, overwrite: true);
+            }
         }
-        if (keepBackup && File.Exists(path))
+        catch
         {
-            File.Replace(tmp, path, BackupPathFor(path), ignoreMetadataErrors: true);
+            TryDelete(tmp);
+            throw;
         }
-        else
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes in <paramref name="folder"/> left behind when the program
+    /// stopped part way (only those of files ending in <paramref name="targetEnding"/>, such as ".json").
+    /// Returns how many went; one that cannot be deleted stays and is not counted.
+    /// </summary>
+    public static int DeleteStaleTemporaryFiles(string folder, string targetEnding)
+    {
+        int deleted = 0;
+        try
         {
-            File.Move(tmp, path, overwrite: true);
+            foreach (string tmp in Directory.EnumerateFiles(folder, "*" + targetEnding + TempSuffix))
+            {
+                if (TryDelete(tmp)) deleted++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // A folder that cannot be listed holds nothing we could delete either.
+        }
+        return deleted;
+    }
+
+    /// <summary>Deletes the temporary file that a write of <paramref name="path"/> stopped part way left, if any; true when one went.</summary>
+    public static bool DeleteLeftoverTemporaryFile(string path) => TryDelete(TempPathFor(path));
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            if (!File.Exists(file)) return false;
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

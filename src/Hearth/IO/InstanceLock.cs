@@ -12,9 +12,9 @@ namespace Hearth;
 /// </summary>
 public sealed class InstanceLock : IDisposable
 {
-    private FileStream? stream;
+    private Stream? stream;
 
-    private InstanceLock(FileStream stream, string path)
+    private InstanceLock(Stream stream, string path)
     {
         this.stream = stream;
         FilePath = path;
@@ -36,19 +36,10 @@ public sealed class InstanceLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            try
-            {
-                // Who holds it, for a person looking at the folder.
-                stream.SetLength(0);
-                stream.Write(Encoding.UTF8.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
-                stream.Flush();
-            }
-            catch (IOException)
-            {
-                // The lock is what counts; the note inside is a courtesy.
-            }
-            return new InstanceLock(stream, path);
+            // Unbuffered: a note that fails to write (a full disk) must not stay behind in a buffer that the
+            // release would try to write again.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            return Hold(stream, path);
         }
         catch (IOException e) when (IsSharingViolation(e) && File.Exists(path))
         {
@@ -62,11 +53,36 @@ public sealed class InstanceLock : IDisposable
         }
     }
 
-    /// <summary>Lets the lock go.</summary>
+    // Writes who holds the lock into the open lock file and keeps it open; the note may fail, the lock holds all the same.
+    internal static InstanceLock Hold(Stream stream, string path)
+    {
+        try
+        {
+            // Who holds it, for a person looking at the folder.
+            stream.SetLength(0);
+            stream.Write(Encoding.UTF8.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n"));
+            stream.Flush();
+        }
+        catch (IOException)
+        {
+            // The lock is what counts; the note inside is a courtesy.
+        }
+        return new InstanceLock(stream, path);
+    }
+
+    /// <summary>Lets the lock go. Never throws: it runs on the way out, where nothing could handle it.</summary>
     public void Dispose()
     {
-        stream?.Dispose();
+        Stream? held = stream;
         stream = null;
+        try
+        {
+            held?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            // The operating system drops the lock with the handle, or at the latest when the program ends.
+        }
     }
 
     // Windows reports a sharing or lock violation; Unix the EWOULDBLOCK of a refused flock (11 on Linux, 35 on macOS).

@@ -14,6 +14,9 @@ public interface IPlatform
     /// <summary>The local date and time.</summary>
     DateTime LocalNow { get; }
 
+    /// <summary>The date and time in UTC (what a date everyone shares, such as the daily run's, is taken from).</summary>
+    DateTime UtcNow => LocalNow.ToUniversalTime();
+
     /// <summary>Opens a web address in the user's browser.</summary>
     void OpenUrl(string url);
 }

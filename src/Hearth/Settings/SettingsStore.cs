@@ -28,6 +28,8 @@ public sealed class SettingsStore
         FilePath = filePath;
         this.log = log;
         this.clock = clock;
+        // What a write stopped part way left behind is never read.
+        AtomicFile.DeleteLeftoverTemporaryFile(filePath);
         Load();
     }
 
@@ -87,14 +89,18 @@ public sealed class SettingsStore
         if (ints.Remove(key) | floats.Remove(key) | strings.Remove(key)) dirty = true;
     }
 
-    /// <summary>Removes every value.</summary>
+    /// <summary>Removes every value, then raises <see cref="Cleared"/>.</summary>
     public void DeleteAll()
     {
         ints.Clear();
         floats.Clear();
         strings.Clear();
         dirty = true;
+        Cleared?.Invoke();
     }
+
+    /// <summary>Raised after <see cref="DeleteAll"/>: settings kept elsewhere go back to their defaults with these.</summary>
+    public event Action? Cleared;
 
     /// <summary>Writes the settings file now.</summary>
     public void Save()

@@ -7,8 +7,12 @@ namespace Hearth.UI;
 /// </summary>
 public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    /// <summary>Real seconds a press by key or pad shows the pressed tint.</summary>
+    public const float PressFlashSeconds = 0.12f;
+
     private int inside;
     private bool pressed;
+    private float flashUntil = -1f;
 
     /// <summary>Called on every click.</summary>
     public UIEvent onClick { get; } = new();
@@ -34,8 +38,11 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Tint while not interactable.</summary>
     public Color disabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 0.5f);
 
-    /// <summary>Whether a finger is holding the button down while over it.</summary>
-    public bool IsPressed => pressed && inside > 0;
+    /// <summary>Whether a finger is holding the button down while over it, or a key or the pad just pressed it.</summary>
+    public bool IsPressed => (pressed && inside > 0) || Engine.Time.unscaledTime < flashUntil;
+
+    /// <summary>Whether the keyboard and pad focus is on this button.</summary>
+    public bool IsFocused => ReferenceEquals(UISystem.Of(Engine).Focus.focused, this);
 
     /// <summary>Whether the button and every canvas group above it let it take input.</summary>
     public bool IsInteractable()
@@ -57,7 +64,14 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (isActiveAndEnabled && IsInteractable()) onClick.Invoke();
     }
 
-    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => pressed = true;
+    /// <summary>Shows the pressed tint for a moment, as a press by key or pad does.</summary>
+    public void FlashPressed() => flashUntil = Engine.Time.unscaledTime + PressFlashSeconds;
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+    {
+        pressed = true;
+        UISystem.Of(Engine).Focus.Clicked(this);
+    }
 
     void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => pressed = false;
 
@@ -79,6 +93,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         UISystem.Of(Engine).RemoveButton(this);
         inside = 0;
         pressed = false;
+        flashUntil = -1f;
         if (targetGraphic is not null) targetGraphic.tint = Color.white;
     }
 

@@ -68,6 +68,28 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Both normalised positions.</summary>
     public Vector2 normalizedPosition => new(horizontalNormalizedPosition, verticalNormalizedPosition);
 
+    /// <summary>Moves the content the least that puts <paramref name="item"/> (an element inside it) wholly in view.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (content is null || item.layoutFrame < 0 || !Measure(out _, out Rect v)) return;
+        Rect r = Bounds(item);
+        Vector2 moved = content.anchoredPosition - content.layoutAnchoredPosition;
+        r = new Rect(r.x + moved.X, r.y + moved.Y, r.width, r.height);
+        float dx = 0f, dy = 0f;
+        if (horizontal)
+        {
+            if (r.xMin < v.xMin) dx = v.xMin - r.xMin;
+            else if (r.xMax > v.xMax) dx = v.xMax - r.xMax;
+        }
+        if (vertical)
+        {
+            if (r.yMax > v.yMax) dy = v.yMax - r.yMax;
+            else if (r.yMin < v.yMin) dy = v.yMin - r.yMin;
+        }
+        Move(new Vector2(dx, dy));
+    }
+
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => IsDragging = true;
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) => IsDragging = false;

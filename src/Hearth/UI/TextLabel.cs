@@ -80,6 +80,20 @@ public sealed class TextLabel : Graphic
     /// <summary>Sets the text.</summary>
     public void SetText(string newText) => text = newText;
 
+    /// <summary>The size the text is drawn at in window pixels, as of the last layout: its font size on the canvas's scale, at least the minimum text size, times the element's own scale.</summary>
+    public float drawnSize => DrawnSize(rectTransform, UISystem.Of(Engine).MinimumTextPixels);
+
+    private float DrawnSize(RectTransform placement, float minimum)
+    {
+        // The element's vertical axis in window pixels gives the scale the text is drawn at; the canvas's own
+        // share of it is held at the minimum size, the element's share (a pop, a card flip) applies on top.
+        var m = placement.screenMatrix;
+        float yScale = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        float canvasScale = placement.canvasScale;
+        if (canvasScale <= 0f || fontSize <= 0f) return fontSize * yScale;
+        return MathF.Max(fontSize * canvasScale, minimum) * (yScale / canvasScale);
+    }
+
     internal override void Emit(UIDrawList list, RectTransform placement, float groupAlpha, int canvasIndex, int sortOrder)
     {
         ReadOnlyMemory<char> shown = value is not null ? value.AsMemory() : chars.AsMemory(0, length);
@@ -92,10 +106,7 @@ public sealed class TextLabel : Graphic
         Place(ref cmd, placement, canvasIndex, sortOrder);
         cmd.Color = c;
         cmd.Text = shown;
-        // The element's vertical axis in window pixels gives the scale the text is drawn at.
-        var m = placement.screenMatrix;
-        float yScale = System.MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        cmd.FontSize = fontSize * yScale;
+        cmd.FontSize = DrawnSize(placement, list.MinimumTextPixels);
         cmd.Alignment = alignment;
         cmd.Wrap = enableWordWrapping;
         cmd.Bold = bold;

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 
 namespace Hearth.UI;
@@ -60,4 +61,24 @@ public static class UIBuild
         if (text is not null) ChildLabel(rt, "Label", text, fontSize, Color.white);
         return b;
     }
+
+    /// <summary>
+    /// Lays <paramref name="rt"/> out at <paramref name="landscape"/> in the landscape layout and where it is now in the
+    /// portrait one; <paramref name="onLayout"/> (when given) makes the other changes either layout needs.
+    /// </summary>
+    public static LayoutSwitch Landscape(RectTransform rt, Placement? landscape, Action<UILayout>? onLayout = null)
+    {
+        LayoutSwitch sw = rt.gameObject.GetComponent<LayoutSwitch>() ?? rt.gameObject.AddComponent<LayoutSwitch>();
+        if (landscape is not null)
+        {
+            sw.portrait ??= Placement.Of(rt);
+            sw.landscape = landscape;
+        }
+        if (onLayout is not null) sw.onLayout += onLayout;
+        sw.Invalidate();
+        return sw;
+    }
+
+    /// <summary>Calls <paramref name="onLayout"/> with the layout each time the window turns (and once when first laid out), keeping the element's placement.</summary>
+    public static LayoutSwitch OnLayout(RectTransform rt, Action<UILayout> onLayout) => Landscape(rt, null, onLayout);
 }

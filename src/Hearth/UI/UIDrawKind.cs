@@ -15,4 +15,6 @@ public enum UIDrawKind
     BeginInvertedMask,
     /// <summary>Ends the innermost mask.</summary>
     EndMask,
+    /// <summary>The keyboard and pad focus mark: an outline just outside the quad, light inside a dark rim.</summary>
+    FocusMark,
 }

@@ -13,6 +13,9 @@ public sealed class UIDrawList
     /// <summary>Number of commands.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The smallest text size (window pixels) labels are drawn at, before their own scale.</summary>
+    public float MinimumTextPixels { get; internal set; }
+
     /// <summary>The frame (engine frame count) the list was built in.</summary>
     public int Frame { get; internal set; } = -1;
 
@@ -34,6 +37,20 @@ public sealed class UIDrawList
         // Drop sprite and text references so a destroyed label does not linger.
         Array.Clear(items, 0, Count);
         Count = 0;
+    }
+
+    // Grows the commands from index start on about a window point (the focused control's mark).
+    internal void ScaleAbout(int start, System.Numerics.Vector2 centre, float k)
+    {
+        for (int i = start; i < Count; i++)
+        {
+            ref UIDrawCommand c = ref items[i];
+            c.TopLeft = centre + (c.TopLeft - centre) * k;
+            c.TopRight = centre + (c.TopRight - centre) * k;
+            c.BottomRight = centre + (c.BottomRight - centre) * k;
+            c.BottomLeft = centre + (c.BottomLeft - centre) * k;
+            c.FontSize *= k;
+        }
     }
 
     internal ref UIDrawCommand Add()

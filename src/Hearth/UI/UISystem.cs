@@ -16,22 +16,55 @@ public sealed class UISystem : IFrameSystem
     private readonly List<Button> buttons = new();
     private readonly List<Graphic> hitTargets = new();
     private readonly PointerRouter router;
+    private readonly FocusNavigator focus;
+    private GameObject? markObject;
     private int canvasSerial;
     private bool canvasesSorted = true;
     private Canvas? walkingCanvas;
     private int walkingIndex;
+    private UILayout walkingLayout;
+    private float interfaceScale = 1f;
 
     private UISystem(Engine engine)
     {
         this.engine = engine;
         router = new PointerRouter(this, engine);
+        focus = new FocusNavigator(this, engine);
     }
+
+    /// <summary>The keyboard and pad focus: which button is focused, the stack of open scopes, back.</summary>
+    public FocusNavigator Focus => focus;
+
+    /// <summary>The enabled buttons of every canvas.</summary>
+    public IReadOnlyList<Button> Buttons => buttons;
 
     /// <summary>What to draw this frame, back to front.</summary>
     public UIDrawList DrawList { get; } = new();
 
     /// <summary>The engine this interface belongs to.</summary>
     public Engine Engine => engine;
+
+    /// <summary>
+    /// The player's interface scale: every canvas is drawn this much larger than its reference fits the window
+    /// (1 by default, kept between <see cref="MinInterfaceScale"/> and <see cref="MaxInterfaceScale"/>).
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => interfaceScale;
+        set => interfaceScale = float.IsFinite(value) ? Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale) : 1f;
+    }
+
+    /// <summary>The smallest interface scale.</summary>
+    public const float MinInterfaceScale = 0.75f;
+
+    /// <summary>The largest interface scale.</summary>
+    public const float MaxInterfaceScale = 1.5f;
+
+    /// <summary>
+    /// No text is drawn smaller than this many window pixels (before the element's own scale, so a label
+    /// that pops in from nothing still grows): a window small enough to shrink the reference further keeps its text readable.
+    /// </summary>
+    public float MinimumTextPixels { get; set; } = 12f;
 
     /// <summary>Movement (window pixels) after which a finger on a scroll view starts dragging instead of clicking.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -44,6 +77,7 @@ public sealed class UISystem : IFrameSystem
         if (s is not null) return s;
         s = new UISystem(engine);
         engine.AddSystem(FramePhase.EarlyUpdate, s.router);
+        engine.AddSystem(FramePhase.EarlyUpdate, s.focus);
         engine.AddSystem(FramePhase.AfterLateUpdate, s);
         return s;
     }
@@ -82,6 +116,7 @@ public sealed class UISystem : IFrameSystem
     /// <inheritdoc/>
     public void OnSceneUnloaded(Engine e)
     {
+        markObject = null;
         hitTargets.Clear();
         router.Forget();
         canvases.RemoveAll(static c => c.IsDestroyed);
@@ -111,18 +146,23 @@ public sealed class UISystem : IFrameSystem
         {
             DrawList.Clear();
             DrawList.Frame = engine.Time.frameCount;
+            markObject = focus.MarkedObject;
         }
         hitTargets.Clear();
         SortCanvases();
         int width = engine.Screen.width;
         int height = engine.Screen.height;
+        DrawList.MinimumTextPixels = MinimumTextPixels;
+        UILayout layout = Canvas.LayoutFor(width, height);
         int index = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
             Canvas canvas = canvases[i];
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            float scale = canvas.ScaleFor(width, height);
+            float scale = canvas.ScaleFor(width, height) * interfaceScale;
             canvas.scaleFactor = scale;
+            canvas.layout = layout;
+            walkingLayout = layout;
             Matrix4x4 toScreen = Matrix4x4.CreateScale(scale, -scale, 1f) * Matrix4x4.CreateTranslation(0f, height, 0f);
             var size = new Vector2(width / scale, height / scale);
             RectTransform rt = canvas.rectTransform;
@@ -159,6 +199,7 @@ public sealed class UISystem : IFrameSystem
             }
         }
 
+        int markFrom = emit && ReferenceEquals(go, markObject) ? DrawList.Count : -1;
         List<Component> comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -189,9 +230,12 @@ public sealed class UISystem : IFrameSystem
             if (!child.activeSelf || child.IsDestroyed) continue;
             RectTransform? crt = child.GetComponent<RectTransform>();
             if (crt is null) continue;
+            FindEnabled<LayoutSwitch>(child)?.Apply(walkingLayout);
             Place(crt, rt);
             Visit(child, crt, alpha, blocks, emit);
         }
+
+        if (markFrom >= 0) DrawMark(rt, markFrom);
 
         if (masked)
         {
@@ -200,6 +244,26 @@ public sealed class UISystem : IFrameSystem
             end.CanvasIndex = walkingIndex;
             end.SortOrder = walkingCanvas!.sortingOrder;
         }
+    }
+
+    // The focused control and everything on it grow a little about its centre, and an outline goes round it:
+    // seen without colour, on light and dark screens alike.
+    private void DrawMark(RectTransform rt, int start)
+    {
+        rt.GetScreenCorners(out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl);
+        Vector2 centre = (tl + br) * 0.5f;
+        float k = FocusNavigator.MarkScale;
+        DrawList.ScaleAbout(start, centre, k);
+        ref UIDrawCommand cmd = ref DrawList.Add();
+        cmd.Kind = UIDrawKind.FocusMark;
+        cmd.TopLeft = centre + (tl - centre) * k;
+        cmd.TopRight = centre + (tr - centre) * k;
+        cmd.BottomRight = centre + (br - centre) * k;
+        cmd.BottomLeft = centre + (bl - centre) * k;
+        cmd.Color = Color.white;
+        cmd.FillAmount = 1f;
+        cmd.CanvasIndex = walkingIndex;
+        cmd.SortOrder = walkingCanvas!.sortingOrder;
     }
 
     private void Place(RectTransform child, RectTransform parent)

@@ -18,16 +18,20 @@ public static class GameSceneBuilder
         WorldBuilder.Build(game);
         ThemeBuilder.Build(game);
         MenuBuilder.Build(game);
+        RunStatsBuilder.Build(game);
         HudBuilder.Build(game);
         ResultScreensBuilder.Build(game);
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
+        SettingsBuilder.Build(game);
         // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
         DailyRewardsBuilder.Build(game);
         LeaderboardBuilder.Build(game);
+        RunsPageBuilder.Build(game);
+        DailyRunBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
@@ -37,6 +41,7 @@ public static class GameSceneBuilder
         OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
         BackKeyBuilder.Build(game);
+        SaveNoticeBuilder.Build(game);
         TrackBuilder.Build(game);
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
@@ -57,6 +62,8 @@ public static class GameSceneBuilder
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
+        // Keyboard and pad: every screen and panel is built by now.
+        ControlsBuilder.Build(game);
         ScreensStartHidden(game);
     }
 

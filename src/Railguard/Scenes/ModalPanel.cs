@@ -8,11 +8,14 @@ namespace Railguard.Scenes;
 /// A panel over the game: a dimmed backdrop that takes every touch, a box, its title and, when asked, a
 /// close button in the box's corner. It starts hidden; show it with <c>panel.Root.SetActive(true)</c>.
 /// The pause panel, the clear-data question, the card offer, the skill tree and the other panels use it.
+/// While shown it takes the keyboard and pad (its <see cref="Scope"/>): the focus stays inside it, and
+/// back presses its close button when it has one.
 /// </summary>
 public sealed class ModalPanel
 {
-    private ModalPanel(GameObject root, RectTransform box, TextLabel title, Button? close)
+    private ModalPanel(GameObject root, RectTransform box, TextLabel title, Button? close, FocusScope scope)
     {
+        Scope = scope;
         Root = root;
         Box = box;
         Title = title;
@@ -30,6 +33,9 @@ public sealed class ModalPanel
 
     /// <summary>The close button (it hides the panel), when one was asked for.</summary>
     public Button? Close { get; }
+
+    /// <summary>The panel's focus: set the control it opens on and what back does here.</summary>
+    public FocusScope Scope { get; }
 
     /// <summary>Adds a hidden panel named <paramref name="name"/> under <paramref name="parent"/>.</summary>
     public static ModalPanel Build(Transform parent, string name, string title, Vector2 boxSize, float titleSize = 40f, bool closeButton = false)
@@ -49,7 +55,18 @@ public sealed class ModalPanel
             GameObject shown = backdrop.gameObject;
             close.onClick.AddListener(() => shown.SetActive(false));
         }
+        FocusScope scope = backdrop.gameObject.AddComponent<FocusScope>();
+        scope.layer = FocusLayers.Panel;
+        if (close is not null)
+        {
+            Button pressed = close;
+            scope.onBack = () =>
+            {
+                pressed.Press();
+                return true;
+            };
+        }
         backdrop.gameObject.SetActive(false);
-        return new ModalPanel(backdrop.gameObject, box, heading, close);
+        return new ModalPanel(backdrop.gameObject, box, heading, close, scope);
     }
 }

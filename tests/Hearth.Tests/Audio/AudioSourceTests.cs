@@ -6,7 +6,7 @@ namespace Hearth.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "hearth-audio-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Hearth.Testing.HeadlessEngine.NewFolder("audio");
     private readonly Engine engine;
 
     public AudioSourceTests()

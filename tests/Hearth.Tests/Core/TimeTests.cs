@@ -34,7 +34,12 @@ public class TimeTests
     {
         using Engine engine = HeadlessEngine.Create();
         var log = new System.Collections.Generic.List<string>();
-        foreach (FramePhase phase in System.Enum.GetValues<FramePhase>()) engine.AddSystem(phase, new Marker(log, phase.ToString()));
+        var markers = new System.Collections.Generic.List<Marker>();
+        foreach (FramePhase phase in System.Enum.GetValues<FramePhase>())
+        {
+            markers.Add(new Marker(log, phase.ToString()));
+            engine.AddSystem(phase, markers[^1]);
+        }
         var b = new GameObject("b").AddComponent<Stepper>();
         b.log = log;
         engine.Step(0.016f);
@@ -47,7 +52,14 @@ public class TimeTests
         engine.Time.timeScale = 0f; // paused: no contacts
         engine.Step(0.016f);
         Assert.DoesNotContain("Contacts", log);
-        Assert.Same(engine.GetSystem<Marker>(), engine.GetSystem<Marker>());
+        // A system is found by its kind: the first of that kind in phase order.
+        Assert.Same(markers[0], engine.GetSystem<Marker>());
+        Assert.Null(engine.GetSystem<Unused>());
+    }
+
+    private sealed class Unused : IFrameSystem
+    {
+        public void Step(Engine engine) { }
     }
 
     private sealed class Marker : IFrameSystem

@@ -9,7 +9,7 @@ namespace Hearth.Tests.Navigation;
 public sealed class NavigationTests : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "hearth-nav-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Hearth.Testing.HeadlessEngine.NewFolder("nav");
     private readonly Engine engine;
 
     public NavigationTests()

@@ -14,7 +14,7 @@ internal sealed class PhysicsScene : IDisposable
 
     public PhysicsScene()
     {
-        folder = Path.Combine(Path.GetTempPath(), "hearth-physics-" + Guid.NewGuid().ToString("N"));
+        folder = Hearth.Testing.HeadlessEngine.NewFolder("physics");
         Engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false });
     }
 

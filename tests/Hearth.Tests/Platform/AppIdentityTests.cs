@@ -5,7 +5,7 @@ namespace Hearth.Tests.Platform;
 
 public sealed class AppIdentityTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "hearth-identity-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(Hearth.Testing.HeadlessEngine.NewFolder("identity"), "game");
 
     public void Dispose()
     {
@@ -15,16 +15,16 @@ public sealed class AppIdentityTests : IDisposable
     [Fact]
     public void The_program_s_name_names_its_log_its_folder_marker_and_its_window()
     {
-        var app = new AppIdentity("Sky Pirates") { WindowTitle = "Sky Pirates!" };
+        var app = new AppIdentity("Sky Pirates");
         using (var engine = new Engine(new EngineOptions { App = app, Paths = AppPaths.UnderFolder(folder), Seed = 1 }))
         {
             engine.Log.Info("hello");
             Assert.Same(app, engine.App);
         }
-        Assert.True(File.Exists(Path.Combine(folder, "logs", "sky-pirates.log")));
+        Assert.Contains("hello", File.ReadAllText(Path.Combine(folder, "logs", "sky-pirates.log")));
         string marker = Path.Combine(folder, "saves", ".sky-pirates-folder");
         Assert.Contains("Sky Pirates's saved records", File.ReadAllText(marker));
-        Assert.Equal("Sky Pirates!", app.WindowTitle);
+        Assert.Equal("Sky Pirates", app.WindowTitle); // both follow the name unless given
         Assert.Equal("Sky Pirates", app.CommandName);
         Assert.EndsWith("Sky Pirates", AppPaths.Default(app.Name).PersistentDataPath);
 

@@ -6,7 +6,7 @@ namespace Hearth.Tests.Rendering;
 
 public sealed class DebugDrawTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "hearth-debugdraw-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Hearth.Testing.HeadlessEngine.NewFolder("debugdraw");
     private readonly Engine engine;
 
     public DebugDrawTests()

@@ -6,7 +6,7 @@ namespace Hearth.Tests.Rendering;
 /// <summary>A throwaway engine with its own folder for the rendering tests.</summary>
 public abstract class RenderTestEngine : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "hearth-render-tests", Guid.NewGuid().ToString("N"));
+    private readonly string folder = Hearth.Testing.HeadlessEngine.NewFolder("render");
 
     protected RenderTestEngine()
     {

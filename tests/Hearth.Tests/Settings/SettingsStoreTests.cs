@@ -6,7 +6,7 @@ namespace Hearth.Tests.Settings;
 public sealed class SettingsStoreTests : IDisposable
 {
     private static readonly DateTime Stamp = new(2024, 5, 6, 7, 8, 9);
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "railguard-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Hearth.Testing.HeadlessEngine.NewFolder("settings");
 
     public SettingsStoreTests() => Directory.CreateDirectory(folder);
 

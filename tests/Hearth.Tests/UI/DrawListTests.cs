@@ -37,6 +37,22 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Text_is_never_drawn_below_the_minimum_size_but_an_element_scaling_in_still_grows()
+    {
+        using var f = new UiFixture(270, 480); // the smallest window: scale 0.5
+        TextLabel small = UIBuild.Label(f.Box("Small", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 40f)), "gold", 16f, Color.white);
+        TextLabel big = UIBuild.Label(f.Box("Big", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(200f, 80f)), "PLAY", 60f, Color.white);
+        f.Frame();
+        Assert.Equal(12f, f.UI.DrawList[0].FontSize, 3);  // 8 px held at the minimum
+        Assert.Equal(30f, f.UI.DrawList[1].FontSize, 3);  // above it: as laid out
+        Assert.Equal(12f, small.drawnSize, 3);
+
+        small.transform.localScale = new Vector3(0.5f, 0.5f, 1f); // half-way through a pop
+        f.Frame();
+        Assert.Equal(6f, f.UI.DrawList[0].FontSize, 3);
+    }
+
+    [Fact]
     public void A_card_turned_about_its_vertical_axis_narrows_and_a_scaled_one_grows_about_its_pivot()
     {
         using var f = new UiFixture();

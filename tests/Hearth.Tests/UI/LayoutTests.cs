@@ -12,7 +12,8 @@ public class LayoutTests
     // window -> scale, and where a 100×100 box anchored at the top-right with offset (-60, -60) lands (top-left corner)
     [InlineData(540, 960, 1f, 430f, 10f)]
     [InlineData(1080, 1920, 2f, 860f, 20f)]
-    [InlineData(1920, 1080, 1.125f, 1920f - 110f * 1.125f, 10f * 1.125f)] // landscape: height limits, width gets room
+    [InlineData(1920, 1080, 1.5f, 1920f - 110f * 1.5f, 10f * 1.5f)] // landscape: the 1280×720 reference, scaled to fit
+    [InlineData(2560, 1080, 1.5f, 2560f - 110f * 1.5f, 10f * 1.5f)] // wider than the reference: height limits, width gets room
     public void The_canvas_scales_by_the_smaller_ratio_and_anchors_follow_the_window(int w, int h, float scale, float x, float y)
     {
         using var f = new UiFixture(w, h);
@@ -109,5 +110,71 @@ public class LayoutTests
         f.UI.UpdateLayout();
         Corners(cells[4], out t4, out _);
         Assert.Equal(new Vector2(0f, 110f), t4);
+    }
+
+    [Fact]
+    public void A_switching_element_takes_the_placement_of_the_window_shape_and_switches_back_live()
+    {
+        using var f = new UiFixture(540, 960);
+        RectTransform bar = f.Box("Bar", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(540f, 80f));
+        LayoutSwitch sw = bar.gameObject.AddComponent<LayoutSwitch>();
+        sw.portrait = Placement.Of(bar);
+        sw.landscape = Placement.At(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(120f, 720f));
+        var seen = new System.Collections.Generic.List<UILayout>();
+        sw.onLayout = seen.Add;
+
+        // (window, layout, top-left corner, bottom-right corner)
+        (int W, int H, UILayout Layout, Vector2 Tl, Vector2 Br)[] steps =
+        {
+            (540, 960, UILayout.Portrait, new Vector2(0f, 880f), new Vector2(540f, 960f)),     // along the bottom
+            (1280, 720, UILayout.Landscape, new Vector2(0f, 0f), new Vector2(120f, 720f)),     // down the left side
+            (1920, 1080, UILayout.Landscape, new Vector2(0f, 0f), new Vector2(180f, 1080f)),   // the same, scaled
+            (540, 960, UILayout.Portrait, new Vector2(0f, 880f), new Vector2(540f, 960f)),     // and back
+        };
+        foreach ((int w, int h, UILayout layout, Vector2 tl, Vector2 br) in steps)
+        {
+            f.Engine.Screen.width = w;
+            f.Engine.Screen.height = h;
+            f.UI.UpdateLayout();
+            Assert.Equal(layout, f.Canvas.layout);
+            Corners(bar, out Vector2 a, out Vector2 b);
+            Assert.Equal(tl, a);
+            Assert.Equal(br, b);
+        }
+        // Called once per change of shape, not on every pass or every resize.
+        Assert.Equal(new[] { UILayout.Portrait, UILayout.Landscape, UILayout.Portrait }, seen);
+    }
+
+    [Fact]
+    public void A_switching_element_under_a_hidden_parent_is_laid_out_for_the_current_shape_when_it_shows()
+    {
+        using var f = new UiFixture(1280, 720);
+        RectTransform panel = f.Box("Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 400f));
+        panel.gameObject.SetActive(false);
+        RectTransform child = f.Box("Child", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f), panel.transform);
+        LayoutSwitch sw = child.gameObject.AddComponent<LayoutSwitch>();
+        sw.portrait = Placement.Of(child);
+        sw.landscape = Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 50f));
+        f.UI.UpdateLayout();
+        Assert.Null(sw.applied);
+        panel.gameObject.SetActive(true);
+        f.UI.UpdateLayout();
+        Assert.Equal(new Vector2(300f, 50f), child.rect.size);
+    }
+
+    [Theory]
+    // window, interface scale -> canvas scale (and so the canvas's size in units)
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1280, 720, 1.25f, 1.25f)]
+    [InlineData(540, 960, 1.5f, 1.5f)]
+    [InlineData(540, 960, 9f, 1.5f)]       // held to the largest
+    [InlineData(540, 960, 0.1f, 0.75f)]    // and the smallest
+    public void The_interface_scale_multiplies_the_fit(int w, int h, float interfaceScale, float scale)
+    {
+        using var f = new UiFixture(w, h);
+        f.UI.InterfaceScale = interfaceScale;
+        f.UI.UpdateLayout();
+        Assert.Equal(scale, f.Canvas.scaleFactor, 4);
+        Assert.Equal(w / scale, f.Canvas.rectTransform.rect.width, 2);
     }
 }

@@ -61,6 +61,26 @@ public class AvatarManagerTests
         Assert.Contains("Helmet 3", Values(again.Avatar));
     }
 
+    // Points per purchase, whether the shield refills each room: a purchase adds the points to the piece,
+    // and a new room brings a used-up shield back to full only when the content says so.
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(1f, false)]
+    public void A_purchase_adds_the_points_per_purchase_and_a_new_room_refills_the_shield(float points, bool refill)
+    {
+        ArmorContent pieces = new() { helmet = 2f, armor = 3f, gloves = 1f, boots = 0f, pointsPerPurchase = points, refillEachRoom = refill };
+        using var rig = new PlayerRig(armor: pieces, beforeStart: () => ServiceLocator.service.Get<AvatarManager>().armorViewPrefab = ViewTemplate);
+        float start = rig.Avatar.GetTotalShield;
+        rig.Avatar.Upgrade(ArmorType.Gloves, 2);
+        Assert.Equal(start + points, rig.Avatar.GetTotalShield);
+        Assert.Equal(1f + points, rig.Avatar.GetArmor(ArmorType.Gloves)!.value);
+
+        rig.Player.TakeDamage(1000f); // a whole hit is taken by any shield left
+        Assert.True(rig.Avatar.curShieldValue <= 0f);
+        rig.Avatar.OnRoomChanged(Rooms.Theme);
+        Assert.Equal(refill ? rig.Avatar.maxShieldValue : start + points - 1000f, rig.Avatar.curShieldValue);
+    }
+
     [Fact]
     public void A_damaged_armor_record_is_set_aside_and_the_pieces_come_from_the_starting_values()
     {
@@ -93,12 +113,17 @@ public class AvatarManagerTests
     [Fact]
     public void An_upgrade_for_a_piece_without_an_entry_changes_nothing_but_still_saves_and_refreshes()
     {
-        using PlayerRig rig = Rig();
+        string folder = HeadlessEngine.NewFolder();
+        using PlayerRig rig = Rig(folder);
+        string file = Path.Combine(folder, "saves", "ArmorData.json");
         rig.Avatar.dataBase.armorData.RemoveAll(a => a.armorType == ArmorType.Boots);
         rig.Avatar.curShieldValue = 1f;
+        File.Delete(file);
         rig.Avatar.Upgrade(ArmorType.Boots, 1);
         Assert.Equal(6f, rig.Avatar.curShieldValue);
         Assert.Null(rig.Avatar.GetArmor(ArmorType.Boots));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)); // written again, without the piece
+        Assert.Equal(3, saved.RootElement.GetProperty("armorData").GetArrayLength());
     }
 
     [Fact]
@@ -136,5 +161,24 @@ public class AvatarManagerTests
         new ArmorContent { helmet = 0f, armor = 0f, gloves = 0f, boots = 0f }.Validate(check);
         Assert.True(check.HasErrors);
         Assert.Contains(faults, f => f.ToString().Contains("no shield at all", System.StringComparison.Ordinal));
+    }
+}
+
+public class ArmorNamingTests
+{
+    [Fact]
+    public void Each_armor_piece_goes_by_the_same_name_on_the_armor_page_and_in_the_skills()
+    {
+        using var game = Railguard.Tests.Scenarios.GameDriver.Start();
+        SkilltreeManager tree = game.Get<SkilltreeManager>();
+        var skillTitles = new HashSet<string>();
+        foreach (SkillView view in tree.spawnedViews) skillTitles.Add(view.GetTitle);
+        AvatarManager avatar = game.Get<AvatarManager>();
+        Assert.Equal(4, avatar.spwanedArmorViews.Count);
+        foreach (GameObject obj in avatar.spwanedArmorViews)
+        {
+            string name = obj.GetComponent<ArmorView>()!.nameTMP!.text;
+            Assert.Contains(name, skillTitles);
+        }
     }
 }

@@ -10,11 +10,14 @@ namespace Railguard.Tests.ChestReward;
 public class ChestRewardTests
 {
     [Fact]
-    public void The_menus_chest_opens_on_claim_grants_nothing_and_its_panel_closes()
+    public void The_menus_chest_opens_on_claim_gives_its_gold_once_for_the_coming_run_and_its_panel_closes()
     {
         using GameDriver game = GameDriver.Start();
         ChestRewardManager manager = EngineObject.FindObjectOfType<ChestRewardManager>()!;
-        int gems = game.Get<EconomyManager>().GetGemCount;
+        EconomyManager wallet = game.Get<EconomyManager>();
+        int gems = wallet.GetGemCount;
+        int chestGold = game.Get<GameContent>().Get<EconomyContent>().chestGold;
+        Assert.True(chestGold > 0);
 
         game.Tap("ChestRewardButton");
         Assert.True(manager.rewardPanelObj!.activeSelf);
@@ -22,11 +25,21 @@ public class ChestRewardTests
         Assert.Same(manager.chestStates[0], picture.sprite);
         game.Tap("ClaimButton");
         Assert.Same(manager.chestStates[1], picture.sprite);
-        Assert.Equal(gems, game.Get<EconomyManager>().GetGemCount);
+        Assert.Equal(gems, wallet.GetGemCount);
+        Assert.Equal(chestGold, wallet.GetGoldCount);
+        Assert.Contains(chestGold.ToString(System.Globalization.CultureInfo.InvariantCulture), manager.rewardTMP!.text);
+        // Once per visit: the button greys and a second claim gives nothing.
+        Assert.False(manager.chestRewardView.claimB!.interactable);
+        manager.OnClaimButtonPressed();
+        Assert.Equal(chestGold, wallet.GetGoldCount);
 
         game.Tap(manager.closeRewardPanel!);
         Assert.False(manager.rewardPanelObj.activeSelf);
         Assert.Same(game.Menu.menu, game.Menu.current);
+
+        // The gold is still there when the run starts: it pays for a reroll.
+        game.PressPlay();
+        Assert.Equal(chestGold, wallet.GetGoldCount);
     }
 
     [Fact]

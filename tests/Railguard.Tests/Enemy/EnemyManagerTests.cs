@@ -36,8 +36,18 @@ public class EnemyManagerTests
     public void Batch_sizes_are_a_minion_part_of_2_4_or_6_plus_an_elite_part_of_2_or_3_and_reach_both_extremes()
     {
         using var arena = new EnemyArena();
+        var minions = new HashSet<int>();
+        var elites = new HashSet<int>();
         var sizes = new HashSet<int>();
-        for (int i = 0; i < 300; i++) sizes.Add(EnemyPairsGenerator.GetMinionPairs + EnemyPairsGenerator.GetElitePairs);
+        for (int i = 0; i < 300; i++)
+        {
+            int m = EnemyPairsGenerator.GetMinionPairs, e = EnemyPairsGenerator.GetElitePairs;
+            minions.Add(m);
+            elites.Add(e);
+            sizes.Add(m + e);
+        }
+        Assert.Equal(new HashSet<int> { 2, 4, 6 }, minions);
+        Assert.Equal(new HashSet<int> { 2, 3 }, elites);
         Assert.Equal(new HashSet<int> { 4, 5, 6, 7, 8, 9 }, sizes);
     }
 
@@ -96,9 +106,10 @@ public class EnemyManagerTests
         Assert.All(before, e => Assert.True(e.IsDestroyed));
         Assert.Empty(arena.Deaths);
         arena.Seconds(0.15f);
-        Assert.InRange(Living(arena), 4, 9);
+        var batch = new List<GameObject>(arena.Manager.spawnedEnemiesToKill);
+        Assert.InRange(batch.Count, 4, 9);
         arena.Seconds(3f); // the cancelled first batch never comes
-        Assert.InRange(Living(arena), 4, 9);
+        Assert.Equal(batch, arena.Manager.spawnedEnemiesToKill);
     }
 
     [Fact]

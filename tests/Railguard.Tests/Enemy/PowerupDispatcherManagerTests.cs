@@ -68,8 +68,12 @@ public class PowerupDispatcherManagerTests
     {
         using var table = new CardTable();
         Railguard.Train train = table.game.Get<Railguard.Train>();
-        train.TakeDamage(5f);
+        train.TakeDamage(train.data.baseHealth / 2f);
         float trainHealth = train.data.currentHealth;
+        // The player's shield used up: only the Shield card brings any of it back.
+        AvatarManager avatar = table.game.Get<AvatarManager>();
+        avatar.curShieldValue = 0f;
+        CardEffectsData effects = table.Dispatcher.effects;
         NinjastarManager stars = table.game.Get<NinjastarManager>();
         Activate(table, kind);
         EnemyBase enemy = Enemy(table, Away);
@@ -83,7 +87,10 @@ public class PowerupDispatcherManagerTests
 
         bool exploded = neighbour.GetMaxHealth < 10f;
         float pushed = enemy.IsDead ? 0f : Vector3.Distance(before, enemy.transform.position);
-        Assert.Equal(kind == CardType.Health ? trainHealth + 0.1f : trainHealth, train.data.currentHealth, 3);
+        // Health heals the train, Shield gives the player's shield back: both by their numbers for a level-1 card.
+        Assert.True(effects.healAmount >= 1f && effects.shieldPerHit >= 1f, "a heal or shield per hit too small to see");
+        Assert.Equal(kind == CardType.Health ? trainHealth + effects.healAmount : trainHealth, train.data.currentHealth, 3);
+        Assert.Equal(kind == CardType.Shield ? MathF.Min(avatar.maxShieldValue, effects.shieldPerHit) : 0f, avatar.curShieldValue, 3);
         // A headshot kills a minion outright; an explosion's survivor makes the next one, until it falls.
         Assert.Equal(kind is CardType.HeadShot or CardType.Explosion, enemy.IsDead);
         Assert.Equal(enemy.IsDead ? 1 : 0, deaths); // however many blasts reach it, an enemy dies once

@@ -36,12 +36,36 @@ public class ExplosionTests
         var sign = new GameObject("Sign") { tag = "Train" };
         sign.transform.position = new Vector3(-2f, 0f, 10f);
         sign.AddComponent<Hearth.Physics.SphereCollider>();
-        arena.Explosions.Upgrade(0); // 7
+        float start = arena.Explosions.data.dmg;
         arena.Explosions.CreateExplosion(new Vector3(0f, 0f, 10f), 5f);
         arena.Seconds(0.6f);
-        Assert.Equal(7f, arena.Train.taken);
+        Assert.Equal(start, arena.Train.taken);
         Assert.Equal(10f, bug.GetMaxHealth);
-        Assert.Equal(1, arena.Logs.Count(LogLevel.Info, "Explosion -> Sign -> 7"));
-        Assert.Equal(1, arena.Logs.Count(LogLevel.Info, "Explosion -> Train -> 7"));
+        string hurt = start.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(1, arena.Logs.Count(LogLevel.Info, "Explosion -> Sign -> " + hurt));
+        Assert.Equal(1, arena.Logs.Count(LogLevel.Info, "Explosion -> Train -> " + hurt));
+    }
+
+    [Fact]
+    public void The_blast_skill_raises_the_players_explosions_and_never_the_enemies_blasts_at_the_train()
+    {
+        using var arena = new EnemyArena();
+        arena.Manager.attackTargets.Clear();
+        ExplosionManager explosions = arena.Explosions;
+        float start = explosions.data.dmg, step = explosions.data.increment;
+        explosions.Upgrade(2);
+        explosions.Upgrade(3);
+        Assert.Equal(start + 2f * step, explosions.DamageFor("Enemy"));
+        Assert.Equal(start, explosions.DamageFor("Train"));
+        Assert.Equal(start, explosions.DamageFor("Player"));
+
+        // A snail-sized blast beside the train, and the player's beside an enemy.
+        arena.Train.transform.position = new Vector3(0f, 0f, 12f);
+        EnemyBase bug = arena.Ladybug(new Vector3(20f, 0f, 10f), new EnemyData(100f, 1f, 1f));
+        explosions.CreateExplosion(new Vector3(0f, 0f, 11f), 3f, "Train");
+        explosions.CreateExplosion(bug.transform.position, 3f, "Enemy");
+        arena.Seconds(0.6f);
+        Assert.Equal(start, arena.Train.taken);
+        Assert.Equal(100f - (start + 2f * step), bug.GetMaxHealth);
     }
 }

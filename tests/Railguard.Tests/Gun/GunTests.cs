@@ -20,6 +20,9 @@ public class GunTests
         using var rig = new PlayerRig();
         rig.Player.gun = null; // the gun is driven by hand below
         rig.Gun.shootInterval = 1f;
+        // Frames really 0.4 s long (the clock would count a longer frame as a third of a second, and with
+        // thirds the excess over an interval is 0 whether it is kept or dropped).
+        rig.Engine.Time.maximumDeltaTime = 1f;
         var shotFrames = new List<int>();
         for (int frame = 1; frame <= 9; frame++)
         {
@@ -29,6 +32,32 @@ public class GunTests
             if (rig.Gun.ShotCount > before) shotFrames.Add(frame);
         }
         Assert.Equal(new[] { 3, 6, 9 }, shotFrames);
+    }
+
+    [Fact]
+    public void Losing_the_target_restarts_the_interval_so_the_next_target_waits_a_full_one()
+    {
+        using var rig = new PlayerRig();
+        rig.Player.gun = null; // the gun is driven by hand below
+        rig.Gun.shootInterval = 1f;
+        // Nine tenths of an interval with a target, then a frame without one.
+        for (int i = 0; i < 9; i++)
+        {
+            rig.Engine.Step(0.1f);
+            rig.Gun.HandleShoot();
+        }
+        rig.Engine.Step(0.1f);
+        rig.Gun.RestShoot();
+        // A new target: no shot before a whole interval has passed with it.
+        for (int i = 0; i < 9; i++)
+        {
+            rig.Engine.Step(0.1f);
+            rig.Gun.HandleShoot();
+        }
+        Assert.Equal(0, rig.Gun.ShotCount);
+        rig.Engine.Step(0.11f);
+        rig.Gun.HandleShoot();
+        Assert.Equal(1, rig.Gun.ShotCount);
     }
 
     // Kind → its interval, shots in 3 s of frames of 0.05 s against a target in range (the excess over an

@@ -59,4 +59,23 @@ public class LeaderboardTests
         // Another draw picks other names: the board is made up anew each time.
         Assert.NotEqual(result.ConvertAll(r => r.Name), board.BuildRows(new RandomSource(4)).ConvertAll(r => r.Name));
     }
+
+    // The saved level number, and whether the player's row should have rivals both above and below it.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(40, true)]
+    public void The_players_row_shows_the_players_level_among_rivals_near_it(int? saved, bool between)
+    {
+        string? folder = saved is int level
+            ? Railguard.Tests.Scenarios.GameDriver.FolderWith(("levelData.json", $"{{ \"levelIndex\": 0, \"levelNumber\": {level}, \"themeCycle\": 0 }}"))
+            : null;
+        using var game = Railguard.Tests.Scenarios.GameDriver.Start(folder);
+        int playerLevel = game.Get<LevelProvider>().data.levelNumber;
+        Leaderboard board = EngineObject.FindObjectOfType<Leaderboard>(true)!;
+        LeaderboardData you = Assert.Single(board.rows, r => r.Name == Leaderboard.PlayerRowName);
+        Assert.Equal(playerLevel, you.LevelNumber);
+        Assert.All(board.rows, r => Assert.InRange(r.LevelNumber, playerLevel - board.levelSpread, playerLevel + board.levelSpread));
+        int place = board.rows.IndexOf(you);
+        if (between) Assert.InRange(place, 1, board.rows.Count - 2);
+    }
 }

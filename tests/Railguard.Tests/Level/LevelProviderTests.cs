@@ -57,26 +57,35 @@ public class LevelProviderTests
         provider.IncrementLevel();
 
         Assert.Equal(1, cap.Count(LogLevel.Info, "Level Incremented!"));
-        Assert.Equal((1, 2, 1), (provider.data.levelIndex, provider.data.levelNumber, provider.data.themeCycle));
+        Assert.Equal((0, 2, 1), (provider.data.levelIndex, provider.data.levelNumber, provider.data.themeCycle));
     }
 
-    [Fact]
-    public void The_level_index_wraps_to_a_random_level_of_the_played_theme_once_its_list_is_used_up()
+    // Levels per theme in each row: over a full cycle of won levels every level of every theme is played
+    // exactly once, each theme's first before any theme's second, and the next cycle starts again.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Won_levels_play_every_level_of_every_theme_once_per_cycle(int levelsPerTheme)
     {
-        string folder = HeadlessEngine.NewFolder("wrap");
-        var seen = new System.Collections.Generic.HashSet<int>();
-        for (int seed = 0; seed < 12; seed++)
+        string folder = HeadlessEngine.NewFolder("cycle");
+        var played = new System.Collections.Generic.List<string>();
+        for (int win = 0; win < 3 * levelsPerTheme + 1; win++)
         {
-            Directory.CreateDirectory(Path.Combine(folder, "saves"));
-            File.WriteAllText(Path.Combine(folder, "saves", "levelData.json"), "{ \"levelIndex\": 1, \"levelNumber\": 2, \"themeCycle\": 1 }");
-            using Engine engine = TestGame.WithRegistry(folder, seed);
-            LevelProvider provider = MakeProvider(levelsPerTheme: 2);
+            using Engine engine = TestGame.WithRegistry(folder, seed: win);
+            using LogCapture cap = engine.Log.StartCapture();
+            LevelProvider provider = MakeProvider(levelsPerTheme);
             engine.Step(1f / 60f);
-            provider.IncrementLevel(); // index 2 is past the last of two levels
-            Assert.InRange(provider.data.levelIndex, 0, 1);
-            seen.Add(provider.data.levelIndex);
+            played.Add(provider.GetLevelSO(provider.data.levelIndex)!.name);
+            provider.IncrementLevel();
+            Assert.False(cap.HasPrefix(LogLevel.Warning, "Level index"));
         }
-        Assert.Equal(2, seen.Count);
+        var expected = new System.Collections.Generic.List<string>();
+        for (int i = 0; i < levelsPerTheme; i++)
+        {
+            foreach (Themes t in new[] { Themes.Forest, Themes.Egypt, Themes.Dungeon }) expected.Add($"{t}{i}");
+        }
+        expected.Add("Forest0");
+        Assert.Equal(expected, played);
     }
 
     [Fact]

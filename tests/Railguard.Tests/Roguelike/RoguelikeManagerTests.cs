@@ -166,6 +166,29 @@ public class RoguelikeManagerTests
     }
 
     [Fact]
+    public void No_deal_holds_the_same_card_twice_and_every_kind_still_comes_up()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        var seen = new HashSet<CardType>();
+        for (int deal = 0; deal < 40; deal++)
+        {
+            // Room offers, and rerolls of them, some asked mid-deal.
+            if (deal % 2 == 0) cards.LoadCards(3);
+            else cards.FreeRoll();
+            table.engine.StepSeconds(deal % 4 == 1 ? 0.25f : 1f);
+            if (deal % 4 == 1) cards.FreeRoll();
+            table.engine.StepSeconds(1f);
+            var kinds = new List<CardType>();
+            foreach (CardView view in table.Dealt()) kinds.Add(Enum.Parse<CardType>(view.titleTMP!.text));
+            Assert.Equal(3, kinds.Count);
+            Assert.Equal(kinds.Count, new HashSet<CardType>(kinds).Count);
+            seen.UnionWith(kinds);
+        }
+        Assert.Equal(Enum.GetValues<CardType>().Length, seen.Count);
+    }
+
+    [Fact]
     public void The_kill_bar_fills_with_each_kill_and_the_kill_after_a_full_bar_opens_a_two_card_offer()
     {
         using var table = new CardTable();

@@ -72,8 +72,7 @@ public class BackKeyScenarioTests
         input.Tap(KeyCode.Escape);
         engine.Step(1f / 60f);
         Assert.True(view.hint.activeInHierarchy);
-        Assert.Equal(BackKeyBuilder.QuitHint, view.hint.GetComponentInChildren<TextLabel>()!.text);
-        Assert.Equal("Press Esc again to quit", BackKeyBuilder.QuitHint);
+        Assert.Equal("Press Esc again to quit", view.hint.GetComponentInChildren<TextLabel>()!.text);
         engine.StepSeconds(2.1f);
         Assert.False(view.hint.activeInHierarchy);
         Assert.False(engine.QuitRequested);

@@ -69,11 +69,11 @@ public class BossScenarioTests
         game.StepSeconds(1.5f);
         Assert.True(bosses.alertView.canvasGroup.alpha > 0.9f);
 
-        // The fight: the boss's own record takes the hits; once at zero, the next hit kills it, and hits keep coming.
+        // The fight: the boss's own record takes the hits; the hit that brings it to zero kills it, and hits keep coming.
         BossBase boss = bosses.curBoss.GetComponent<BossBase>()!;
         boss.TakeDamage(bosses.curHealth);
         Assert.StartsWith("0 / ", bosses.healthBar.valueTMP!.text, System.StringComparison.Ordinal);
-        Assert.True(bosses.curBoss.activeSelf);
+        Assert.True(bosses.IsDead);
         for (int i = 0; i < 4; i++) boss.TakeDamage(Vector3.UnitZ, 5f);
         Assert.True(bosses.IsDead);
         Assert.False(bosses.curBoss.activeSelf);

@@ -58,6 +58,33 @@ public class ClearDataScenarioTests
         Assert.False(File.Exists(Path.Combine(saves, "levelData.json.bak")));
     }
 
+    [SaveNoticeScenarioTests.ReadOnlyFolderFact]
+    public void A_clear_that_stops_part_way_says_so_without_a_path_and_reloads_so_the_game_holds_what_the_files_hold()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.ExpectError("Error deleting data: ");
+        var wallet = game.Get<EconomyManager>();
+        int newPlayer = wallet.GetGemCount;
+        wallet.AddGem(40);
+        string locked = Path.Combine(game.Saves, "replays");
+        Directory.CreateDirectory(locked);
+        File.WriteAllText(Path.Combine(locked, "run.bin"), "x");
+        MainMenu menu = game.Menu;
+
+        using (new ReadOnlyFolder(locked))
+        {
+            game.Tap("ClearDataButton");
+            game.Tap("ConfirmClearButton");
+            game.StepFrames(3);
+        }
+
+        Assert.NotSame(menu, ServiceLocator.service.Get<MainMenu>()); // rebuilt from the files left
+        Assert.Equal(newPlayer, game.Get<EconomyManager>().GetGemCount);
+        Assert.Equal(JsonManager.PartlyClearedText, GameObject.Find("SaveNoticeCanvas")!.GetComponent<SaveNotice>()!.Shown);
+        game.Get<EconomyManager>().AddGem(1); // a later save writes the reset wallet, not the 40 gems held before
+        Assert.Contains($"\"Amount\": {newPlayer + 1}", game.ReadSave("Currencies"));
+    }
+
     // file names in a saves folder without the marker -> whether the game takes the folder as its own
     [Theory]
     [InlineData(new[] { "a.json", "a.json.bak", "a.json.tmp", "a.json.damaged-20240506-070809", "a.json.bak.damaged-20240506-070809-1" }, true)]

@@ -32,6 +32,9 @@ public class DamagedSaveScenarioTests
             string saves = game.Saves;
             string aside = Assert.Single(Directory.GetFiles(saves, key + ".json.damaged-*"));
             Assert.Equal(bad, File.ReadAllText(aside));
+            string? told = GameObject.Find("SaveNoticeCanvas")!.GetComponent<SaveNotice>()!.Shown;
+            Assert.StartsWith("A damaged save (", told);
+            Assert.EndsWith($"one save older. The damaged file was kept as {Path.GetFileName(aside)}.", told);
             Assert.Contains($": {shown}", File.ReadAllText(game.SavePath(key) + ".bak"));
             Assert.Contains($": {shown}", game.ReadSave(key));
         }

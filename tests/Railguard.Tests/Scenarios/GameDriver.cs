@@ -31,6 +31,9 @@ internal sealed class GameDriver : IDisposable
     /// <summary>One frame.</summary>
     public const float Frame = 1f / 60f;
 
+    /// <summary>The local date and time a game started by the driver reads unless the test gives its own.</summary>
+    public static readonly DateTime DefaultNow = new(2026, 3, 14, 10, 0, 0);
+
     private readonly List<string> expected = new();
     private bool disposed;
 
@@ -68,13 +71,15 @@ internal sealed class GameDriver : IDisposable
     /// Starts the game on <paramref name="folder"/> (a new one when none) with the content of
     /// <paramref name="content"/> (the shipped content when none): the game scene, or the boot scene with
     /// <paramref name="boot"/>, <paramref name="frames"/> frames in; the platform's clock reads <paramref name="now"/>
-    /// when given (the machine's clock otherwise).
+    /// (by default <see cref="DefaultNow"/>, so a run never depends on the day it is run), or the machine's
+    /// clock only when a test asks for it with <paramref name="realClock"/>.
     /// </summary>
-    public static GameDriver Start(string? folder = null, string? content = null, bool boot = false, int seed = 12345, int frames = 3, DateTime? now = null)
+    public static GameDriver Start(string? folder = null, string? content = null, bool boot = false, int seed = 12345, int frames = 3, DateTime? now = null, bool realClock = false)
     {
+        if (realClock && now is not null) throw new ArgumentException("A test gives a date or asks for the real clock, not both.", nameof(realClock));
         folder ??= HeadlessEngine.NewFolder("game");
         var platform = new HeadlessPlatform();
-        if (now is not null) platform.LocalNow = now.Value;
+        if (!realClock) platform.LocalNow = now ?? DefaultNow;
         Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, seed, platform);
         LogCapture log = engine.Log.StartCapture();
         GameSetup.Configure(engine, content);

@@ -7,8 +7,8 @@ namespace Railguard.Tests.Scenarios;
 
 public class MenuTabsScenarioTests
 {
-    private static readonly string[] Pages = { "WeaponsPanel", "ArmorPanel", "HomePanel", "SkillsPanel", "RewardsPanel", "LeaderboardPanel" };
-    private static readonly string[] Tabs = { "WeaponsTab", "ArmorTab", "HomeTab", "SkillsTab", "GiftsTab", "RanksTab" };
+    private static readonly string[] Pages = { "WeaponsPanel", "ArmorPanel", "HomePanel", "SkillsPanel", "RewardsPanel", "LeaderboardPanel", "RunsPanel" };
+    private static readonly string[] Tabs = { "WeaponsTab", "ArmorTab", "HomeTab", "SkillsTab", "GiftsTab", "RanksTab", "RunsTab" };
 
     private static bool[] Shown(LayoutManager bar) => bar.layoutDatas.ConvertAll(t => t.panelObj!.activeSelf).ToArray();
 
@@ -20,8 +20,8 @@ public class MenuTabsScenarioTests
         using GameDriver game = GameDriver.Start();
         LayoutManager bar = game.Get<LayoutManager>();
         Assert.Equal(Pages, bar.layoutDatas.ConvertAll(t => t.panelObj!.name));
-        Assert.Equal(new[] { false, false, true, false, false, false }, Shown(bar));
-        Assert.Equal(new[] { false, false, true, false, false, false }, Lit(bar));
+        Assert.Equal(new[] { false, false, true, false, false, false, false }, Shown(bar));
+        Assert.Equal(new[] { false, false, true, false, false, false, false }, Lit(bar));
 
         for (int i = 0; i < Tabs.Length; i++)
         {

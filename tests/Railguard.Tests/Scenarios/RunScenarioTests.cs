@@ -99,6 +99,32 @@ public class RunScenarioTests
 
 
     [Fact]
+    public void From_the_gate_to_the_card_pick_the_stick_and_the_keys_steer_nothing()
+    {
+        using GameDriver game = Start(Rooms.Theme, Rooms.Theme, Rooms.Boss);
+        game.PressPlay();
+        InputManager input = game.Get<InputManager>();
+        game.Input.Hold(KeyCode.D);
+        game.StepFrames(2);
+        Assert.NotEqual(Vector2.Zero, input.GetDirection);
+
+        AvatarManager avatar = game.Get<AvatarManager>();
+        avatar.curShieldValue = 0f;
+        RideToGate(game);
+        // The new room brings the armor shield back to full.
+        Assert.Equal(avatar.maxShieldValue, avatar.curShieldValue);
+        // The offer is being dealt: the joystick is hidden and a held key steers nothing.
+        game.StepFrames(2);
+        Assert.Equal(Vector2.Zero, input.GetDirection);
+        Assert.False(input.joystick!.gameObject.activeSelf);
+        TakeCard(game);
+        game.StepFrames(2);
+        Assert.NotEqual(Vector2.Zero, input.GetDirection);
+        Assert.True(input.joystick.gameObject.activeSelf);
+        game.Input.Release(KeyCode.D);
+    }
+
+    [Fact]
     public void A_level_of_theme_bonus_and_boss_rooms_is_played_to_the_win_and_a_later_room_end_changes_nothing()
     {
         using GameDriver game = Start(Rooms.Theme, Rooms.Bonus, Rooms.Boss);
@@ -153,7 +179,8 @@ public class RunScenarioTests
         Assert.Same(game.Menu.win, game.Menu.current);
         Assert.Equal(0f, game.Engine.Time.timeScale);
         Assert.Equal(2, provider.data.levelNumber);
-        const string report = "Brightsail : OnGameFinished (completed: True,score: 10,levelNumber: 1)";
+        // The report's score is what the win screen credits.
+        string report = $"Brightsail : OnGameFinished (completed: True,score: {game.Get<EconomyManager>().winGems},levelNumber: 1)";
         Assert.Equal(1, game.Log.Count(LogLevel.Info, report));
         game.StepSeconds(2f);
         Assert.False(game.Get<RoguelikeManager>().IsOfferOpen);
@@ -279,8 +306,9 @@ public class RunScenarioTests
         Train.OnTrainHealthEmptyEVENT += empty;
 
         // A hit shows its number over the train, the red borders and the health on the bar.
+        float full = train.data.baseHealth;
         train.TakeDamage(30f);
-        Assert.Equal("220 / 250", train.trainView!.healthTMP!.text);
+        Assert.Equal($"{full - 30f} / {full}", train.trainView!.healthTMP!.text);
         PopupView popup = Assert.Single(Popups());
         Assert.Equal("30", popup.dmgTMP!.text);
         Vector3 expected = Hearth.Rendering.Camera.main!.WorldToScreenPoint(train.transform.position);
@@ -292,7 +320,7 @@ public class RunScenarioTests
 
         // Two hits in one frame both cross zero, and hits go on after: the run is lost once.
         train.TakeDamage(100f);
-        train.TakeDamage(150f);
+        train.TakeDamage(full);
         train.TakeDamage(10f);
         game.StepFrames(3);
         train.TakeDamage(10f);
@@ -301,9 +329,12 @@ public class RunScenarioTests
         Assert.Equal(1, empties);
         Assert.Same(game.Menu.lose, game.Menu.current);
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "Game-Over"));
-        Assert.Equal(1, game.Log.Count(LogLevel.Info, "Brightsail : OnGameFinished (completed: False,score: 5,levelNumber: 1)"));
-        Assert.Equal("0 / 250", train.trainView.healthTMP.text);
-        Assert.True(train.data.currentHealth < 0f);
+        Assert.Equal(1, game.Log.Count(LogLevel.Info, $"Brightsail : OnGameFinished (completed: False,score: {game.Get<EconomyManager>().loseGems},levelNumber: 1)"));
+        Assert.Equal($"0 / {full}", train.trainView.healthTMP.text);
+        // Health stops at 0, and a heal after the loss leaves the train wrecked.
+        Assert.Equal(0f, train.data.currentHealth);
+        train.AddHealth(50f);
+        Assert.Equal(0f, train.data.currentHealth);
         Assert.Equal(5, Popups().Count);
 
         // A room end after that (a boss dying in the same frame) neither wins nor advances anything.

@@ -33,7 +33,7 @@ public class WholeRunScenarioTests
 
     // The shipped content with the train's health set to <paramref name="trainHealth"/> and, when given, every
     // boss's to <paramref name="bossHealth"/>: runs that end one way whatever the balance of the day.
-    private static string ContentWith(int trainHealth, int? bossHealth = null)
+    internal static string ContentWith(int trainHealth, int? bossHealth = null)
     {
         string folder = HeadlessEngine.NewFolder("content");
         foreach (string file in Directory.GetFiles(GameContent.DefaultFolder, "*.json", SearchOption.AllDirectories))

@@ -21,6 +21,8 @@ public class RequiredFieldsTests
 
         Assert.True(cap.Has(LogLevel.Error, $"'Page': the required field {page.Name}.{template} is not set; the object does not wake."));
         Assert.True(cap.Has(LogLevel.Error, $"'Page': the required field {page.Name}.parent is not set; the object does not wake."));
-        Assert.NotNull(built);
+        var asleep = (Behaviour)built.GetComponent(page)!;
+        Assert.False(asleep.isActiveAndEnabled); // never enabled: its Awake and OnEnable did not run
+        Assert.Equal(2, cap.Messages(LogLevel.Error).Count); // named once each, not again every frame
     }
 }

@@ -70,11 +70,12 @@ public class EconomyManagerTests
         }
     }
 
-    // Each row: the result screen's continue button and the gems it credits before the scene reloads.
+    // Each row: the result screen's continue button and the gems it credits before the scene reloads,
+    // once, however many presses reach the buttons in that frame (two fingers, both screens' buttons).
     [Theory]
     [InlineData(true, 30)]
     [InlineData(false, 15)]
-    public void A_result_button_credits_its_gems_saves_and_reloads_the_scene(bool won, int gems)
+    public void A_result_button_credits_its_gems_once_saves_and_reloads_the_scene(bool won, int gems)
     {
         string folder = HeadlessEngine.NewFolder("result");
         using GameDriver game = GameDriver.Start(folder, frames: 2);
@@ -85,6 +86,8 @@ public class EconomyManagerTests
             EconomyManager wallet = ServiceLocator.service.Get<EconomyManager>();
             menu.ChangeStateTo(won ? menu.win! : menu.lose!);
             (won ? menu.menuData.win_b! : menu.menuData.lose_b!).onClick.Invoke();
+            (won ? menu.menuData.win_b! : menu.menuData.lose_b!).onClick.Invoke();
+            (won ? menu.menuData.lose_b! : menu.menuData.win_b!).onClick.Invoke();
 
             Assert.Equal(gems, wallet.GetGemCount);
             Assert.Contains($"\"Amount\": {gems}", File.ReadAllText(WalletFile(folder)));

@@ -12,6 +12,9 @@ public sealed class SimpleCameraShake : Behaviour
     /// <summary>How far the camera moves, in metres.</summary>
     public float shakeMagnitude = 0.025f;
 
+    /// <summary>The share of <see cref="shakeMagnitude"/> a shake moves (the player's setting): 0 keeps the camera still.</summary>
+    public float strength = 1f;
+
     /// <summary>The current offset.</summary>
     public Vector3 shakeOffset;
 
@@ -27,12 +30,21 @@ public sealed class SimpleCameraShake : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (shakeTimeRemaining > 0f)
+        if (shakeTimeRemaining > 0f && strength > 0f)
         {
-            Vector2 p = Rand.Stream("effects").insideUnitCircle * shakeMagnitude;
+            Vector2 p = Rand.Stream("effects").insideUnitCircle * (shakeMagnitude * strength);
             shakeOffset = new Vector3(p.X, p.Y, 0f);
             transform.localPosition = shakeOffset;
             shakeTimeRemaining -= Time.deltaTime;
+        }
+        else if (shakeTimeRemaining > 0f)
+        {
+            shakeTimeRemaining -= Time.deltaTime;
+            if (shakeOffset.LengthSquared() > 0f)
+            {
+                shakeOffset = Vector3.Zero;
+                transform.localPosition = Vector3.Zero;
+            }
         }
         else if (shakeOffset.LengthSquared() >= 1e-10f)
         {

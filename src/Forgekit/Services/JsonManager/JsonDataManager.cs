@@ -64,7 +64,15 @@ public class JsonDataManager
     /// files; <paramref name="app"/> (by default <see cref="AppIdentity.Default"/>) marks the folder as the game's own.
     /// </summary>
     public JsonDataManager(string folder, Logger log, Func<DateTime> clock, AppIdentity? app = null)
+        : this(folder, log, clock, app, new SaveHealth())
     {
+    }
+
+    /// <summary>As the other constructor, reporting each save's outcome to <paramref name="health"/> (the engine's, for the game's store).</summary>
+    public JsonDataManager(string folder, Logger log, Func<DateTime> clock, AppIdentity? app, SaveHealth health)
+    {
+        ArgumentNullException.ThrowIfNull(health);
+        Health = health;
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(clock);
@@ -80,12 +88,34 @@ public class JsonDataManager
         {
             log.Error($"Could not create the save folder {saveFolderPath}: {e.Message}");
         }
+        // What a write stopped part way left behind (a crash, a full disk) is never read: clear it once at start.
+        // Only in the game's own folder: another program's files are never touched.
+        int stale = IsOwnFolder() ? AtomicFile.DeleteStaleTemporaryFiles(saveFolderPath, Extension) : 0;
+        if (stale > 0) log.Info($"Deleted {stale} unfinished save file(s) ({AtomicFile.TempSuffix}) left from an earlier run.");
     }
 
     private JsonDataManager(Engine engine)
-        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App)
+        : this(engine.Paths.PersistentDataPath, engine.Log, () => engine.Platform.LocalNow, engine.App, SaveHealth.Of(engine))
     {
     }
+
+    private bool IsOwnFolder()
+    {
+        try
+        {
+            return Directory.Exists(saveFolderPath) && AppPaths.IsClearable(saveFolderPath, app, out _);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether saves reach the disk: every save that reaches it or fails for it is reported here.</summary>
+    public SaveHealth Health { get; }
+
+    // Tests stand in a disk that fails here; none writes plain files.
+    internal Func<string, Stream>? OpenTemporaryFile { get; set; }
 
     /// <summary>The folder that holds the record files.</summary>
     public string SaveFolderPath => saveFolderPath;
@@ -127,13 +157,16 @@ public class JsonDataManager
             // A file past the limit could never be read back: keep the good one instead.
             if (bytes.Length > MaxRecordBytes)
                 throw new InvalidDataException($"the record is {bytes.Length} bytes, more than the {MaxRecordBytes} a save file may hold.");
-            AtomicFile.WriteAllBytes(path, bytes, keepBackup);
+            AtomicFile.WriteAllBytes(path, bytes, keepBackup, OpenTemporaryFile);
+            Health.Succeeded();
             log.Info("Data saved successfully to: " + path);
             log.Info("Saved JSON content: " + Excerpt(bytes));
         }
         catch (Exception e)
         {
             log.Error("Error saving data: " + e.Message);
+            // A record that cannot be written as text is the game's fault, not the disk's: only the disk's failures count.
+            if (e is IOException or UnauthorizedAccessException) Health.Failed(e);
         }
     }
 
@@ -166,6 +199,7 @@ public class JsonDataManager
     public T LoadData<T>(string fileName, Func<T, string?>? check, out RecordSource source)
         where T : new()
     {
+        LastSetAside = null;
         string path;
         try
         {
@@ -215,11 +249,14 @@ public class JsonDataManager
 
     /// <summary>
     /// Deletes every file and sub-folder in the save folder (the owner marker stays, so the folder can be
-    /// cleared again), then calls <paramref name="callback"/>. Refuses a folder the game did not make.
+    /// cleared again), then calls <paramref name="callback"/>. Refuses a folder the game did not make. An item
+    /// that cannot be deleted is logged and the others still go; the callback is then not called, and
+    /// <see cref="LastDeleteProblem"/> and <see cref="LastDeletePartial"/> say what happened.
     /// </summary>
     public void DeleteAllData(Action? callback)
     {
         LastDeleteProblem = null;
+        LastDeletePartial = false;
         if (!Directory.Exists(saveFolderPath))
         {
             log.Warning("Save folder does not exist.");
@@ -232,30 +269,59 @@ public class JsonDataManager
             LastDeleteProblem = reason;
             return;
         }
+        bool changed = false;
+        string? problem = null;
         try
         {
             foreach (string file in Directory.GetFiles(saveFolderPath))
             {
                 if (Path.GetFileName(file) == app.FolderMarkerName) continue;
-                File.Delete(file);
+                if (TryDelete(() => File.Delete(file), ref problem)) changed = true;
             }
             foreach (string dir in Directory.GetDirectories(saveFolderPath))
             {
-                Directory.Delete(dir, recursive: true);
+                // A folder that fails part way may have lost some of its files all the same.
+                changed |= TryDelete(() => Directory.Delete(dir, recursive: true), ref problem) || problem is not null;
             }
-            log.Info("All data deleted successfully.");
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error("Error deleting data: " + e.Message);
-            LastDeleteProblem = e.Message;
+            problem ??= SaveHealth.Describe(e);
+        }
+        if (problem is not null)
+        {
+            LastDeleteProblem = problem;
+            LastDeletePartial = changed;
             return;
         }
+        log.Info("All data deleted successfully.");
         callback?.Invoke();
     }
 
     /// <summary>Why the last <see cref="DeleteAllData"/> deleted nothing or stopped part way, for the player; none after a full delete.</summary>
     public string? LastDeleteProblem { get; private set; }
+
+    /// <summary>Whether the last <see cref="DeleteAllData"/> deleted some of the data but not all: the files no longer match what the game holds.</summary>
+    public bool LastDeletePartial { get; private set; }
+
+    /// <summary>The name of the file the last load set aside as damaged, or none.</summary>
+    public string? LastSetAside { get; private set; }
+
+    private bool TryDelete(Action delete, ref string? problem)
+    {
+        try
+        {
+            delete();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Error deleting data: " + e.Message);
+            problem ??= SaveHealth.Describe(e);
+            return false;
+        }
+    }
 
     private T LoadBackup<T>(string backup, string path, Func<T, string?>? check, out RecordSource source)
         where T : new()
@@ -306,6 +372,7 @@ public class JsonDataManager
     private void SetAside(string file)
     {
         string? aside = AtomicFile.SetAside(file, clock());
+        LastSetAside = aside is null ? null : Path.GetFileName(aside);
         if (aside is null) log.Warning($"The damaged save file {file} could not be moved aside.");
         else log.Warning($"The damaged save file {file} was moved to {aside}.");
     }

@@ -58,6 +58,18 @@ public sealed class SavedRecord<T>
     /// <summary>The warning logged in that case (given the file's path); a plain one when none.</summary>
     public Func<string, string>? DamagedWarning { get; init; }
 
+    /// <summary>What the player calls the record ("level progress"), in what they are told when it had to be restored; the key when none.</summary>
+    public string? Title { get; init; }
+
+    /// <summary>What the player is told when a damaged record came back from its last good copy; {0} is the title, {1} the file kept aside.</summary>
+    public const string RestoredText = "A damaged save ({0}) came back from its last good copy, one save older. The damaged file was kept as {1}.";
+
+    /// <summary>What the player is told when a missing record came back from its last good copy; {0} is the title.</summary>
+    public const string RecoveredText = "A missing save ({0}) came back from its last good copy.";
+
+    /// <summary>What the player is told when nothing of a damaged record could be used; {0} is the title, {1} the file kept aside.</summary>
+    public const string ResetText = "A damaged save ({0}) had no good copy and starts again. The damaged file was kept as {1}.";
+
     /// <summary>Where the last <see cref="Load"/> found the record.</summary>
     public RecordSource Source { get; private set; } = RecordSource.Missing;
 
@@ -82,19 +94,27 @@ public sealed class SavedRecord<T>
             case RecordSource.Backup:
                 // The copy is the last good state: it becomes the record file again, and stays the copy.
                 Repair?.Invoke(record, makeDefault());
+                string? damaged = store.LastSetAside;
                 store.SaveData(record, Key, keepBackup: false);
                 Log.Warning($"The save file {store.GetPath(Key)} was restored from its last good copy.");
+                store.Health.Report(damaged is null ? Say(RecoveredText, null) : Say(RestoredText, damaged));
                 break;
             default:
+                string? keptAside = store.LastSetAside;
                 string path = store.GetPath(Key);
                 Log.Warning(DamagedWarning?.Invoke(path) ?? $"The save file {path} could not be used and has no good copy; it starts again from its defaults.");
                 record = WhenDamaged?.Invoke() ?? makeDefault();
                 Repair?.Invoke(record, makeDefault());
                 store.SaveData(record, Key, keepBackup: false);
+                // A file that could not even be moved aside is still there, under its own name.
+                store.Health.Report(Say(ResetText, keptAside ?? System.IO.Path.GetFileName(path)));
                 break;
         }
         return record;
     }
+
+    private string Say(string text, string? file)
+        => string.Format(System.Globalization.CultureInfo.InvariantCulture, text, Title ?? Key, file);
 
     /// <summary>Saves <paramref name="record"/>; the file it replaces becomes the last good copy.</summary>
     public void Save(JsonDataManager store, T record)

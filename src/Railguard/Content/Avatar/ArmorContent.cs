@@ -21,6 +21,12 @@ public sealed class ArmorContent : IContentRecord
     [JsonRequired]
     public float boots = 1f;
 
+    /// <summary>Shield points one purchase of a piece's skill adds to the piece.</summary>
+    public float pointsPerPurchase = 1f;
+
+    /// <summary>Whether the shield fills up again at the start of every room (otherwise only at the start of a run).</summary>
+    public bool refillEachRoom = true;
+
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
     {
@@ -28,6 +34,7 @@ public sealed class ArmorContent : IContentRecord
         ok &= check.Range(nameof(armor), armor, 0f, 1000f);
         ok &= check.Range(nameof(gloves), gloves, 0f, 1000f);
         ok &= check.Range(nameof(boots), boots, 0f, 1000f);
+        ok &= check.Range(nameof(pointsPerPurchase), pointsPerPurchase, 0.1f, 1000f);
         if (ok && helmet + armor + gloves + boots <= 0f) check.Fault(nameof(helmet), "the four pieces add up to no shield at all; give at least one a value above 0");
     }
 }

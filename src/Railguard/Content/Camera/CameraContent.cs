@@ -28,6 +28,9 @@ public sealed class CameraContent : IContentRecord
     /// <summary>How far the camera jitters during a shake, in metres.</summary>
     public float shakeMagnitude = 0.15f;
 
+    /// <summary>The share of the shake left with the player's "low" shake setting (0 to 1).</summary>
+    public float lowShakeScale = 0.35f;
+
     /// <summary>Seconds of the circle wipe between rooms, closing and opening again.</summary>
     public float wipeSeconds = 0.9f;
 
@@ -41,6 +44,7 @@ public sealed class CameraContent : IContentRecord
         Box(check, nameof(minZ), nameof(maxZ), minZ, maxZ);
         check.Range(nameof(shakeDuration), shakeDuration, 0f, 5f);
         check.Range(nameof(shakeMagnitude), shakeMagnitude, 0f, 5f);
+        check.Range(nameof(lowShakeScale), lowShakeScale, 0f, 1f);
         check.Range(nameof(wipeSeconds), wipeSeconds, 0.1f, 5f);
     }
 

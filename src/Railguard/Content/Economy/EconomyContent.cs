@@ -17,9 +17,13 @@ public sealed class EconomyContent : IContentRecord
     [JsonRequired]
     public int loseGems = 5;
 
+    /// <summary>Gold the menu's chest gives, once per visit to the menu, for the coming run's rerolls.</summary>
+    public int chestGold = 10;
+
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
     {
+        check.Range(nameof(chestGold), chestGold, 0, 100_000);
         check.Range(nameof(initalGems), initalGems, 0, 100_000);
         check.Range(nameof(winGems), winGems, 0, 100_000);
         check.Range(nameof(loseGems), loseGems, 0, 100_000);

@@ -10,11 +10,14 @@ public sealed class LeaderboardContent : IContentRecord
     /// <summary>Rows including the player's own.</summary>
     public int totalPlayerCount = 20;
 
-    /// <summary>Lowest level a row can show.</summary>
+    /// <summary>Lowest level a row can show when the player's level is not known.</summary>
     public int minLevel = 500;
 
-    /// <summary>Highest level a row can show.</summary>
+    /// <summary>Highest level a row can show when the player's level is not known.</summary>
     public int maxLevel = 1499;
+
+    /// <summary>How many levels above or below the player's own the other rows are drawn (the player's level known).</summary>
+    public int levelSpread = 12;
 
     /// <summary>The names the other rows are drawn from.</summary>
     [JsonRequired]
@@ -33,6 +36,7 @@ public sealed class LeaderboardContent : IContentRecord
         check.Range(nameof(totalPlayerCount), totalPlayerCount, 1, 1000);
         check.Range(nameof(minLevel), minLevel, 1, 1_000_000);
         check.Range(nameof(maxLevel), maxLevel, 1, 1_000_000);
+        check.Range(nameof(levelSpread), levelSpread, 0, 100_000);
         if (maxLevel < minLevel) check.Fault(nameof(maxLevel), $"must be at least minLevel ({minLevel}), found {maxLevel}");
         if (!check.NonEmpty(nameof(playerNames), playerNames)) return;
         var seen = new HashSet<string>(StringComparer.Ordinal);

@@ -38,6 +38,7 @@ public static class AudioBuilder
         AudioSource music = root.AddComponent<AudioSource>();
         music.clip = Sounds.MusicLoop;
         music.playOnAwake = false;
+        music.bus = AudioBus.Music;
         root.AddComponent<BagroundMusicController>();
     });
 }

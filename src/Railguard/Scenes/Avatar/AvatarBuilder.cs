@@ -45,16 +45,37 @@ public static class AvatarBuilder
         layout.spacing = new Vector2(16f, 16f);
         layout.constraint = GridConstraint.FixedColumnCount;
         layout.constraintCount = 2;
+        // In landscape the four pieces stand in one row.
+        UIBuild.Landscape(grid, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(4f * PieceSize.X + 48f, PieceSize.Y + 16f), new Vector2(0.5f, 1f)),
+            l => layout.constraintCount = l == UILayout.Landscape ? 4 : 2);
         layout.childAlignment = TextAnchor.UpperCenter;
 
         avatar.parent = grid.transform;
         avatar.armorViewPrefab = PieceTemplate;
         foreach (ArmorType type in System.Enum.GetValues<ArmorType>())
         {
-            avatar.armorsViewDatas.Add(new ArmorViewData(type, null, Sprite.Icon(ArmorArt.IconOf(type))));
+            // A piece goes by its skill's title, so the skills and this page call it the same.
+            avatar.armorsViewDatas.Add(new ArmorViewData(type, null, Sprite.Icon(ArmorArt.IconOf(type))) { Name = PieceName(game.Content.Get<SkillContent>(), type) });
         }
         avatar.shieldView = game.Get<ShieldView>();
         game.Share(page, Page);
+    }
+
+    /// <summary>The title of the skill that raises <paramref name="type"/>, or none when no skill does.</summary>
+    public static string? PieceName(SkillContent skills, ArmorType type)
+    {
+        SkillEnum skill = type switch
+        {
+            ArmorType.Helmet => SkillEnum.Helmet,
+            ArmorType.Armor => SkillEnum.Armor,
+            ArmorType.Gloves => SkillEnum.Gloves,
+            _ => SkillEnum.Boots,
+        };
+        foreach (SkillDataSO so in skills.skills)
+        {
+            if (so.skillEnum == skill) return so.title;
+        }
+        return null;
     }
 
     /// <summary>

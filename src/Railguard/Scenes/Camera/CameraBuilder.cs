@@ -21,7 +21,8 @@ public static class CameraBuilder
         controller.maxY = content.maxY;
         controller.minZ = content.minZ;
         controller.maxZ = content.maxZ;
-        Camera? camera = game.CameraRig.GetComponentInChildren<Camera>();
+        // The scene is still being built, inactive: the search must look at inactive objects too.
+        Camera? camera = game.CameraRig.GetComponentInChildren<Camera>(includeInactive: true);
         if (camera is not null)
         {
             SimpleCameraShake shake = camera.gameObject.AddComponent<SimpleCameraShake>();

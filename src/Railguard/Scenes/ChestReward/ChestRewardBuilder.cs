@@ -19,6 +19,8 @@ public static class ChestRewardBuilder
     {
         RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
         RectTransform openRt = UIBuild.Anchored(home.transform, "ChestRewardButton", new Vector2(0.5f, 1f), new Vector2(-MenuPages.ContentWidth / 2f + 4f, -556f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
+        // Beside the Play button, which rises in landscape.
+        MenuBuilder.Rises(openRt, MenuBuilder.PlayTopInLandscape - 56f);
         Button open = UIBuild.Button(openRt, UiPalette.Panel);
         UIBuild.Image(UIBuild.Element(openRt.transform, "Icon", new Vector2(64f, 64f)), ChestColor, Sprite.Icon(Icons.Chest)).raycastTarget = false;
 
@@ -28,6 +30,7 @@ public static class ChestRewardBuilder
         picture.raycastTarget = false;
         RectTransform claimRt = UIBuild.Anchored(panel.Box.transform, "ClaimButton", new Vector2(0.5f, 0f), new Vector2(0f, 44f), new Vector2(240f, 76f), new Vector2(0.5f, 0f));
         Button claim = UIBuild.Button(claimRt, UiPalette.Button, "CLAIM", 34f);
+        TextLabel reward = UIBuild.Label(UIBuild.Anchored(panel.Box.transform, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(400f, 40f), new Vector2(0.5f, 0f)), "", 24f, Color.white);
 
         var root = new GameObject("ChestReward");
         ChestRewardView view = root.AddComponent<ChestRewardView>();
@@ -38,6 +41,8 @@ public static class ChestRewardBuilder
         manager.openRewardPanel = open;
         manager.closeRewardPanel = panel.Close;
         manager.chestRewardView = view;
+        manager.rewardTMP = reward;
+        manager.chestGold = game.Content.Get<EconomyContent>().chestGold;
         manager.chestStates.Add(Sprite.Icon(Icons.Chest));
         manager.chestStates.Add(Sprite.Icon(RunPictures.ChestOpen));
     }

@@ -10,6 +10,9 @@ public static class MenuPages
     /// <summary>Width of a page's content, canvas units; wider windows get empty room at the sides.</summary>
     public const float ContentWidth = 516f;
 
+    /// <summary>Width of a page's content in landscape, canvas units (five skill cards side by side).</summary>
+    public const float LandscapeContentWidth = 864f;
+
     /// <summary>
     /// A new page of the menu beside its home page (see <see cref="MenuBuilder.MenuPanel"/>), with its title,
     /// a line under it and a scroll view below them; returns the page and, in <paramref name="content"/>, the
@@ -29,6 +32,7 @@ public static class MenuPages
     public static TextLabel Title(Transform page, string text)
     {
         RectTransform rt = UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(-ContentWidth / 2f + 4f, -20f), new Vector2(330f, 60f), new Vector2(0f, 1f));
+        UIBuild.Landscape(rt, Placement.At(new Vector2(0.5f, 1f), new Vector2(-LandscapeContentWidth / 2f + 4f, -20f), new Vector2(520f, 60f), new Vector2(0f, 1f)));
         TextLabel label = UIBuild.Label(rt, text, 38f, UiPalette.Text, TextAnchor.MiddleLeft);
         label.bold = true;
         return label;
@@ -38,6 +42,7 @@ public static class MenuPages
     public static TextLabel Subtitle(Transform page, string text)
     {
         RectTransform rt = UIBuild.Anchored(page, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(ContentWidth, 36f), new Vector2(0.5f, 1f));
+        UIBuild.Landscape(rt, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -86f), new Vector2(LandscapeContentWidth, 36f), new Vector2(0.5f, 1f)));
         return UIBuild.Label(rt, text, 22f, Color.FromHex("#B8C4D6"), TextAnchor.MiddleLeft);
     }
 
@@ -49,6 +54,7 @@ public static class MenuPages
     {
         RectTransform view = UIBuild.Element(page, name, Vector2.Zero);
         view.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -top / 2f), new Vector2(ContentWidth + 12f, -top - 8f));
+        UIBuild.Landscape(view, new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -(top - 10f) / 2f), new Vector2(LandscapeContentWidth + 12f, -(top - 10f) - 8f)));
         UIBuild.Image(view, Color.FromHex("#00000001")); // catches the drags between the rows
         view.gameObject.AddComponent<RectMask>();
         RectTransform content = UIBuild.Element(view.transform, "Content", Vector2.Zero)

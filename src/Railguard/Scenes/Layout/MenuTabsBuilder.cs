@@ -37,6 +37,7 @@ public static class MenuTabsBuilder
             new("Skills", MenuArt.SkillsTab, game.Get<RectTransform>(SkillTreeBuilder.Page)),
             new("Gifts", MenuArt.Gift, game.Get<RectTransform>(DailyRewardsBuilder.Page)),
             new("Ranks", Icons.Trophy, game.Get<RectTransform>(LeaderboardBuilder.Page)),
+            new("Runs", Art.RunArt.RunsTab, game.Get<RectTransform>(RunsPageBuilder.Page)),
         };
         LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
         game.Share(manager);
@@ -59,7 +60,7 @@ public static class MenuTabsBuilder
         // Shown while the scene wakes, like the other pages, so its pop-in plays from its first showing on;
         // the tab bar hides it as the scene starts.
         page.gameObject.SetActive(true);
-        page.Set(Vector2.Zero, Vector2.One, new Vector2(0f, MenuBuilder.TabBarHeight / 2f), new Vector2(0f, -MenuBuilder.TabBarHeight));
+        MenuBuilder.PagePlacement(page);
         if (page.GetComponent<PanelScaleFX>() is null) page.gameObject.AddComponent<PanelScaleFX>();
         return page;
     }
@@ -91,6 +92,21 @@ public static class MenuTabsBuilder
         layout.padding = new RectOffset(4f, 4f, 6f, 6f);
         layout.spacing = 4f;
 
+        // In landscape the bar runs down the left side, the tabs in a column in the same order.
+        VerticalLayoutGroup column = row.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.childAlignment = TextAnchor.MiddleCenter;
+        column.childControlWidth = true;
+        column.spacing = 8f;
+        column.padding = new RectOffset(8f, 8f, 8f, 8f);
+        column.enabled = false;
+        float side = MenuBuilder.SideBarWidth;
+        UIBuild.Landscape(bar, Placement.Span(Vector2.Zero, new Vector2(0f, 1f), new Vector2(side / 2f, 0f), new Vector2(side, 0f)));
+        UIBuild.Landscape(row, Placement.Span(Vector2.Zero, Vector2.One), l =>
+        {
+            layout.enabled = l == UILayout.Portrait;
+            column.enabled = l == UILayout.Landscape;
+        });
+
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
         manager.switchClip = MenuArt.TabSwitch;
@@ -105,13 +121,15 @@ public static class MenuTabsBuilder
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
         string caption = tab.Name.ToUpperInvariant();
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
-        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Idle).bold = true;
+        // Seven tabs leave a narrow button: the caption steps down so "WEAPONS" stays on one line.
+        float captionSize = width < 80f ? 15f : 17f;
+        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle).bold = true;
 
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
-        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, 17f, Lit).bold = true;
+        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit).bold = true;
         RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
         UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
 

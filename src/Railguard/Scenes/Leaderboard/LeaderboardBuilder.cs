@@ -29,6 +29,7 @@ public static class LeaderboardBuilder
         board.totalPlayerCount = content.totalPlayerCount;
         board.minLevel = content.minLevel;
         board.maxLevel = content.maxLevel;
+        board.levelSpread = content.levelSpread;
         game.Share(page, Page);
     }
 

@@ -57,17 +57,18 @@ public static class MenuBuilder
         home = MenuPanel(pages.transform, "HomePanel");
         Transform page = home.transform;
 
-        TextLabel title = UIBuild.Label(UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), "RAILGUARD", 68f, UiPalette.Text);
+        // In landscape the column rises: the tab bar moves to the side and the screen is shorter.
+        TextLabel title = UIBuild.Label(Rises(UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), -40f), "RAILGUARD", 68f, UiPalette.Text);
         title.bold = true;
-        UIBuild.Label(UIBuild.Anchored(page, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), "Guard the train to the gate", 26f, Color.FromHex("#B8C4D6"));
+        UIBuild.Label(Rises(UIBuild.Anchored(page, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), -130f), "Guard the train to the gate", 26f, Color.FromHex("#B8C4D6"));
 
-        UIBuild.Label(UIBuild.Anchored(page, "LevelsCaption", new Vector2(0.5f, 1f), new Vector2(0f, -305f), new Vector2(300f, 44f)), "LEVEL", 30f, Color.FromHex("#B8C4D6")).bold = true;
-        RectTransform strip = UIBuild.Anchored(page, "LevelStrip", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(520f, 72f));
+        UIBuild.Label(Rises(UIBuild.Anchored(page, "LevelsCaption", new Vector2(0.5f, 1f), new Vector2(0f, -305f), new Vector2(300f, 44f)), -185f), "LEVEL", 30f, Color.FromHex("#B8C4D6")).bold = true;
+        RectTransform strip = Rises(UIBuild.Anchored(page, "LevelStrip", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(520f, 72f)), -228f);
         HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 5f;
         row.childAlignment = TextAnchor.MiddleCenter;
 
-        RectTransform playRt = UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f));
+        RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f)), PlayTopInLandscape);
         data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
 
         RectTransform toggles = UIBuild.Anchored(page, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
@@ -87,14 +88,35 @@ public static class MenuBuilder
     /// <summary>Height of the menu's tab bar at the bottom of the screen, canvas units.</summary>
     public const float TabBarHeight = 112f;
 
+    /// <summary>Width of the menu's tab bar down the left side of a landscape screen, canvas units.</summary>
+    public const float SideBarWidth = 140f;
+
+    /// <summary>Where the Play button's top sits in landscape, canvas units below the page's top (its portrait place is 500).</summary>
+    public const float PlayTopInLandscape = -330f;
+
+    /// <summary>An element of the home column moved to <paramref name="landscapeY"/> (its offset from the page's top) in landscape.</summary>
+    public static RectTransform Rises(RectTransform rt, float landscapeY)
+    {
+        UIBuild.Landscape(rt, new Placement(rt.anchorMin, rt.anchorMax, rt.pivot, new Vector2(rt.anchoredPosition.X, landscapeY), rt.sizeDelta));
+        return rt;
+    }
+
+    /// <summary>
+    /// Places a page of the menu: the whole screen above the tab bar in portrait, beside it in landscape.
+    /// </summary>
+    public static RectTransform PagePlacement(RectTransform page)
+    {
+        page.Set(Vector2.Zero, Vector2.One, new Vector2(0f, TabBarHeight / 2f), new Vector2(0f, -TabBarHeight));
+        UIBuild.Landscape(page, Placement.Span(Vector2.Zero, Vector2.One, new Vector2(SideBarWidth / 2f, 0f), new Vector2(-SideBarWidth, 0f)));
+        return page;
+    }
     /// <summary>
     /// A page of the menu: the whole screen above the tab bar, popping in each time it is shown. The
     /// gem counter stays over every page, in the top-right corner.
     /// </summary>
     public static RectTransform MenuPanel(Transform menu, string name)
     {
-        RectTransform panel = UIBuild.Element(menu, name, Vector2.Zero);
-        panel.Set(Vector2.Zero, Vector2.One, new Vector2(0f, TabBarHeight / 2f), new Vector2(0f, -TabBarHeight));
+        RectTransform panel = PagePlacement(UIBuild.Element(menu, name, Vector2.Zero));
         panel.gameObject.AddComponent<PanelScaleFX>();
         return panel;
     }
@@ -122,6 +144,14 @@ public static class MenuBuilder
             shown.SetActive(true);
         });
         keep.onClick.AddListener(() => shown.SetActive(false));
+        // Keeping is the safe answer: it has the focus, and back means it.
+        panel.Scope.layer = FocusLayers.Question;
+        panel.Scope.firstSelected = keep;
+        panel.Scope.onBack = () =>
+        {
+            keep.Press();
+            return true;
+        };
         return confirm;
     }
 

@@ -68,6 +68,8 @@ public static class PlayerBuilder
         avatarObject.transform.SetParent(world, false);
         avatar = avatarObject.AddComponent<AvatarManager>();
         avatar.dataBase = StartingArmor(armor);
+        avatar.pointsPerPurchase = armor.pointsPerPurchase;
+        avatar.refillEachRoom = armor.refillEachRoom;
 
         var root = new GameObject("Player") { tag = PlayerTag };
         root.SetActive(false);

@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using System.Numerics;
 using Hearth;
@@ -6,41 +7,56 @@ using Railguard.Art;
 
 namespace Railguard.Scenes;
 
-/// <summary>The win and lose screens with their continue buttons.</summary>
+/// <summary>The win and lose screens: the run's story above the gem credit, CONTINUE and RETRY or NEXT LEVEL.</summary>
 public static class ResultScreensBuilder
 {
+    /// <summary>Height of the result box in canvas units.</summary>
+    public const float BoxHeight = 920f;
+
     /// <summary>Adds both screens to the screens canvas and fills them into the state machine's data; the rewards shown are the content's.</summary>
     public static void Build(GameSceneContext game)
     {
         MainMenu.MenuData data = game.StateMachine.menuData;
         EconomyContent economy = game.Content.Get<EconomyContent>();
         Transform canvas = game.Screens;
-        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), Icons.Trophy, economy.winGems, out Button win);
+        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), Icons.Trophy, economy.winGems, "NEXT LEVEL", out Button win, out Button next, out RunSummaryView winView);
         data.win_b = win;
-        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), Icons.Skull, economy.loseGems, out Button lose);
+        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), Icons.Skull, economy.loseGems, "RETRY", out Button lose, out Button retry, out RunSummaryView loseView);
         data.lose_b = lose;
+        RunLauncher launcher = new GameObject("RunLauncher").AddComponent<RunLauncher>();
+        launcher.next_b = next;
+        launcher.retry_b = retry;
+        launcher.winView = winView;
+        launcher.loseView = loseView;
+        game.Share(launcher);
     }
 
-    private static GameObject Screen(Transform canvas, string name, string title, Color accent, VectorPicture icon, int gems, out Button continueButton)
+    private static GameObject Screen(Transform canvas, string name, string title, Color accent, VectorPicture icon, int gems, string againText,
+        out Button continueButton, out Button againButton, out RunSummaryView view)
     {
         RectTransform layout = UIBuild.Element(canvas, name, Vector2.Zero).Stretch();
         UIBuild.Image(layout, UiPalette.Dim);
-        RectTransform box = UIBuild.Element(layout.transform, "Box", new Vector2(460f, 480f));
+        RectTransform box = UIBuild.Element(layout.transform, "Box", new Vector2(520f, BoxHeight));
         UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
 
-        RectTransform iconRt = UIBuild.Anchored(box.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(110f, 110f), new Vector2(0.5f, 1f));
+        RectTransform iconRt = UIBuild.Anchored(box.transform, "Icon", new Vector2(0f, 1f), new Vector2(22f, -14f), new Vector2(68f, 68f), new Vector2(0f, 1f));
         UIBuild.Image(iconRt, accent, Sprite.Icon(icon)).raycastTarget = false;
-        TextLabel heading = UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(440f, 64f)), title, 42f, accent);
+        TextLabel heading = UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(36f, -16f), new Vector2(420f, 64f), new Vector2(0.5f, 1f)), title, 40f, accent);
         heading.bold = true;
 
-        // The gem left of the middle and the amount right of it, so the pair reads centred under the title.
-        RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(300f, 64f));
-        RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(52f, 52f), new Vector2(1f, 0.5f));
-        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
-        UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(140f, 60f), new Vector2(0f, 0.5f)), "+" + gems.ToString(CultureInfo.InvariantCulture), 44f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
+        view = box.gameObject.AddComponent<RunSummaryView>();
+        RunSummaryStory.Build(box, view, top: -86f);
 
-        RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 92f), new Vector2(0.5f, 0f));
-        continueButton = UIBuild.Button(buttonRt, UiPalette.Button, "CONTINUE", 38f);
+        // The gem left of the middle and the amount right of it, so the pair reads centred above the buttons.
+        RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(300f, 56f), new Vector2(0.5f, 0f));
+        RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(48f, 48f), new Vector2(1f, 0.5f));
+        UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
+        UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(140f, 56f), new Vector2(0f, 0.5f)), "+" + gems.ToString(CultureInfo.InvariantCulture), 40f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
+
+        RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(-8f, 28f), new Vector2(236f, 84f), new Vector2(1f, 0f));
+        continueButton = UIBuild.Button(buttonRt, UiPalette.Button, "CONTINUE", 32f);
+        RectTransform againRt = UIBuild.Anchored(box.transform, "AgainButton", new Vector2(0.5f, 0f), new Vector2(8f, 28f), new Vector2(236f, 84f), new Vector2(0f, 0f));
+        againButton = UIBuild.Button(againRt, UiPalette.BarFill, againText, 32f);
         return layout.gameObject;
     }
 }

@@ -25,6 +25,7 @@ public static class SkillTreeBuilder
         grid.spacing = new Vector2(10f, 12f);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 3;
+        UIBuild.OnLayout(content, l => grid.constraintCount = l == UILayout.Landscape ? 5 : 3);
         grid.childAlignment = TextAnchor.UpperCenter;
         grid.padding = new RectOffset(0f, 0f, 4f, 12f);
 
@@ -74,7 +75,7 @@ public static class SkillTreeBuilder
         MenuPages.Text(card, "LevelCaption", new Vector2(0.5f, 1f), new Vector2(-14f, -102f), new Vector2(40f, 22f), "LV", 16f, Color.FromHex("#B8C4D6"));
         TextLabel level = MenuPages.Text(card, "Level", new Vector2(0.5f, 1f), new Vector2(22f, -101f), new Vector2(40f, 24f), "1", 20f, Color.FromHex("#F2C94C"), TextAnchor.MiddleLeft);
         level.bold = true;
-        TextLabel description = MenuPages.Text(card, "Description", new Vector2(0.5f, 1f), new Vector2(0f, -126f), new Vector2(148f, 46f), "", 15f, Color.FromHex("#C8D2E0"));
+        TextLabel description = MenuPages.Text(card, "Description", new Vector2(0.5f, 1f), new Vector2(0f, -126f), new Vector2(148f, 46f), "", 16f, Color.FromHex("#C8D2E0"));
 
         RectTransform plate = UIBuild.Anchored(card, "Price", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(140f, 40f), new Vector2(0.5f, 0f));
         UIBuild.Image(plate, UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;

@@ -17,6 +17,9 @@ public static class WeaponUpgradeBuilder
     /// <summary>Size of one weapon's entry, canvas units.</summary>
     public static readonly Vector2 EntrySize = new(500f, 168f);
 
+    /// <summary>Size of one weapon's entry in landscape, where the three stand side by side, canvas units.</summary>
+    public static readonly Vector2 LandscapeEntrySize = new(320f, 440f);
+
     private static readonly Color EntryFace = Color.FromHex("#31456A"), Highlight = Color.FromHex("#F2C94C"),
         IconBack = Color.FromHex("#1E2A3E"), Detail = Color.FromHex("#C9D3E3");
 
@@ -29,6 +32,15 @@ public static class WeaponUpgradeBuilder
         VerticalLayoutGroup layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 16f;
         layout.childAlignment = TextAnchor.UpperCenter;
+        HorizontalLayoutGroup row = column.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 24f;
+        row.childAlignment = TextAnchor.UpperCenter;
+        row.enabled = false;
+        UIBuild.Landscape(column, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(3f * LandscapeEntrySize.X + 48f, LandscapeEntrySize.Y), new Vector2(0.5f, 1f)), l =>
+        {
+            layout.enabled = l == UILayout.Portrait;
+            row.enabled = l == UILayout.Landscape;
+        });
 
         var go = new GameObject("WeaponUpgradeManager");
         go.SetActive(false);
@@ -90,5 +102,16 @@ public static class WeaponUpgradeBuilder
 
         RectTransform equip = UIBuild.Anchored(rt.transform, "EquipButton", new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(150f, 48f), new Vector2(1f, 0f));
         view.equipB = UIBuild.Button(equip, UiPalette.Button, "EQUIP", 24f);
+
+        // In landscape an entry is a tall card: the picture on top, the name and the details under it, the button at the foot.
+        Vector2 top = new(0.5f, 1f);
+        UIBuild.Landscape(rt, Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, LandscapeEntrySize));
+        UIBuild.Landscape(iconBack, Placement.At(top, new Vector2(0f, -22f), new Vector2(170f, 170f)));
+        TextLabel title = view.titleTMP, description = view.descriptionTMP;
+        UIBuild.Landscape(title.rectTransform, Placement.At(top, new Vector2(0f, -210f), new Vector2(290f, 44f)),
+            l => title.alignment = l == UILayout.Landscape ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft);
+        UIBuild.Landscape(description.rectTransform, Placement.At(top, new Vector2(0f, -262f), new Vector2(290f, 90f)),
+            l => description.alignment = l == UILayout.Landscape ? TextAnchor.UpperCenter : TextAnchor.UpperLeft);
+        UIBuild.Landscape(equip, Placement.At(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(220f, 56f)));
     });
 }

@@ -24,7 +24,7 @@ public sealed class ArmorView : Behaviour
     {
         this.type = type;
         if (icon is not null && data is not null) icon.sprite = data.Icon;
-        if (nameTMP is not null) nameTMP.text = (data?.ArmorType ?? type).ToString();
+        if (nameTMP is not null) nameTMP.text = data?.Name ?? (data?.ArmorType ?? type).ToString();
         SetValue(value);
     }
 

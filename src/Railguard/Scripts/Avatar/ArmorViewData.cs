@@ -15,6 +15,9 @@ public sealed class ArmorViewData
     /// <summary>The piece's icon.</summary>
     public Sprite? Icon;
 
+    /// <summary>The name the piece goes by (its skill's title), or none for the type's own name.</summary>
+    public string? Name;
+
     /// <summary>Presentation of <paramref name="armorType"/>.</summary>
     public ArmorViewData(ArmorType armorType, GameObject? item, Sprite? icon)
     {

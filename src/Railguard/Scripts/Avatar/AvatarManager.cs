@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Forgekit;
 using Hearth;
@@ -40,6 +41,12 @@ public sealed class AvatarManager : Behaviour
     /// <summary>The full shield.</summary>
     public float maxShieldValue;
 
+    /// <summary>Shield points one purchase of a piece's skill adds (the scene sets the content's value).</summary>
+    public float pointsPerPurchase = 1f;
+
+    /// <summary>Whether the shield fills up again when a new room starts (the scene sets the content's value).</summary>
+    public bool refillEachRoom = true;
+
     /// <summary>Save key of the armor record.</summary>
     public string dataKey = "ArmorData";
 
@@ -49,6 +56,7 @@ public sealed class AvatarManager : Behaviour
     private ArmorDataWrapper defaults = new();
     private JsonDataManager? jsonDataManager;
     private SavedRecord<ArmorDataWrapper>? record;
+    private LevelManager? levelManager;
 
     /// <summary>The sum of every piece's value.</summary>
     public float GetTotalShield
@@ -72,13 +80,41 @@ public sealed class AvatarManager : Behaviour
         foreach (ArmorType type in viewOrder) Add(type, GetArmor(type)?.value ?? 0f);
         Load();
         UpdateShieldViews();
+        // The shield comes back at every new room, so each point guards every room of a run, not one hit a run.
+        if (ServiceLocator.service.Contains<LevelManager>())
+        {
+            levelManager = ServiceLocator.service.Get<LevelManager>();
+            levelManager.OnRoomChanged += OnRoomChanged;
+        }
     }
 
-    /// <summary>One purchase of a piece's skill: the piece gains a point and the shield is refilled.</summary>
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (levelManager is not null) levelManager.OnRoomChanged -= OnRoomChanged;
+    }
+
+    /// <summary>A new room: the shield fills up again (when the content says so).</summary>
+    public void OnRoomChanged(Rooms rooms)
+    {
+        if (!refillEachRoom) return;
+        curShieldValue = maxShieldValue;
+        UpdateShieldUI();
+    }
+
+    /// <summary>Gives back up to <paramref name="amount"/> shield points, never above the full shield (the Shield card).</summary>
+    public void RestoreShield(float amount)
+    {
+        if (amount <= 0f || maxShieldValue <= 0f) return;
+        curShieldValue = MathF.Min(maxShieldValue, MathF.Max(curShieldValue, 0f) + amount);
+        UpdateShieldUI();
+    }
+
+    /// <summary>One purchase of a piece's skill: the piece gains <see cref="pointsPerPurchase"/> and the shield is refilled.</summary>
     public void Upgrade(ArmorType armorType, int value)
     {
         ArmorData? piece = GetArmor(armorType);
-        if (piece is not null) piece.value += 1f;
+        if (piece is not null) piece.value += pointsPerPurchase;
         UpdateShieldViews();
         Save();
         UpdateShieldUI();

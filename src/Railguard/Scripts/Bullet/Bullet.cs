@@ -55,6 +55,7 @@ public sealed class Bullet : Behaviour
         if (!destroyTags.Contains(other.tag)) return;
         IEnemy? enemy = other.gameObject.GetComponent<IEnemy>();
         if (enemy is null) return;
+        RunStats.ReportDealt(DamageSource.Gun, damage);
         enemy.TakeDamage(transform.forward, damage);
         Kill();
     }
@@ -87,6 +88,7 @@ public sealed class Bullet : Behaviour
         }
         onTheWay.Clear();
         if (nearest is null) return false;
+        RunStats.ReportDealt(DamageSource.Gun, damage);
         nearest.TakeDamage(transform.forward, damage);
         Kill();
         return true;

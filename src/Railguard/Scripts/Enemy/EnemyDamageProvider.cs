@@ -85,6 +85,7 @@ public sealed class EnemyDamageProvider : Behaviour
         JsonDataManager store = jsonDataManager ??= ServiceLocator.service.Get<JsonDataManager>();
         var record = new SavedRecord<EnemyData>(key, () => Copy(current))
         {
+            Title = "enemy strength",
             Check = d => d.IsPlayable() ? null : $"needs health and damage above 0 and a strike interval of 0.05 s or more, found {d}",
             WhenDamaged = () => Copy(shipped),
             DamagedWarning = path => $"The enemy record {path} could not be read or holds unplayable values; it is reset to {shipped}.",

@@ -265,6 +265,7 @@ public sealed class EnemyManager : Behaviour
             if (template is null) continue;
             (GameObject obj, EnemyBase? enemy) = CreatNewEnemey(template, position);
             enemy?.Init(this, elite ? enemyDamageProvider.eliteData : enemyDamageProvider.minionData);
+            if (enemy is not null) enemy.isElite = elite;
             spawnedEnemiesToKill.Add(obj);
             spawnedNames.Add(template.Name);
         }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
@@ -55,6 +56,7 @@ public sealed class PowerupDispatcherManager : Behaviour
     public AudioClip? pushClip;
 
     private AudioManager? audioManager;
+    private AvatarManager? avatarManager;
     private readonly Dictionary<AudioClip, float> lastPlayed = new();
 
     /// <inheritdoc/>
@@ -71,6 +73,7 @@ public sealed class PowerupDispatcherManager : Behaviour
         coinManager = services.Get<CoinManager>();
         powerupSeqManager = services.Get<PowerupSeqManager>();
         train = services.Get<Train>();
+        if (services.Contains<AvatarManager>()) avatarManager = services.Get<AvatarManager>();
         if (services.Contains<AudioManager>()) audioManager = services.Get<AudioManager>();
     }
 
@@ -115,18 +118,17 @@ public sealed class PowerupDispatcherManager : Behaviour
     /// <summary>The card kind's level, as the card manager keeps it.</summary>
     public int GetCardValue(DamageEffectorBase dmgBase) => roguelikeManager!.GetCardValue(dmgBase);
 
-    /// <summary>The train gains a little health (capped at its maximum), whatever the card's level.</summary>
-    public void DispatchHealth(int value) => train!.AddHealth(effects.healAmount);
+    /// <summary>The train gains the heal per hit for each level of the card (capped at its maximum).</summary>
+    public void DispatchHealth(int value) => train!.AddHealth(effects.healAmount * Math.Max(1, value));
 
-    /// <summary>The Shield card does nothing on a hit.</summary>
-    public void DispatchShield(int value)
-    {
-    }
+    /// <summary>The player's armor shield comes back by the points per hit for each level of the card (never above full).</summary>
+    public void DispatchShield(int value) => avatarManager?.RestoreShield(effects.shieldPerHit * Math.Max(1, value));
 
     /// <summary>A blow of the headshot's damage, without a hit direction; if the enemy survives it, the cards act again.</summary>
     public void DispatchHeadshot(int value, IDamageable enemy)
     {
         Play(headshotClip);
+        RunStats.ReportDealt(DamageSource.Headshots, effects.headshotDamage);
         enemy.TakeDamage(effects.headshotDamage);
         Log.Info("HeadShot!");
     }

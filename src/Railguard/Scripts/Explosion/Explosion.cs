@@ -27,6 +27,10 @@ public sealed class Explosion : Behaviour
     private readonly List<IDamageable> hit = new(4);
 
     /// <summary>Takes the damage and the tag and starts the swell; the explosion is destroyed when it ends.</summary>
+    /// <summary>How the run summary names this blast when it hurts the train or the player.</summary>
+    public string cause = "a blast";
+
+    /// <summary>Sets the damage, swell and target, and starts the swell.</summary>
     public void Init(float dmg, float range, string targetTag)
     {
         this.dmg = dmg;
@@ -60,6 +64,8 @@ public sealed class Explosion : Behaviour
         if (damageable is not null && !hit.Contains(damageable))
         {
             hit.Add(damageable);
+            if (damageable is IEnemy) RunStats.ReportDealt(DamageSource.Explosions, dmg);
+            else RunStats.ReportAttacker(cause);
             damageable.TakeDamage(dmg);
         }
         Log.Info($"Explosion -> {other.gameObject.name} -> {dmg}");

@@ -55,6 +55,7 @@ public sealed class ExplosionManager : Behaviour
         ExplosionData fallback = shipped ??= new ExplosionData(data.dmg, data.increment);
         var record = new SavedRecord<ExplosionData>(explosionKEY, () => new ExplosionData(current.dmg, current.increment))
         {
+            Title = "explosion upgrades",
             Check = d => d.IsPlayable() ? null : $"needs a damage above 0 and a step of 0 or more, found {d}",
             WhenDamaged = () => new ExplosionData(fallback.dmg, fallback.increment),
             DamagedWarning = path => $"The explosion record {path} could not be read or holds unplayable values; it is reset to {fallback}.",
@@ -72,14 +73,32 @@ public sealed class ExplosionManager : Behaviour
         Save();
     }
 
+    /// <summary>Tag of what the player's explosions hurt: only these grow with the Blast skill.</summary>
+    public string playerBlastTargetTag = "Enemy";
+
+    /// <summary>Scales the damage of the enemies' explosions (the run's difficulty); 1 keeps the content's.</summary>
+    public float enemyBlastScale = 1f;
+
+    /// <summary>The damage of an explosion hurting what <paramref name="targetTag"/> names.</summary>
+    /// <remarks>
+    /// The Blast skill raises the player's explosions (those that hurt enemies) only: a snail's blast or a
+    /// missile hitting the train keeps the content's damage, however far the player has raised the skill.
+    /// </remarks>
+    public float DamageFor(string targetTag)
+    {
+        if (targetTag == playerBlastTargetTag) return data.dmg;
+        return (shipped ?? data).dmg * enemyBlastScale;
+    }
+
     /// <summary>
     /// An explosion at <paramref name="position"/> swelling by <paramref name="radius"/> and hurting objects
-    /// tagged <paramref name="targetTag"/> by the saved damage; with its sound, shake and vibration.
+    /// tagged <paramref name="targetTag"/> (by the saved damage for the player's, the content's for an
+    /// enemy's); with its sound, shake and vibration.
     /// </summary>
     public GameObject CreateExplosion(Vector3 position, float radius, string targetTag = "Train")
     {
         GameObject obj = Instantiate(explosionPrefab!, position, Quaternion.Identity, transform);
-        obj.GetComponent<Explosion>()?.Init(data.dmg, radius, targetTag);
+        obj.GetComponent<Explosion>()?.Init(DamageFor(targetTag), radius, targetTag);
         if (audioManager.Exists()) audioManager.PlayClip(audioManager.explosion);
         if (simpleCameraShake.Exists()) simpleCameraShake.Shake();
         if (vibrationManager.Exists()) vibrationManager.Pop();

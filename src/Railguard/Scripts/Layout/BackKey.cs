@@ -4,9 +4,11 @@ using Hearth;
 namespace Railguard;
 
 /// <summary>
-/// What the back key (Escape) does in the game scene: in a run it opens the pause panel, on the pause
-/// panel it resumes, on the clear-data question it keeps the data. Anywhere else the press is left to the
-/// device service, whose second press within two seconds quits.
+/// What the back key (Escape, the pad's B) does in the game scene: it closes the topmost open thing
+/// first — each screen and panel says what back means there (see <c>ControlsBuilder</c>): a question keeps
+/// things as they are, the chest panel closes, a menu tab goes home, the pause panel resumes, a run
+/// pauses. Only what no screen uses (the menu's home tab) is left to the device service, whose second
+/// press within two seconds quits.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -43,6 +45,8 @@ public sealed class BackKey : Behaviour
     /// <summary>Uses one back press; false leaves it to the device service (it counts toward quitting).</summary>
     public bool OnBack()
     {
+        Hearth.UI.FocusNavigator focus = Hearth.UI.UISystem.Of(Engine).Focus;
+        if (focus.Top is not null) return focus.Back();
         GameObject panel = utilityManager.pausePanel;
         if (panel.activeInHierarchy)
         {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Forgekit;
 using Hearth;
 using Hearth.UI;
 
@@ -41,6 +42,12 @@ public sealed class Leaderboard : Behaviour
     /// <summary>Highest level a row can show.</summary>
     public int maxLevel = 1499;
 
+    /// <summary>How many levels above or below the player's the other rows are drawn.</summary>
+    public int levelSpread = 12;
+
+    /// <summary>The player's level (from the level record when the scene starts); 0 when not known.</summary>
+    public int playerLevel;
+
     /// <summary>The rows, in display order (set when the scene starts).</summary>
     public List<LeaderboardData> rows = new();
 
@@ -56,6 +63,8 @@ public sealed class Leaderboard : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
+        // The level provider starts first and holds the player's level record.
+        if (ServiceLocator.service.Contains<LevelProvider>()) playerLevel = ServiceLocator.service.Get<LevelProvider>().data.levelNumber;
         rows = BuildRows(Rand.Stream("leaderboard"));
         for (int i = 0; i < rows.Count; i++)
         {
@@ -101,12 +110,20 @@ public sealed class Leaderboard : Behaviour
         for (int i = 0; i < playerNames.Count; i++) keyed.Add((random.value, i));
         StableSort(keyed, static (a, b) => a.key.CompareTo(b.key));
 
+        // Rivals near the player's own level, so the player's row shows their level in a believable place;
+        // without a known level, the configured range.
+        int low = minLevel, high = maxLevel;
+        if (playerLevel > 0)
+        {
+            low = Math.Max(1, playerLevel - levelSpread);
+            high = playerLevel + levelSpread;
+        }
         var result = new List<LeaderboardData>(count);
         for (int i = 0; i < count - 1; i++)
         {
-            result.Add(new LeaderboardData(playerNames[keyed[i].index], random.Range(minLevel, maxLevel + 1), commonIcon));
+            result.Add(new LeaderboardData(playerNames[keyed[i].index], random.Range(low, high + 1), commonIcon));
         }
-        result.Add(new LeaderboardData(PlayerRowName, random.Range(minLevel, maxLevel + 1), playerIcon));
+        result.Add(new LeaderboardData(PlayerRowName, playerLevel > 0 ? playerLevel : random.Range(low, high + 1), playerIcon));
         StableSort(result, static (a, b) => b.LevelNumber.CompareTo(a.LevelNumber));
         return result;
     }

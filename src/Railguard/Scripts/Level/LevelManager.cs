@@ -44,8 +44,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     public (GameObject? obj, Level? level) currentLevelData;
 
     /// <summary>
-    /// The level record whose number the level-end reports carry. Set with the scene and never changed at
-    /// run time (the publisher's hook takes it as it is).
+    /// A level record set with the scene and never changed at run time. The level-end reports carry the
+    /// number of the level played (the provider's record, read before a win advances it), not this one.
     /// </summary>
     public LevelData levelData = new(0, 1, 0);
 
@@ -53,6 +53,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private readonly List<Track> spwanedTracks = new();
     private LevelSO? currentLevelSO;
     private bool levelComplete;
+    private int? playedLevelNumber;
 
     private Train? train;
     private EnemyManager? enemyManager;
@@ -95,6 +96,12 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     /// <summary>Whether the last room has ended (the level is won); no later room end changes anything.</summary>
     public bool IsLevelComplete => levelComplete;
 
+    /// <summary>The number of the level being played (the provider's record before a win advances it).</summary>
+    public int PlayedLevelNumber => playedLevelNumber ?? levelProvider?.data.levelNumber ?? levelData.levelNumber;
+
+    /// <summary>The gems the lose screen credits: the score of a lost run's report.</summary>
+    public int LoseScore => economyManager?.loseGems ?? 0;
+
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
 
@@ -104,7 +111,8 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         LoadRefrences();
         mainMenu!.OnStateChangedEVENT += OnStateChanged;
         roguelikeManager!.OnCardSelectedEVENT += OnCardSelected;
-        currentLevelSO = levelProvider!.GetLevelSO(currentWaveIndex);
+        // The saved level of the theme (the room index is 0 here, and a won level moves the record on).
+        currentLevelSO = levelProvider!.GetLevelSO(levelProvider.data.levelIndex);
         CreateNewLevel();
         GenerateTracks();
         currentTrack = GetCurrentTrack();
@@ -251,13 +259,18 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         }
 
         levelComplete = true;
-        enemyDamageProvider!.Increment();
-        // The report carries the number of the level that was won: read before anything advances.
-        int wonLevel = levelData.levelNumber;
-        levelProvider!.IncrementLevel();
+        // The daily run is played beside the player's progress: winning it moves neither the level nor the enemies on.
+        bool daily = RunStats.Find()?.daily == true;
+        if (!daily) enemyDamageProvider!.Increment();
+        // The report carries the number of the level that was played, read before the win advances it,
+        // and the gems the result screen credits.
+        int wonLevel = PlayedLevelNumber;
+        playedLevelNumber = wonLevel;
+        if (daily) Log.Info("Daily run won: the saved level stays as it was.");
+        else levelProvider!.IncrementLevel();
         mainMenu!.ChangeStateTo(mainMenu.win!);
         Log.Info("All waves Completed!");
-        if (publisherEvents is not null) publisherEvents.OnLevelEnd(true, 10, wonLevel);
+        if (publisherEvents is not null) publisherEvents.OnLevelEnd(true, economyManager!.winGems, wonLevel);
         // The room change after the last room starts nothing new; no cards are offered over the win screen.
         OnRoomChanged?.Invoke(GetCurrentRoom);
     }
@@ -278,7 +291,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     /// <summary>Takes the level definition of the run, hands it to the level object and sets the room type.</summary>
     public void InitLevel()
     {
-        currentLevelSO = levelProvider!.GetLevelSO(currentWaveIndex);
+        currentLevelSO = levelProvider!.GetLevelSO(levelProvider.data.levelIndex);
         if (currentLevelSO is not null) currentLevelData.level?.Init(currentLevelSO);
         currentRoom = GetCurrentRoom;
     }

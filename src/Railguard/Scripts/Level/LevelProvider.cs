@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Forgekit;
@@ -87,6 +88,7 @@ public sealed class LevelProvider : Behaviour
 
     private SavedRecord<LevelData> Record => record ??= new SavedRecord<LevelData>(key, () => new LevelData(0, 1, 0))
     {
+        Title = "level progress",
         Check = Check,
         DamagedWarning = path => $"The level file {path} could not be read or holds no level; the player starts again at level 1.",
     };
@@ -120,6 +122,8 @@ public sealed class LevelProvider : Behaviour
         if (index < 0 || index >= levels.Count)
         {
             int wrapped = ((index % levels.Count) + levels.Count) % levels.Count;
+            // A theme with a shorter list than another's wraps as a matter of course.
+            if (index >= 0 && index < LongestThemeList()) return levels[wrapped];
             Log.Warning($"Level index {index.ToString(CultureInfo.InvariantCulture)} is past the {levels.Count.ToString(CultureInfo.InvariantCulture)} levels of {currentThemeData!.theme}; playing entry {wrapped.ToString(CultureInfo.InvariantCulture)}.");
             index = wrapped;
         }
@@ -134,21 +138,32 @@ public sealed class LevelProvider : Behaviour
     }
 
     /// <summary>
-    /// Advances the record after a won level: the next number, the next theme, the next level definition
-    /// (a random one once the theme's list is used up). At most once per scene lifetime.
+    /// Advances the record after a won level: the next number and the next theme. The level definition
+    /// moves on once every theme has played the current one, so over three wins Forest, Egypt and Dungeon
+    /// each play the same entry, and over a full cycle every level of every theme is played once; past the
+    /// longest theme's list it starts again at the first. At most once per scene lifetime.
     /// </summary>
     public void IncrementLevel()
     {
         if (clampLevelIncrement) return;
-        data.levelIndex += 1;
         // Held at the top, so a record that played that far stays a sound one.
         if (data.levelNumber < MaxLevelNumber) data.levelNumber += 1;
         data.themeCycle += 1;
-        if (data.themeCycle >= ThemeCount) data.themeCycle = 0;
-        int n = currentThemeData?.levels.Count ?? 0;
-        if (data.levelIndex >= n) data.levelIndex = Rand.Stream("track").Range(0, n);
+        if (data.themeCycle >= ThemeCount)
+        {
+            data.themeCycle = 0;
+            data.levelIndex += 1;
+            if (data.levelIndex >= LongestThemeList()) data.levelIndex = 0;
+        }
         Log.Info("Level Incremented!");
         Save();
         clampLevelIncrement = true;
+    }
+
+    private int LongestThemeList()
+    {
+        int longest = 1;
+        for (int i = 0; i < themes.Count; i++) longest = Math.Max(longest, themes[i].levels.Count);
+        return longest;
     }
 }

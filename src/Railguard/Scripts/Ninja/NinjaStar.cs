@@ -36,6 +36,8 @@ public sealed class NinjaStar : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(enemyTAG)) return;
-        other.GetComponent<IEnemy>()?.TakeDamage(dmg);
+        if (other.GetComponent<IEnemy>() is not { } enemy) return;
+        RunStats.ReportDealt(DamageSource.Stars, dmg);
+        enemy.TakeDamage(dmg);
     }
 }

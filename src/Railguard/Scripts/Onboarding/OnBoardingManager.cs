@@ -106,6 +106,7 @@ public sealed class OnBoardingManager : Behaviour
 
     private SavedRecord<OnBoardData> Record => record ??= new SavedRecord<OnBoardData>(dataKey, () => new OnBoardData())
     {
+        Title = "tutorial progress",
         Check = d => d.step < -1 ? $"it holds the step {d.step}" : null,
     };
 

@@ -13,5 +13,10 @@ public sealed class Orb : Behaviour
     public void Init(float dmg) => this.dmg = dmg;
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other) => other.GetComponent<IEnemy>()?.TakeDamage(dmg);
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GetComponent<IEnemy>() is not { } enemy) return;
+        RunStats.ReportDealt(DamageSource.Orbs, dmg);
+        enemy.TakeDamage(dmg);
+    }
 }

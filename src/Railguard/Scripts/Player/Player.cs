@@ -154,9 +154,11 @@ public sealed class Player : Behaviour, IPlayer, IDamageable
     /// <summary>A hit: the shield takes it whole while it is above 0, otherwise the train does.</summary>
     public void TakeDamage(float damage)
     {
-        if (avatarManager is not null && avatarManager.curShieldValue > 0f)
+        bool shielded = avatarManager is not null && avatarManager.curShieldValue > 0f;
+        RunStats.Find()?.PlayerHit(damage, shielded);
+        if (shielded)
         {
-            avatarManager.curShieldValue -= damage;
+            avatarManager!.curShieldValue -= damage;
             Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "Shield DMG: {0}", avatarManager.curShieldValue));
             avatarManager.UpdateShieldUI();
         }

@@ -28,6 +28,9 @@ public sealed class PopupManager : Behaviour
     /// <summary>The scene's main camera, taken when the scene starts.</summary>
     public Camera? mainCam;
 
+    /// <summary>Whether hits show numbers at all (the player's setting); off, no popup is made.</summary>
+    public bool showNumbers = true;
+
     private readonly List<PopupView> hidden = new();
 
     /// <summary>Popups waiting hidden for the next hit.</summary>
@@ -64,6 +67,7 @@ public sealed class PopupManager : Behaviour
     // Takes a waiting popup (or makes one) and puts it over the world point, on top of the others.
     private PopupView? Place(Vector3 worldPOS)
     {
+        if (!showNumbers) return null;
         Camera? cam = mainCam.Exists() ? mainCam : (mainCam = Camera.main);
         if (cam is null) return null;
         Vector3 screen = cam.WorldToScreenPoint(worldPOS);

@@ -89,6 +89,12 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>A card was taken.</summary>
     public event Action? OnCardSelectedEVENT;
 
+    /// <summary>Raised after each reroll with the gold it cost (0 for a free one).</summary>
+    public event Action<int>? OnRolledEVENT;
+
+    /// <summary>The kind of the card taken last (none before the first).</summary>
+    public CardType? lastTaken;
+
     /// <summary>The level of each card kind, by its effector, in the order of <see cref="cardSOs"/>.</summary>
     public OrderedDictionary<DamageEffectorBase, int> cardValueDatabase = new(ReferenceEqualityComparer.Instance);
 
@@ -109,6 +115,7 @@ public sealed class RoguelikeManager : Behaviour
     private Coroutine? dealCor;
     private bool offerOpen;
     private RandomSource? dealRandom;
+    private readonly List<DamageEffectorBase> dealtEffectors = new();
     private int roomsEnded, rollsInRoom, killBarDealsInRoom, roomEndDealsInRoom;
     // Offers asked for while one is open (a kill-bar payout in the frame of a room end) come after it,
     // in order; true for a kill-bar offer.
@@ -159,8 +166,10 @@ public sealed class RoguelikeManager : Behaviour
         {
             Deal(twoXMode ? 2 : 3, "roll");
             economyManager.SubGold(rollCost);
+            int paid = rollCost;
             rollCost += rollIncremet;
             Play(rollClip);
+            OnRolledEVENT?.Invoke(paid);
         }
         RefreshRollUI();
     }
@@ -168,7 +177,9 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>Redeals the open offer without cost.</summary>
     public void FreeRoll()
     {
-        if (offerOpen) Deal(twoXMode ? 2 : 3, "roll");
+        if (!offerOpen) return;
+        Deal(twoXMode ? 2 : 3, "roll");
+        OnRolledEVENT?.Invoke(0);
     }
 
     /// <summary>
@@ -181,6 +192,7 @@ public sealed class RoguelikeManager : Behaviour
         offerOpen = false;
         powerupSeqManager!.Add(_randomeEffector.cardSO!);
         AddOrIncrementCardValue(_randomeEffector);
+        lastTaken = _randomeEffector.cardSO!.CardType;
         Play(pickClip);
         OnCardSelectedEVENT?.Invoke();
         Unload();
@@ -263,7 +275,8 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>Fills a dealt card with a card kind drawn uniformly from every kind.</summary>
     public void SetupCardData(CardView cardView)
     {
-        DamageEffectorBase effector = GetRandomEffector;
+        DamageEffectorBase effector = DrawUndealtEffector();
+        dealtEffectors.Add(effector);
         CardSO card = effector.cardSO!;
         card.damageEffector = effector;
         int level = GetCardValue(effector);
@@ -312,6 +325,25 @@ public sealed class RoguelikeManager : Behaviour
     {
         for (int i = 0; i < spawnedCards.Count; i++) Destroy(spawnedCards[i]);
         spawnedCards.Clear();
+        dealtEffectors.Clear();
+    }
+
+    /// <summary>
+    /// A card kind drawn evenly from those not yet in the row, so one deal never holds the same card twice
+    /// (every kind again once the row holds them all).
+    /// </summary>
+    public DamageEffectorBase DrawUndealtEffector()
+    {
+        int free = cardValueDatabase.Count - dealtEffectors.Count;
+        if (free <= 0) return GetRandomEffector;
+        int pick = (dealRandom ?? Rand.Stream("cards")).Range(0, free);
+        for (int i = 0; i < cardValueDatabase.Count; i++)
+        {
+            DamageEffectorBase key = cardValueDatabase.GetAt(i).Key;
+            if (dealtEffectors.Contains(key)) continue;
+            if (pick-- == 0) return key;
+        }
+        return GetRandomEffector;
     }
 
     /// <summary>A new card view in the row, inactive.</summary>

@@ -155,6 +155,7 @@ public sealed class SkilltreeManager : Behaviour
     // Made on first use, once the scene has set the skills.
     private SavedRecord<SkillDatabaseWrapper> Record => record ??= new SavedRecord<SkillDatabaseWrapper>(skillKey, () => new SkillDatabaseWrapper(GetLevelDatabase()))
     {
+        Title = "skills",
         Check = d => d.data is null ? "it holds no skill list" : null,
         Repair = (loaded, _) => repaired |= RepairEntries(loaded),
         DamagedWarning = path => $"The skill tree file {path} could not be read; every skill starts again at level 1.",

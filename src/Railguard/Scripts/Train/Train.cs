@@ -176,6 +176,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
             float baseHealth = data.baseHealth, increment = data.increment;
             return record = new SavedRecord<TrainData>(dataKey, () => new TrainData(baseHealth, increment))
             {
+                Title = "train upgrades",
                 Check = d => d.Fault(),
                 DamagedWarning = path => $"The train record {path} could not be used; the train starts with {baseHealth} health.",
             };
@@ -289,13 +290,17 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public void TakeDamage(float damage)
     {
         if (levelManager.Exists() && levelManager.IsLevelComplete) return;
-        data.currentHealth -= damage;
+        // Health stops at 0: a wrecked train takes no further hits below it.
+        float before = data.currentHealth;
+        data.currentHealth = MathF.Max(0f, data.currentHealth - damage);
+        if (!IsDead) RunStats.Find()?.TrainHit(before - data.currentHealth, data.currentHealth);
         if (data.currentHealth <= 0f && !IsDead)
         {
             IsDead = true;
             healthEmpty.Value?.Invoke();
             if (mainMenu.Exists() && mainMenu.lose is not null) mainMenu.ChangeStateTo(mainMenu.lose);
-            if (publisherEvents.Exists()) publisherEvents.OnLevelEnd(false, 5, levelManager.Exists() ? levelManager.levelData.levelNumber : 0);
+            if (publisherEvents.Exists() && levelManager.Exists()) publisherEvents.OnLevelEnd(false, levelManager.LoseScore, levelManager.PlayedLevelNumber);
+            else if (publisherEvents.Exists()) publisherEvents.OnLevelEnd(false, 0, 0);
             Log.Info("Game-Over");
         }
         trainView?.SetHealth(data.currentHealth, data.baseHealth);
@@ -305,9 +310,11 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         if (audioManager.Exists()) audioManager.PlayClip(RunSounds.TrainHit);
     }
 
-    /// <summary>Heals by <paramref name="amount"/>, never above the maximum (not saved).</summary>
+    /// <summary>Heals by <paramref name="amount"/>, never above the maximum and never once wrecked (not saved).</summary>
     public void AddHealth(float amount)
     {
+        // A wrecked train stays wrecked: a heal landing after the loss must not bring it back above 0.
+        if (IsDead) return;
         data.currentHealth = MathF.Min(data.currentHealth + amount, data.baseHealth);
         trainView?.SetHealth(data.currentHealth, data.baseHealth);
     }

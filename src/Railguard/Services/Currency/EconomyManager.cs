@@ -49,6 +49,7 @@ public sealed class EconomyManager : Behaviour
 
     private bool subscribedToCoins;
     private SavedRecord<CurrencyData>? record;
+    private bool resultCredited;
 
     /// <summary>Gems held.</summary>
     public int GetGemCount => data.gems?.Amount ?? 0;
@@ -107,6 +108,7 @@ public sealed class EconomyManager : Behaviour
     // Made on first use, once the scene has set the new-player gems.
     private SavedRecord<CurrencyData> Record => record ??= new SavedRecord<CurrencyData>(currencyKey, () => new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, initalGems)))
     {
+        Title = "gems and gold",
         Check = d => d.gems is null ? "it holds no gem currency" : d.gems.Amount < 0 ? $"it holds {d.gems.Amount} gems" : null,
         WhenDamaged = () => new CurrencyData(new Currency(goldCoinKEY, 0), new Currency(gemKEY, 0)),
         DamagedWarning = path => $"The wallet file {path} could not be read; the gems start at 0.",
@@ -148,9 +150,14 @@ public sealed class EconomyManager : Behaviour
         Save();
     }
 
-    /// <summary>Credits the run's gems and reloads the scene for the next run.</summary>
+    /// <summary>
+    /// Credits the run's gems and reloads the scene for the next run; once per scene: a second press before
+    /// the reload (two fingers on the button, both result buttons in one frame) credits nothing more.
+    /// </summary>
     public void OnLastParticle(int amount)
     {
+        if (resultCredited) return;
+        resultCredited = true;
         AddGem(amount);
         utilityManager!.Reload();
     }

@@ -27,15 +27,27 @@ public sealed class JsonManager : Behaviour
         mainMenu.menuData.clearAllData_b?.onClick.AddListener(ClearAll);
     }
 
+    /// <summary>What the player is told when some of the data was deleted and some could not be.</summary>
+    public const string PartlyClearedText = "Part of the data was cleared. Restart the game to finish.";
+
     /// <summary>
     /// Deletes all saved data; a successful delete reloads the scene so every owner starts from its defaults.
-    /// When the store refuses or stops, the question says why, so the button never just does nothing.
+    /// When the store refuses, the question says why, so the button never just does nothing. When it stops
+    /// part way the scene reloads all the same, so what the game holds matches the files left (saves made
+    /// later never write back a half-reset state), and the notice over the screen says so.
     /// </summary>
     public void ClearAll()
     {
         JsonDataManager!.DeleteAllData(utilityManager!.Reload);
         string? problem = JsonDataManager.LastDeleteProblem;
-        if (problem is null || clearDataMessageTMP is null) return;
+        if (problem is null) return;
+        if (JsonDataManager.LastDeletePartial)
+        {
+            JsonDataManager.Health.Report(PartlyClearedText);
+            utilityManager.Reload();
+            return;
+        }
+        if (clearDataMessageTMP is null) return;
         clearDataMessageTMP.text = "Nothing was cleared: " + problem + ".";
         clearDataMessageTMP.fontSize = 18f;
         clearDataMessageTMP.color = Color.FromHex("#FFB38A");

@@ -63,17 +63,20 @@ public class WeightedRandomTests
     }
 
     [Fact]
-    public void A_seeded_engine_gives_pickers_a_repeatable_sequence()
+    public void A_seeded_engine_gives_pickers_a_repeatable_sequence_that_varies_and_follows_the_seed()
     {
-        static string Run()
+        static string Run(int seed)
         {
-            using Engine engine = HeadlessEngine.Create(seed: 99);
+            using Engine engine = HeadlessEngine.Create(seed: seed);
             var picker = new WeightedRandom<int>();
             for (int i = 0; i < 10; i++) picker.AddItem(i, 1);
             var s = new System.Text.StringBuilder();
             for (int i = 0; i < 30; i++) s.Append(picker.GetRandomItem());
             return s.ToString();
         }
-        Assert.Equal(Run(), Run());
+        string first = Run(99);
+        Assert.Equal(first, Run(99));
+        Assert.NotEqual(first, Run(100));
+        Assert.True(new System.Collections.Generic.HashSet<char>(first).Count >= 5, first); // 30 draws of 10 items
     }
 }

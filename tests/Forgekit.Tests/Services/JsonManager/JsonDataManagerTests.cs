@@ -360,4 +360,26 @@ public sealed class JsonDataManagerTests : IDisposable
         f.Store.SaveData(saved, "plain");
         Assert.DoesNotContain(JsonDataManager.VersionField, File.ReadAllText(Path.Combine(f.Folder, "plain.json")), StringComparison.Ordinal);
     }
+
+    [SaveFailureTests.ReadOnlyFolderFact]
+    public void Deleting_everything_goes_on_past_a_folder_that_cannot_be_deleted_says_it_stopped_part_way_and_does_not_call_back()
+    {
+        f.Store.SaveData(StoreFixture.Version(1, "a"), Key);
+        string locked = Path.Combine(f.Folder, "replays");
+        Directory.CreateDirectory(locked);
+        File.WriteAllText(Path.Combine(locked, "run.bin"), "x");
+        using LogCapture cap = f.Engine.Log.StartCapture();
+        int calls = 0;
+
+        using (new Hearth.Testing.ReadOnlyFolder(locked))
+            f.Store.DeleteAllData(() => calls++);
+
+        Assert.Equal(0, calls);
+        Assert.True(f.Store.LastDeletePartial);
+        Assert.NotNull(f.Store.LastDeleteProblem);
+        Assert.False(f.Store.HasFile(Key));
+        Assert.True(File.Exists(Path.Combine(locked, "run.bin")));
+        Assert.StartsWith("Error deleting data: ", Assert.Single(cap.Messages(LogLevel.Error)));
+        Assert.DoesNotContain(cap.Messages(LogLevel.Info), m => m == "All data deleted successfully.");
+    }
 }

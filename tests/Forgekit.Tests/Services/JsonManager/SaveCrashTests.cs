@@ -17,7 +17,7 @@ namespace Forgekit.Tests.Services.JsonManager;
 public sealed class SaveCrashTests : IDisposable
 {
     private static readonly string[] Keys = { "recA", "recB", "recC" };
-    private readonly string root = Path.Combine(Path.GetTempPath(), "railguard-crash-" + Guid.NewGuid().ToString("N"));
+    private readonly string root = Hearth.Testing.HeadlessEngine.NewFolder("crash");
     private readonly ITestOutputHelper output;
 
     public SaveCrashTests(ITestOutputHelper output) => this.output = output;

@@ -59,7 +59,12 @@ public class SavedRecordTests
         Assert.True(cap.HasPrefix(LogLevel.Error, "Error loading data: " + path + " is not a usable record: best is -1"));
         Assert.Contains("\"best\": 8", File.ReadAllText(path));
         Assert.Contains("\"best\": 8", File.ReadAllText(path + ".bak"));
-        Assert.Single(Directory.GetFiles(f.Folder, "Score.json.damaged-*"));
+        string aside = Path.GetFileName(Assert.Single(Directory.GetFiles(f.Folder, "Score.json.damaged-*")));
+        Assert.True(f.Store.Health.TryTakeReport(out string? told));
+        Assert.Equal($"A damaged save (Score) came back from its last good copy, one save older. The damaged file was kept as {aside}.", told);
+        Assert.False(f.Store.Health.TryTakeReport(out _));
+        record.Load(f.Store); // sound again: nothing more to tell
+        Assert.False(f.Store.Health.TryTakeReport(out _));
 
         // A later save keeps the recovered record as the copy.
         loaded.best = 9;
@@ -77,6 +82,7 @@ public class SavedRecordTests
         File.WriteAllText(path, "{ broken");
         var record = new SavedRecord<ScoreRecord>("Score", () => new ScoreRecord { best = 10 })
         {
+            Title = "best scores",
             WhenDamaged = () => new ScoreRecord { best = 0, medals = null! },
             Repair = (loaded, defaults) => loaded.medals ??= defaults.medals,
             DamagedWarning = p => "lost " + p,
@@ -89,6 +95,9 @@ public class SavedRecordTests
         Assert.True(cap.Has(LogLevel.Warning, "lost " + path));
         Assert.Contains("\"best\": 0", File.ReadAllText(path));
         Assert.False(File.Exists(path + ".bak"));
-        Assert.Equal("{ broken", File.ReadAllText(Assert.Single(Directory.GetFiles(f.Folder, "Score.json.damaged-*"))));
+        string aside = Assert.Single(Directory.GetFiles(f.Folder, "Score.json.damaged-*"));
+        Assert.Equal("{ broken", File.ReadAllText(aside));
+        Assert.True(f.Store.Health.TryTakeReport(out string? told));
+        Assert.Equal($"A damaged save (best scores) had no good copy and starts again. The damaged file was kept as {Path.GetFileName(aside)}.", told);
     }
 }

@@ -12,7 +12,7 @@ public sealed class StoreFixture : IDisposable
 
     public StoreFixture()
     {
-        Root = Path.Combine(Path.GetTempPath(), "railguard-save-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(Hearth.Testing.HeadlessEngine.NewFolder("save"), "game");
         Engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(Root), Seed = 1, FileLog = false });
         Folder = Engine.Paths.PersistentDataPath;
         Store = new JsonDataManager(Folder, Engine.Log, () => Stamp);

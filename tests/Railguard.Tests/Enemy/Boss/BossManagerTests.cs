@@ -44,31 +44,38 @@ public class BossManagerTests
         Assert.Equal(0f, bosses.alertView.canvasGroup.alpha);
     }
 
-    // Hits on a boss of 100 health, and the bar after each; the boss dies on the hit after its health reaches 0 or less.
+    // Hits on a boss of 100 health, the bar after each, and the hit (1-based) it dies at: once, at the hit
+    // that brings its health to 0; a hit of 0 kills nothing, and hits after the death change nothing.
     [Theory]
-    [InlineData(new[] { 60f, 60f }, new[] { "40 / 100", "40 / 100" })]
-    [InlineData(new[] { 100f }, new[] { "0 / 100" })]
-    [InlineData(new[] { 30f, 0f, 70f }, new[] { "70 / 100", "70 / 100", "0 / 100" })]
-    public void A_boss_dies_on_the_first_hit_after_its_health_is_gone_and_its_bar_never_shows_below_zero(float[] hits, string[] bars)
+    [InlineData(new[] { 60f, 60f, 5f }, new[] { "40 / 100", "0 / 100", "0 / 100" }, 2)]
+    [InlineData(new[] { 100f, 0f }, new[] { "0 / 100", "0 / 100" }, 1)]
+    [InlineData(new[] { 30f, 0f, 70f }, new[] { "70 / 100", "70 / 100", "0 / 100" }, 3)]
+    [InlineData(new[] { 99f, 0f, 0f }, new[] { "1 / 100", "1 / 100", "1 / 100" }, 0)]
+    public void A_boss_dies_once_at_the_hit_that_brings_its_health_to_zero_and_its_bar_never_shows_below_zero(float[] hits, string[] bars, int deathAt)
     {
         using var arena = new BossArena();
         BossManager bosses = arena.Bosses;
         bosses.frogData = new EnemyData(100f, 0f, 1f);
         BFrog frog = arena.Start<BFrog>(Themes.Forest);
+        int deaths = 0;
+        Vector3 at = frog.transform.position;
         for (int i = 0; i < hits.Length; i++)
         {
+            bool wasDead = bosses.IsDead;
             frog.TakeDamage(Vector3.UnitZ, hits[i]);
+            if (bosses.IsDead && !wasDead) deaths++;
             Assert.Equal(bars[i], bosses.healthBar.valueTMP!.text);
-            Assert.True(frog.gameObject.activeSelf);
-            Assert.False(bosses.IsDead);
+            Assert.Equal(deathAt != 0 && i + 1 >= deathAt, bosses.IsDead);
+            Assert.True(bosses.curHealth >= 0f);
         }
-        Vector3 at = frog.transform.position;
-        frog.TakeDamage(1f);
-        Assert.True(bosses.IsDead);
-        Assert.False(frog.gameObject.activeSelf);
-        Assert.False(frog.GetComponent<Collider>()!.enabled);
-        Assert.True(bosses.deathFX!.isPlaying);
-        Assert.True(Vector3.Distance(bosses.deathFX.transform.position, at) < 2f);
+        Assert.Equal(deathAt == 0 ? 0 : 1, deaths);
+        Assert.Equal(deathAt == 0, frog.gameObject.activeSelf);
+        Assert.Equal(deathAt == 0, frog.GetComponent<Collider>()!.enabled);
+        if (deathAt != 0)
+        {
+            Assert.True(bosses.deathFX!.isPlaying);
+            Assert.True(Vector3.Distance(bosses.deathFX.transform.position, at) < 2f);
+        }
         // The record itself is never changed; the header stays up.
         Assert.Equal(100f, bosses.frogData.maxHealth);
         Assert.True(bosses.header.activeSelf);

@@ -25,6 +25,12 @@ public sealed class UtilityManager : Behaviour
     [RequiredField]
     public GameObject pausePanel = null!;
 
+    /// <summary>
+    /// Asked when the menu button is pressed, before the run is left for the menu: false keeps the player
+    /// where they are (the game asks first and leaves through <see cref="Reload"/> itself). None: leave at once.
+    /// </summary>
+    public System.Func<bool>? confirmMenu;
+
     /// <summary>Pauses game time and shows the pause panel.</summary>
     public void OnPause()
     {
@@ -37,6 +43,13 @@ public sealed class UtilityManager : Behaviour
     {
         gameTime!.Play();
         pausePanel.SetActive(false);
+    }
+
+    /// <summary>The menu button: back to the menu (the scene loaded again), once <see cref="confirmMenu"/> agrees.</summary>
+    public void OnMenu()
+    {
+        if (confirmMenu is not null && !confirmMenu()) return;
+        Reload();
     }
 
     /// <summary>Loads the active scene again.</summary>
@@ -69,6 +82,6 @@ public sealed class UtilityManager : Behaviour
         gameTime = ServiceLocator.service.Get<IGameTime>();
         pauseB.onClick.AddListener(OnPause);
         resumeB.onClick.AddListener(OnResume);
-        menuB.onClick.AddListener(Reload);
+        menuB.onClick.AddListener(OnMenu);
     }
 }

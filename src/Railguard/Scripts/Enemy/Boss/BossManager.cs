@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
@@ -185,15 +186,13 @@ public sealed class BossManager : Behaviour
     {
         if (dead || !curBoss.Exists() || data is null) return;
         if (!float.IsFinite(amount) || amount < 0f) return;
-        if (curHealth <= 0f)
-        {
-            Die();
-            return;
-        }
-        curHealth -= amount;
-        if (curHealth >= 0f) healthBar.SetValue(curHealth, data.maxHealth);
+        // Health stops at 0, and the boss dies once, at the hit that brings it there (a 0-damage hit kills nothing).
+        if (amount <= 0f) return;
+        curHealth = MathF.Max(0f, curHealth - amount);
+        healthBar.SetValue(curHealth, data.maxHealth);
         if (curFlash.Exists()) curFlash.Flash();
         PlayHit();
+        if (curHealth <= 0f) Die();
     }
 
     /// <summary>The boss vanishes in its death burst; the room ends after the death delay.</summary>

@@ -24,6 +24,9 @@ namespace Railguard;
 /// </remarks>
 public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
 {
+    /// <summary>Whether the enemy was spawned as an elite (the run summary counts elite kills apart).</summary>
+    public bool isElite;
+
     private const float PushDuration = 0.3f;
     private const float PushSettle = 0.1f;
 
@@ -251,8 +254,12 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
             Log.Info("Cant attack: frozen!");
             return;
         }
+        RunStats.ReportAttacker(AttackerName);
         damageable.TakeDamage(enemyData!.maxDamage);
     }
+
+    /// <summary>How the run summary names this enemy as a cause ("a snail", "an elite wasp").</summary>
+    public string AttackerName => (isElite ? "an elite " : "a ") + RunStats.KindOf(gameObject).ToLowerInvariant();
 
     /// <summary>
     /// Starts the melee cadence (the first strike one interval from now, then one every interval of game
@@ -347,7 +354,12 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         if (burnFX is not null) burnFX.SetActive(false);
     }
 
-    private void BurnTick() => TakeDamage(Vector3.Zero, context?.burnDmg ?? 0f);
+    private void BurnTick()
+    {
+        float dmg = context?.burnDmg ?? 0f;
+        if (!dead) RunStats.ReportDealt(DamageSource.Burn, dmg);
+        TakeDamage(Vector3.Zero, dmg);
+    }
 
     /// <summary><paramref name="desiredTicks"/> ticks over <paramref name="totalDuration"/> seconds, the first at once; then <paramref name="onComplete"/>.</summary>
     protected IEnumerator BurnConfigurable(float totalDuration, int desiredTicks, Action onTick, Action onComplete)

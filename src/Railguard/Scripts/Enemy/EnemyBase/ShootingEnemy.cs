@@ -82,7 +82,13 @@ public abstract class ShootingEnemy : EnemyBase
     }
 
     /// <summary>One bullet along the shoot point's facing.</summary>
-    protected void FireOne(Quaternion rotation) => CreateEnemyBullet(rotation).bullet?.Init(bulletSPEED, bulletDMG, bulletLifetime);
+    protected void FireOne(Quaternion rotation)
+    {
+        EnemyBullet? bullet = CreateEnemyBullet(rotation).bullet;
+        if (bullet is null) return;
+        bullet.cause = AttackerName + "'s shot";
+        bullet.Init(bulletSPEED, bulletDMG, bulletLifetime);
+    }
 
     /// <inheritdoc/>
     protected override void StopCadences()

@@ -26,6 +26,10 @@ public sealed class EnemyBullet : Behaviour
     private bool killed;
 
     /// <summary>Takes speed, damage and lifetime and starts the countdown.</summary>
+    /// <summary>How the run summary names this shot ("a snake's shot"); the shooter sets it.</summary>
+    public string cause = "an enemy shot";
+
+    /// <summary>Sets the flight and starts it.</summary>
     public void Init(float speed, float dmg, float lifetime)
     {
         this.speed = speed;
@@ -59,12 +63,14 @@ public sealed class EnemyBullet : Behaviour
         if (killed) return;
         if (other.GetComponent<ITrain>() is IDamageable train)
         {
+            RunStats.ReportAttacker(cause);
             train.TakeDamage(dmg);
             Kill();
             return;
         }
         if (other.GetComponent<IPlayer>() is IPlayer player)
         {
+            RunStats.ReportAttacker(cause);
             player.TakeDamage(dmg);
             Kill();
         }

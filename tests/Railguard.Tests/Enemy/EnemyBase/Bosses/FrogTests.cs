@@ -115,7 +115,7 @@ public class FrogTests
     }
 
     [Fact]
-    public void A_player_who_steps_in_and_steppedOutwithin_a_tick_is_not_hurt()
+    public void A_player_who_steps_in_and_out_within_a_tick_is_not_hurt()
     {
         using var arena = new BossArena();
         BFrog frog = Start(arena);

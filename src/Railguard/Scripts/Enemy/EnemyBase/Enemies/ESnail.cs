@@ -55,7 +55,8 @@ public sealed class ESnail : EnemyBase
     private void Explode()
     {
         if (IsDead) return;
-        context?.explosionManager?.CreateExplosion(transform.position, explosionRadius, explosionTag);
+        GameObject? blast = context?.explosionManager?.CreateExplosion(transform.position, explosionRadius, explosionTag);
+        if (blast?.GetComponent<Explosion>() is { } explosion) explosion.cause = isElite ? "an elite snail blast" : "a snail blast";
         SelfDestroy();
     }
 

@@ -143,6 +143,7 @@ public sealed class BDragon : BossBase
             Player? p = c.GetComponent<Player>();
             if (p is null || hurtThisTick.Contains(p)) continue;
             hurtThisTick.Add(p);
+            RunStats.ReportAttacker("the dragon's fire");
             p.TakeDamage(context.dragonData.maxDamage);
         }
         hurtThisTick.Clear();

@@ -91,7 +91,9 @@ public sealed class RangeDamager : Behaviour
                 yield break;
             }
             yield return tickWait;
-            if (player.Exists()) player.TakeDamage(damage);
+            if (!player.Exists()) continue;
+            RunStats.ReportAttacker("the frog's shock ring");
+            player.TakeDamage(damage);
         }
     }
 }

@@ -45,6 +45,8 @@ public sealed class EnemyOrb : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.Exists() || !other.CompareTag(playerTag)) return;
-        other.GetComponent<IPlayer>()?.TakeDamage(dmg);
+        if (other.GetComponent<IPlayer>() is not { } player) return;
+        RunStats.ReportAttacker("the scorpion's orb");
+        player.TakeDamage(dmg);
     }
 }

@@ -1,0 +1,97 @@
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard;
+
+/// <summary>
+/// The menu's keyboard and pad controls: the tab actions (Q/E, the pad's shoulders) switch tabs, a new
+/// tab puts the focus on its page's first control (Play on the home tab), and back on another tab goes
+/// home; on the home tab back is left to the quit hint.
+/// </summary>
+public sealed class MenuControls : Behaviour
+{
+    private Transform? pendingPage;
+    private LayoutData? pendingTab;
+
+    /// <summary>The tab bar.</summary>
+    [RequiredField]
+    public LayoutManager layoutManager = null!;
+
+    /// <summary>The menu screen's focus.</summary>
+    [RequiredField]
+    public FocusScope menuScope = null!;
+
+    /// <summary>The home tab's Play button, focused when the home tab shows.</summary>
+    [RequiredField]
+    public Button playButton = null!;
+
+    /// <summary>The home tab's place in the bar.</summary>
+    public int homeTab = 2;
+
+    private FocusNavigator Navigator => UISystem.Of(Engine).Focus;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        menuScope.firstSelected ??= playButton;
+        menuScope.onBack = OnBack;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => layoutManager.OnLayoutChangedEVENT += OnTabChanged;
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => layoutManager.OnLayoutChangedEVENT -= OnTabChanged;
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (!ReferenceEquals(Navigator.Top, menuScope)) return;
+        if (pendingPage is not null)
+        {
+            // A page shown last frame has been laid out since: its controls can take the focus.
+            if (!Navigator.FocusFirstUnder(pendingPage) && pendingTab?.button is { } tabButton) Navigator.Focus(tabButton);
+            pendingPage = null;
+            pendingTab = null;
+        }
+        if (Input.GetActionDown(InputAction.TabLeft)) Switch(-1);
+        else if (Input.GetActionDown(InputAction.TabRight)) Switch(1);
+    }
+
+    /// <summary>Moves to the tab <paramref name="step"/> places along the bar (round the ends), as pressing it would.</summary>
+    public void Switch(int step)
+    {
+        int count = layoutManager.layoutDatas.Count;
+        if (count == 0) return;
+        int at = layoutManager.currentLayout is null ? homeTab : layoutManager.layoutDatas.IndexOf(layoutManager.currentLayout);
+        int next = ((at + step) % count + count) % count;
+        Button? button = layoutManager.layoutDatas[next].button;
+        if (button is null) return;
+        button.FlashPressed();
+        button.Press();
+    }
+
+    private bool OnBack()
+    {
+        int count = layoutManager.layoutDatas.Count;
+        if (count == 0 || homeTab >= count) return false;
+        LayoutData home = layoutManager.layoutDatas[homeTab];
+        if (layoutManager.currentLayout is null || ReferenceEquals(layoutManager.currentLayout, home)) return false;
+        if (home.button is not null) home.button.Press();
+        else layoutManager.ChangeLayout(home);
+        return true;
+    }
+
+    private void OnTabChanged(LayoutData tab)
+    {
+        int index = layoutManager.layoutDatas.IndexOf(tab);
+        if (index == homeTab || tab.panelObj is null)
+        {
+            pendingPage = null;
+            menuScope.Refocus(playButton);
+            return;
+        }
+        pendingPage = tab.panelObj.transform;
+        pendingTab = tab;
+    }
+}

@@ -1,0 +1,161 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text;
+using Forgekit;
+using Hearth;
+using Hearth.UI;
+
+namespace Railguard;
+
+/// <summary>
+/// The menu's Runs page: the personal records, the best daily run of each date, and the run history newest
+/// first; a run opens its story in a panel, with Watch when a replay of it is kept.
+/// </summary>
+public sealed class RunsPage : Behaviour
+{
+    /// <summary>Where the rows go (the scroll view's content).</summary>
+    [RequiredField]
+    public RectTransform list = null!;
+
+    /// <summary>One row.</summary>
+    [RequiredField]
+    public Template rowTemplate = null!;
+
+    /// <summary>The records at the top of the list.</summary>
+    [RequiredField]
+    public TextLabel recordsTMP = null!;
+
+    /// <summary>The panel of a run's story.</summary>
+    [RequiredField]
+    public GameObject detailPanel = null!;
+
+    /// <summary>The story in it.</summary>
+    [RequiredField]
+    public RunSummaryView detailView = null!;
+
+    /// <summary>Plays the run's replay.</summary>
+    [RequiredField]
+    public Button watch_b = null!;
+
+    /// <summary>Why a run cannot be watched, under the button.</summary>
+    [RequiredField]
+    public TextLabel watchNoteTMP = null!;
+
+    /// <summary>The rows shown, newest first.</summary>
+    public List<RunRowView> rows = new();
+
+    /// <summary>Raised when Watch is pressed, with the run.</summary>
+    public event Action<RunSummary>? OnWatchEVENT;
+
+    private RunHistory? history;
+
+    /// <summary>Color of a won run's row.</summary>
+    public static readonly Color WinRow = Color.FromHex("#2E4A3A");
+
+    /// <summary>Color of a lost run's row.</summary>
+    public static readonly Color LoseRow = Color.FromHex("#4A2E34");
+
+    /// <inheritdoc/>
+    protected override void Awake() => ServiceLocator.service.Register(this);
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => Refresh();
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        watch_b.onClick.AddListener(() =>
+        {
+            if (detailView.shown is { } run) OnWatchEVENT?.Invoke(run);
+        });
+        Refresh();
+    }
+
+    /// <summary>Builds the records and the rows again from the history.</summary>
+    public void Refresh()
+    {
+        history ??= ServiceLocator.IsInitialised && ServiceLocator.service.Contains<RunHistory>() ? ServiceLocator.service.Get<RunHistory>() : null;
+        if (history is null) return;
+        recordsTMP.text = RecordsText(history.Records);
+        foreach (RunRowView row in rows)
+        {
+            if (row.Exists()) Destroy(row.gameObject);
+        }
+        rows.Clear();
+        foreach (RunSummary run in history.NewestFirst)
+        {
+            GameObject obj = Instantiate(rowTemplate, list.transform);
+            RunRowView row = obj.GetComponent<RunRowView>()!;
+            row.run = run;
+            row.whatTMP.text = WhatText(run);
+            row.howTMP.text = HowText(run);
+            row.background.color = run.Won ? WinRow : LoseRow;
+            RunSummary shown = run;
+            row.button.onClick.AddListener(() => Open(shown));
+            rows.Add(row);
+        }
+    }
+
+    /// <summary>Opens the story of <paramref name="run"/>.</summary>
+    public void Open(RunSummary run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        detailView.Show(run);
+        string? why = ServiceLocator.service.Contains<JsonDataManager>()
+            ? RunReplays.WhyNotWatchable(run, RunReplays.Folder(ServiceLocator.service.Get<JsonDataManager>()))
+            : "No replay was recorded for this run.";
+        watch_b.interactable = why is null;
+        watchNoteTMP.text = why ?? "";
+        detailPanel.SetActive(true);
+    }
+
+    /// <summary>"12-31 14:05 · Level 3 Forest · Pistol" (and "· Daily").</summary>
+    public static string WhatText(RunSummary run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        string date = run.date.Length >= 10 ? run.date[5..] : run.date;
+        return string.Create(CultureInfo.InvariantCulture, $"{date} {run.clock}  Level {run.level} {run.theme}{(run.daily ? "  DAILY" : "")}");
+    }
+
+    /// <summary>"WIN 3:42 · 42 kills" or "LOST room 2/3 · 17 kills".</summary>
+    public static string HowText(RunSummary run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        return run.Won
+            ? string.Create(CultureInfo.InvariantCulture, $"WIN {RunSummaryView.Duration(run.seconds)}  {run.Kills} kills")
+            : string.Create(CultureInfo.InvariantCulture, $"LOST {run.causeRoom}/{run.roomsTotal}  {run.Kills} kills");
+    }
+
+    /// <summary>The records block: highest level, most kills, best streak, fastest wins, best dailies.</summary>
+    public static string RecordsText(PersonalRecords r)
+    {
+        ArgumentNullException.ThrowIfNull(r);
+        CultureInfo c = CultureInfo.InvariantCulture;
+        if (r.HighestLevel == 0 && r.BestDaily.Count == 0) return "No runs yet: play one and it shows here.";
+        var sb = new StringBuilder();
+        sb.Append(c, $"Highest level {r.HighestLevel}   Most kills {r.MostKills}   Best streak {r.LongestStreak}");
+        if (r.FastestWin.Count > 0)
+        {
+            sb.Append("\nFastest wins:");
+            int n = 0;
+            foreach ((int level, float seconds) in r.FastestWin)
+            {
+                if (n++ == 6) break;
+                sb.Append(c, $" L{level} {RunSummaryView.Duration(seconds)}");
+            }
+        }
+        if (r.BestDaily.Count > 0)
+        {
+            sb.Append("\nBest daily:");
+            int shown = 0;
+            var dates = new List<string>(r.BestDaily.Keys);
+            for (int i = dates.Count - 1; i >= 0 && shown < 3; i--, shown++)
+            {
+                RunSummary d = r.BestDaily[dates[i]];
+                sb.Append(c, $" {dates[i][5..]} {(d.Won ? "win " + RunSummaryView.Duration(d.seconds) : "room " + d.causeRoom.ToString(c))}");
+            }
+        }
+        return sb.ToString();
+    }
+}

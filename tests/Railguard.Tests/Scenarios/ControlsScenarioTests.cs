@@ -1,0 +1,369 @@
+using System;
+using System.Collections.Generic;
+using Forgekit;
+using Hearth;
+using Hearth.Audio;
+using Hearth.UI;
+using Railguard.Scenes;
+
+namespace Railguard.Tests.Scenarios;
+
+public class ControlsScenarioTests
+{
+    // How one device plays: the key or button that activates, the one that pauses, and the one that moves the
+    // focus to the right (the pad's is the stick, leaned for a frame).
+    public sealed record Device(string Name, KeyCode Activate, KeyCode Pause, KeyCode Back, Action<ScriptedInput, bool> Right);
+
+    private static readonly Device Keys = new("keys", KeyCode.Return, KeyCode.Escape, KeyCode.Escape,
+        (input, on) => { if (on) input.Hold(KeyCode.RightArrow); else input.Release(KeyCode.RightArrow); });
+
+    private static readonly Device Pad = new("pad", KeyCode.JoystickButton0, KeyCode.JoystickButton7, KeyCode.JoystickButton1,
+        (input, on) => input.Stick(on ? 1f : 0f, 0f));
+
+    public static TheoryData<string> Devices => new() { "keys", "pad" };
+
+    private static FocusNavigator Focus(GameDriver game) => UISystem.Of(game.Engine).Focus;
+
+    private static void Press(GameDriver game, KeyCode key) => game.Press(key);
+
+    private static void MoveRight(GameDriver game, Device d)
+    {
+        d.Right(game.Input, true);
+        game.StepFrames(1);
+        d.Right(game.Input, false);
+        game.StepFrames(2);
+    }
+
+    // Steps until the focus rests on a button under `root` (a panel's cards turn over before they take it).
+    private static Button WaitForFocusUnder(GameDriver game, GameObject root, float seconds = 3f)
+    {
+        for (float t = 0f; t < seconds; t += GameDriver.Frame)
+        {
+            Button? b = Focus(game).focused;
+            if (b is not null && b.transform.IsChildOf(root.transform)) return b;
+            game.StepFrames(1);
+        }
+        throw new Xunit.Sdk.XunitException($"Nothing under {root.name} took the focus in {seconds} s (focused: {Focus(game).focused?.name ?? "none"}).");
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void One_device_alone_starts_a_run_answers_every_choice_pauses_and_resumes_leaves_the_result_and_starts_the_next(string device)
+    {
+        Device d = device == "keys" ? Keys : Pad;
+        using GameDriver game = GameDriver.Start();
+        MainMenu menu = game.Menu;
+        UtilityManager utility = game.Get<UtilityManager>();
+        Assert.Same(menu.menuData.play_b, Focus(game).focused);
+
+        Press(game, d.Activate);
+        Assert.Same(menu.play, menu.current);
+        GunSelectionManager guns = EngineObject.FindObjectOfType<GunSelectionManager>()!;
+        Button first = WaitForFocusUnder(game, guns.panel);
+        Assert.Same(guns.spawnedItems[0].GetComponent<Button>(), first);
+        MoveRight(game, d);
+        GunType second = guns.spawnedItems[1].GetComponent<GunCardView>()!.data!.gunType;
+        Assert.Same(guns.spawnedItems[1].GetComponent<Button>(), Focus(game).focused);
+        Press(game, d.Activate);
+        Assert.False(guns.IsOpen);
+        Assert.Equal(second, game.Get<Gun>().currentGun!.gunType);
+
+        game.StepSeconds(1f);
+        Press(game, d.Pause);
+        Assert.True(utility.pausePanel.activeInHierarchy);
+        Assert.Same(utility.resumeB, Focus(game).focused);
+        Press(game, d.Activate);
+        Assert.False(utility.pausePanel.activeInHierarchy);
+        Assert.True(game.Engine.Time.timeScale > 0f);
+
+        RoguelikeManager cards = game.Get<RoguelikeManager>();
+        int offers = 0;
+        float started = game.Engine.Time.time;
+        while (!ReferenceEquals(menu.current, menu.win) && !ReferenceEquals(menu.current, menu.lose))
+        {
+            if (game.Engine.Time.time - started > 900f) throw new Xunit.Sdk.XunitException("The run did not end in 15 game minutes.");
+            if (cards.IsOfferOpen)
+            {
+                WaitForFocusUnder(game, cards.cardArea);
+                game.StepSeconds(0.8f); // every card dealt and turned
+                Press(game, d.Activate);
+                Assert.False(cards.IsOfferOpen);
+                offers++;
+            }
+            game.StepFrames(1);
+        }
+        Assert.True(offers > 0, "no card offer came in the run");
+        Button result = ReferenceEquals(menu.current, menu.win) ? menu.menuData.win_b : menu.menuData.lose_b;
+        game.StepFrames(2);
+        Assert.Same(result, Focus(game).focused);
+
+        Press(game, d.Activate);
+        game.StepFrames(3);
+        menu = game.Menu; // the scene was built anew
+        Assert.Same(menu.menu, menu.current);
+        Assert.Same(menu.menuData.play_b, Focus(game).focused);
+        Press(game, d.Activate);
+        Assert.Same(menu.play, menu.current);
+        WaitForFocusUnder(game, EngineObject.FindObjectOfType<GunSelectionManager>()!.panel);
+        Assert.Equal(d == Pad ? InputDevice.Gamepad : InputDevice.Keyboard, game.Engine.Input.lastDevice);
+    }
+
+    [Fact]
+    public void Number_keys_take_a_weapon_card_and_a_power_up_card_as_a_tap_would()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay(weapon: null);
+        GunSelectionManager guns = EngineObject.FindObjectOfType<GunSelectionManager>()!;
+        WaitForFocusUnder(game, guns.panel);
+        GunType third = guns.spawnedItems[2].GetComponent<GunCardView>()!.data!.gunType;
+        Press(game, KeyCode.Alpha3);
+        Assert.Equal(third, game.Get<Gun>().currentGun!.gunType);
+
+        RoguelikeManager cards = game.Get<RoguelikeManager>();
+        cards.LoadCards();
+        WaitForFocusUnder(game, cards.cardArea);
+        game.StepSeconds(0.8f);
+        int taken = 0;
+        cards.OnCardSelectedEVENT += () => taken++;
+        Press(game, KeyCode.Alpha2);
+        Assert.Equal(1, taken);
+        Assert.False(cards.IsOfferOpen);
+    }
+
+    public enum Panel { ClearDataQuestion, Chest, TabPage, PausePanel, LeaveQuestion, WeaponChoice }
+
+    // What is open when back is pressed, and what must be true after it: the thing closed (or, for the
+    // weapon choice, kept: it must be answered), nothing counted toward quitting.
+    public static TheoryData<Panel, KeyCode> BackRows()
+    {
+        var rows = new TheoryData<Panel, KeyCode>();
+        foreach (Panel p in Enum.GetValues<Panel>())
+        {
+            rows.Add(p, KeyCode.Escape);
+        }
+        rows.Add(Panel.Chest, KeyCode.JoystickButton1);
+        rows.Add(Panel.LeaveQuestion, KeyCode.JoystickButton1);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(BackRows))]
+    public void Back_closes_the_topmost_thing_first_and_never_counts_toward_quitting_there(Panel panel, KeyCode back)
+    {
+        using GameDriver game = GameDriver.Start();
+        MainMenu menu = game.Menu;
+        UtilityManager utility = game.Get<UtilityManager>();
+        QuitHintView hint = EngineObject.FindObjectOfType<QuitHintView>()!;
+        GameObject open;
+        Func<bool> stillThere;
+        switch (panel)
+        {
+            case Panel.ClearDataQuestion:
+                game.Tap("ClearDataButton");
+                open = menu.menuData.m_layout.transform.Find("ClearDataConfirm")!.gameObject;
+                Assert.Equal("KeepDataButton", Focus(game).focused!.name);
+                stillThere = () => open.activeInHierarchy;
+                break;
+            case Panel.Chest:
+                game.Tap("ChestRewardButton");
+                open = GameObject.Find("ChestRewardPanel")!;
+                stillThere = () => open.activeInHierarchy;
+                break;
+            case Panel.TabPage:
+                game.Tap("SkillsTab");
+                LayoutManager tabs = game.Get<LayoutManager>();
+                open = tabs.currentLayout!.panelObj!;
+                stillThere = () => !ReferenceEquals(tabs.currentLayout, tabs.layoutDatas[MenuTabsBuilder.HomeTab]);
+                break;
+            case Panel.PausePanel:
+                game.PressPlay();
+                game.Tap("PauseButton");
+                open = utility.pausePanel;
+                stillThere = () => open.activeInHierarchy || game.Engine.Time.timeScale == 0f;
+                break;
+            case Panel.LeaveQuestion:
+                game.PressPlay();
+                game.Tap("PauseButton");
+                game.Tap("MenuButton");
+                open = GameObject.Find("LeaveRunConfirm")!;
+                Assert.Equal("LeaveRunNoButton", Focus(game).focused!.name);
+                stillThere = () => open.activeInHierarchy || !utility.pausePanel.activeInHierarchy;
+                break;
+            default:
+                game.PressPlay(weapon: null);
+                open = EngineObject.FindObjectOfType<GunSelectionManager>()!.panel;
+                stillThere = () => !open.activeInHierarchy; // inverted: it must stay
+                break;
+        }
+        game.StepFrames(2);
+        Assert.True(open.activeInHierarchy);
+
+        Press(game, back);
+        Assert.False(stillThere(), $"back left {panel} as it was");
+        Assert.False(hint.hint!.activeInHierarchy);
+        Assert.False(game.Engine.QuitRequested);
+        if (panel is Panel.ClearDataQuestion or Panel.TabPage or Panel.Chest)
+        {
+            // The focus is back on what opened the panel, or on Play for a tab left for home.
+            string opener = panel switch { Panel.ClearDataQuestion => "ClearDataButton", Panel.Chest => "ChestRewardButton", _ => "PlayButton" };
+            Assert.Equal(opener, Focus(game).focused!.name);
+            // On the home tab with nothing open, back is the first of the two presses that quit.
+            Press(game, back);
+            Assert.True(hint.hint.activeInHierarchy);
+        }
+        else
+        {
+            Assert.Same(menu.play, menu.current);
+        }
+    }
+
+    [Fact]
+    public void Leaving_a_run_asks_first_no_keeps_it_and_yes_goes_to_the_menu()
+    {
+        using GameDriver game = GameDriver.Start();
+        MainMenu menu = game.Menu;
+        UtilityManager utility = game.Get<UtilityManager>();
+        game.PressPlay();
+        game.Press(KeyCode.Escape);
+        Assert.True(utility.pausePanel.activeInHierarchy);
+        game.Press(KeyCode.DownArrow);
+        Assert.Same(utility.menuB, Focus(game).focused);
+        game.Press(KeyCode.Return);
+        GameObject question = GameObject.Find("LeaveRunConfirm")!;
+        Assert.True(question.activeInHierarchy);
+        Assert.Contains(ControlsBuilder.LeaveQuestion, Texts(question));
+        Assert.Equal("Leave this run? What you found in it is lost.", ControlsBuilder.LeaveQuestion);
+        Assert.Equal("LeaveRunNoButton", Focus(game).focused!.name);
+        Assert.False(utility.pausePanel.GetComponent<FocusScope>() == Focus(game).Top);
+
+        game.Press(KeyCode.Return); // No
+        Assert.False(question.activeInHierarchy);
+        Assert.Same(menu.play, menu.current);
+        Assert.Same(utility.menuB, Focus(game).focused); // back where the question came from
+
+        game.Press(KeyCode.Return);
+        game.Press(KeyCode.LeftArrow);
+        Assert.Equal("LeaveRunYesButton", Focus(game).focused!.name);
+        game.Press(KeyCode.Return);
+        game.StepFrames(3);
+        Assert.Same(game.Menu.menu, game.Menu.current);
+        Assert.NotSame(menu, game.Menu);
+    }
+
+    [Fact]
+    public void Closing_the_window_during_a_run_asks_first_and_yes_quits_while_on_the_menu_it_closes_at_once()
+    {
+        using GameDriver game = GameDriver.Start();
+        AppFocus app = game.Engine.Input.AppFocus;
+        Assert.True(app.RequestClose());
+
+        game.PressPlay();
+        Assert.False(app.RequestClose());
+        GameObject question = GameObject.Find("LeaveRunConfirm")!;
+        Assert.True(question.activeInHierarchy);
+        Assert.True(game.Get<UtilityManager>().pausePanel.activeInHierarchy); // the run waits under the question
+        game.Press(KeyCode.Escape);
+        Assert.False(question.activeInHierarchy);
+        Assert.False(game.Engine.QuitRequested);
+
+        Assert.False(app.RequestClose());
+        game.Press(KeyCode.LeftArrow);
+        game.Press(KeyCode.Return);
+        Assert.True(game.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Losing_the_focus_pauses_a_run_and_quiets_the_sound_and_coming_back_leaves_it_paused()
+    {
+        using GameDriver game = GameDriver.Start();
+        UtilityManager utility = game.Get<UtilityManager>();
+        AudioSystem audio = AudioSystem.Of(game.Engine);
+
+        game.Input.Focus(false);
+        game.StepFrames(2);
+        Assert.True(audio.isQuiet);
+        Assert.Equal(0f, audio.Mixer.Gain(AudioBus.Effects));
+        Assert.False(utility.pausePanel.activeInHierarchy); // the menu only quiets
+        game.Input.Focus(true);
+        game.StepFrames(2);
+        Assert.False(audio.isQuiet);
+        Assert.True(audio.Mixer.Gain(AudioBus.Effects) > 0f);
+
+        game.PressPlay();
+        game.StepSeconds(0.5f);
+        game.Input.Focus(false);
+        game.StepFrames(2);
+        Assert.True(utility.pausePanel.activeInHierarchy);
+        Assert.Equal(0f, game.Engine.Time.timeScale);
+        Assert.True(audio.isQuiet);
+        game.Input.Focus(true);
+        game.StepSeconds(1f);
+        Assert.True(utility.pausePanel.activeInHierarchy);
+        Assert.Equal(0f, game.Engine.Time.timeScale);
+        Assert.False(audio.isQuiet);
+        Assert.Same(utility.resumeB, Focus(game).focused);
+    }
+
+    [Fact]
+    public void A_pad_unplugged_mid_run_pauses_it_and_one_plugged_in_works_at_once()
+    {
+        using GameDriver game = GameDriver.Start();
+        UtilityManager utility = game.Get<UtilityManager>();
+        game.Input.ConnectPad(true);
+        game.StepFrames(2);
+        game.Press(KeyCode.JoystickButton0); // Play, at once
+        Assert.Same(game.Menu.play, game.Menu.current);
+        game.PickWeapon(GunType.Pistol);
+        game.StepSeconds(0.5f);
+        Assert.False(utility.pausePanel.activeInHierarchy);
+
+        game.Input.ConnectPad(false);
+        game.StepFrames(2);
+        Assert.True(utility.pausePanel.activeInHierarchy);
+        Assert.Equal(0f, game.Engine.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_tab_keys_and_shoulders_switch_the_menu_tabs_and_focus_the_first_control_of_the_page()
+    {
+        using GameDriver game = GameDriver.Start();
+        LayoutManager tabs = game.Get<LayoutManager>();
+        int Current() => tabs.layoutDatas.IndexOf(tabs.currentLayout!);
+        Assert.Equal(MenuTabsBuilder.HomeTab, Current());
+
+        game.Press(KeyCode.E);
+        Assert.Equal(MenuTabsBuilder.HomeTab + 1, Current());
+        game.StepFrames(2);
+        Button? focused = Focus(game).focused;
+        Assert.NotNull(focused);
+        Assert.True(focused!.transform.IsChildOf(tabs.currentLayout!.panelObj!.transform), $"{focused.name} is not on the page");
+
+        game.Press(KeyCode.JoystickButton4);
+        game.Press(KeyCode.Q);
+        Assert.Equal(MenuTabsBuilder.HomeTab - 1, Current());
+        game.Press(KeyCode.JoystickButton5);
+        Assert.Equal(MenuTabsBuilder.HomeTab, Current());
+        Assert.Same(game.Menu.menuData.play_b, Focus(game).focused);
+
+        // Under a question the tabs stay put.
+        game.StepSeconds(1f); // the page's pop-in
+        game.Tap("ClearDataButton");
+        Assert.Equal("KeepDataButton", Focus(game).focused!.name);
+        game.Press(KeyCode.E);
+        Assert.Equal(MenuTabsBuilder.HomeTab, Current());
+    }
+
+    private static List<string> Texts(GameObject root)
+    {
+        var found = new List<string>();
+        var labels = new List<TextLabel>();
+        Walk(root.transform, found);
+        return found;
+
+        static void Walk(Transform t, List<string> into)
+        {
+            if (t.gameObject.GetComponent<TextLabel>() is { } l) into.Add(l.text);
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), into);
+        }
+    }
+}
