@@ -23,11 +23,10 @@ public static class BusyRoomBench
     private const int BlockFrames = 100;
     private const int Blocks = 9;
 
-    /// <summary>Runs the benchmark; <c>--screenshot PATH</c> also saves one frame of the room.</summary>
-    public static int Run(string[] args)
+    /// <summary>Runs the benchmark; with <paramref name="shot"/> (a full path) it also saves one frame of the room.</summary>
+    public static int Run(string? shot)
     {
         GlibcHeap.Configure();
-        string? shot = args.Length >= 2 && args[0] == "--screenshot" ? Path.GetFullPath(args[1]) : null;
         string folder = Path.Combine(Path.GetTempPath(), "railguard-busy-bench", Guid.NewGuid().ToString("N"));
         int code = 0;
         using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 7, FileLog = false }))

@@ -1,15 +1,27 @@
 using System;
+using System.IO;
+using Hearth;
+
+#pragma warning disable RS0030 // the bench's entry point talks to the terminal
 
 namespace Railguard.Bench;
 
 /// <summary>Runs the benchmark named on the command line.</summary>
 public static class Program
 {
+    private static readonly string[] Benchmarks = { "gamescene", "frameloop", "contacts", "debugdraw", "tweens", "render", "pictures", "bullets", "enemies", "busyroom" };
+
+    /// <summary>The bench's command line: which benchmark, and where the window benchmarks save a frame.</summary>
+    public static OptionTable Table() => new OptionTable("dotnet run -c Release --project bench/Railguard.Bench --")
+        .TakeArgument("BENCHMARK", "the benchmark to run", Benchmarks)
+        .Add(CommandOption.Custom("--screenshot", "PATH", "render and busyroom: also save one frame as a PNG file at PATH", static v => Path.GetFullPath(v)));
+
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
     {
-        string name = args.Length > 0 ? args[0] : "";
-        switch (name)
+        if (Table().ParseOrStop(args, Console.Out, Console.Error, out int stop) is not { } parsed) return stop;
+        string? shot = parsed.Text("--screenshot");
+        switch (parsed.Argument)
         {
             case "gamescene":
                 return GameSceneBench.Run();
@@ -24,19 +36,17 @@ public static class Program
             case "tweens":
                 return TweenBench.Run();
             case "render":
-                return RenderBench.Run(args[1..]);
+                return RenderBench.Run(shot);
             case "pictures":
                 return PictureBench.Run();
             case "busyroom":
-                return BusyRoomBench.Run(args[1..]);
+                return BusyRoomBench.Run(shot);
             case "bullets":
                 return BulletPoolBench.Run();
             case "enemies":
                 return EnemyBench.Run();
             default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Railguard.Bench -- <benchmark>");
-                Console.Error.WriteLine("benchmarks: gamescene, frameloop, contacts, debugdraw, tweens, render, pictures, bullets, enemies, busyroom");
-                return 2;
+                throw new InvalidOperationException($"The benchmark '{parsed.Argument}' is listed but not run.");
         }
     }
 }

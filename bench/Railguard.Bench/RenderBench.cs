@@ -31,11 +31,10 @@ public static class RenderBench
     private const int BlockFrames = 200;
     private const int Blocks = 3;
 
-    /// <summary>Runs the benchmark; <c>--screenshot PATH</c> also saves one frame of the stress scene.</summary>
-    public static int Run(string[] args)
+    /// <summary>Runs the benchmark; with <paramref name="shot"/> (a full path) it also saves one frame of the stress scene.</summary>
+    public static int Run(string? shot)
     {
         GlibcHeap.Configure();
-        string? shot = args.Length >= 2 && args[0] == "--screenshot" ? Path.GetFullPath(args[1]) : null;
         string folder = Path.Combine(Path.GetTempPath(), "railguard-render-bench", Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 3, FileLog = false });
         using var host = new DesktopHost(HostOptions.Parse(Array.Empty<string>()));

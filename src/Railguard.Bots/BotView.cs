@@ -19,9 +19,12 @@ public sealed class BotView
     public float RunSeconds { get; internal set; }
 
     /// <summary>The stick that walks from the player towards <paramref name="target"/>; still within <paramref name="near"/> metres.</summary>
-    public Vector2 Towards(Vector3 target, float near)
+    public Vector2 Towards(Vector3 target, float near) => Towards(Player, target, near);
+
+    /// <summary>The stick that walks from <paramref name="from"/> towards <paramref name="target"/>; still within <paramref name="near"/> metres.</summary>
+    public static Vector2 Towards(Vector3 from, Vector3 target, float near)
     {
-        var d = new Vector2(target.X - Player.X, target.Z - Player.Z);
+        var d = new Vector2(target.X - from.X, target.Z - from.Z);
         float length = d.Length();
         return length <= near ? Vector2.Zero : d / length;
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hearth;
 
 namespace Railguard.Desktop;
 
@@ -17,6 +18,17 @@ public static class BuildInfo
 
     /// <summary>"Railguard 0.9.0 (commit 0123456789ab, content 0123456789ab)".</summary>
     public static string Line(string name, string contentVersion) => $"{name} {Version} (commit {Commit}, content {contentVersion})";
+
+    /// <summary>
+    /// The game's identity for the engine and host: its <paramref name="name"/>, this build's version and line, and
+    /// the command the player typed (<paramref name="command"/> when it runs through <c>dotnet</c>).
+    /// </summary>
+    public static AppIdentity Identity(string name, string command) => new(name)
+    {
+        CommandName = ReleaseOptions.CommandName(command),
+        Version = Version,
+        BuildLine = Line(name, GameContent.VersionOf(GameContent.DefaultFolder)),
+    };
 
     private static (string Version, string Commit) Split()
     {

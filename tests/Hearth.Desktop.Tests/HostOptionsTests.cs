@@ -8,7 +8,7 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped", "--overlap", "never" });
+        HostOptions o = HostOptions.Parse(new[] { "--data-dir", "some/dir", "--seed", "-42", "--smoke", "30", "--screenshot", "out/shot.png", "--fullscreen", "--verbose", "--size", "1280x720", "--frame-stats", "--uncapped", "--overlap", "NEVER" });
         Assert.Equal(Path.GetFullPath("some/dir"), o.DataDir);
         Assert.Equal((1280, 720), o.WindowSize);
         Assert.Equal(-42, o.Seed);
@@ -36,11 +36,25 @@ public sealed class HostOptionsTests
         Assert.False(none.Uncapped);
         Assert.Equal(FrameOverlap.WhenBehind, none.Overlap);
         Assert.True(HostOptions.Parse(new[] { "--help" }).ShowHelp);
-        string usage = HostOptions.Usage(new AppIdentity("Demo") { CommandName = "demo-cmd", ExtraUsage = "  --cheat   wins at once\n" });
-        foreach (string option in new[] { "--data-dir", "--seed", "--smoke", "--screenshot", "--fullscreen", "--size", "--verbose", "--frame-stats", "--uncapped", "--overlap", "--help" })
-            Assert.Contains(option, usage);
+    }
+
+    [Fact]
+    public void The_help_lists_the_players_options_first_then_measuring_then_the_programs_own_sections()
+    {
+        var table = new OptionTable("demo-cmd");
+        HostOptions.AddTo(table);
+        table.Add(CommandOption.Flag("--cheat", "wins at once") with { Section = "Cheats" });
+        string usage = table.Usage();
         Assert.StartsWith("Usage: demo-cmd [options]\n", usage);
-        Assert.EndsWith("  --cheat   wins at once\n", usage);
+        int player = usage.IndexOf("\nOptions:\n", System.StringComparison.Ordinal);
+        int testing = usage.IndexOf("\n" + HostOptions.TestingSection + ":\n", System.StringComparison.Ordinal);
+        int cheats = usage.IndexOf("\nCheats:\n", System.StringComparison.Ordinal);
+        Assert.True(player > 0 && player < testing && testing < cheats, usage);
+        foreach (string option in new[] { "--data-dir", "--seed", "--fullscreen", "--size", "--verbose", "--help" })
+            Assert.InRange(usage.IndexOf("  " + option + " ", System.StringComparison.Ordinal), player, testing);
+        foreach (string option in new[] { "--smoke", "--screenshot", "--frame-stats", "--uncapped", "--overlap" })
+            Assert.InRange(usage.IndexOf("  " + option + " ", System.StringComparison.Ordinal), testing, cheats);
+        Assert.EndsWith("  --cheat             wins at once\n", usage);
     }
 
     // arguments, a piece of the message that says what is wrong
@@ -48,8 +62,11 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'")]
     [InlineData(new[] { "--seed" }, "--seed needs a value")]
     [InlineData(new[] { "--seed", "abc" }, "'abc' is not one")]
-    [InlineData(new[] { "--seed", "99999999999" }, "is not one")]
-    [InlineData(new[] { "--smoke", "0" }, "--smoke must be at least 1")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed 99999999999 is out of range (most 2147483647)")]
+    [InlineData(new[] { "--seed", "-99999999999" }, "--seed -99999999999 is out of range (least -2147483648)")]
+    [InlineData(new[] { "--smoke", "99999999999" }, "--smoke 99999999999 is out of range (most 2147483647)")]
+    [InlineData(new[] { "--smoke", "0" }, "--smoke 0 is out of range (least 1)")]
+    [InlineData(new[] { "--smoke", "1.5" }, "--smoke needs a whole number; '1.5' is not one")]
     [InlineData(new[] { "--smoke", "--fullscreen" }, "--smoke needs a value")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder")]
     [InlineData(new[] { "--smoke", "5", "--screenshot", "shot.jpg" }, "does not end in .png")]
@@ -59,6 +76,7 @@ public sealed class HostOptionsTests
     [InlineData(new[] { "--size", "-5x720" }, "needs a size like 1280x720")]
     [InlineData(new[] { "--size", "100x100" }, "must be between 270x480")]
     [InlineData(new[] { "--overlap", "sometimes" }, "--overlap takes auto, always or never, not 'sometimes'")]
+    [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message)
     {
         HostOptionsException e = Assert.Throws<HostOptionsException>(() => HostOptions.Parse(args));

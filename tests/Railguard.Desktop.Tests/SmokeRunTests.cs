@@ -18,7 +18,7 @@ public sealed class SmokeRunTests : IDisposable
         (int code, string output) = GameProcess.Run(false, "--smoke", "soon");
         Assert.Equal(2, code);
         Assert.Contains("--smoke needs a whole number; 'soon' is not one.", output);
-        Assert.Contains("Usage: Railguard.Desktop", output);
+        Assert.Contains("Run Railguard.Desktop --help to see every option.", output);
     }
 
     [Fact]
@@ -47,6 +47,20 @@ public sealed class SmokeRunTests : IDisposable
     }
 
     [DisplayFact]
+    public void Version_names_the_build_and_the_log_of_every_start_opens_with_the_same_line()
+    {
+        (int code, string output) = GameProcess.Run(false, "--version");
+        Assert.Equal(0, code);
+        string line = output.Trim();
+        string content = Railguard.GameContent.VersionOf(Path.Combine(AppContext.BaseDirectory, "Content"));
+        Assert.Matches($@"^Railguard \d+\.\d+\.\d+ \(commit ([0-9a-f]{{12}}|unknown), content {content}\)$", line);
+
+        (int smoke, string log) = GameProcess.Run(true, "--data-dir", folder, "--smoke", "2");
+        Assert.True(smoke == 0, log);
+        Assert.EndsWith("[info] " + line, System.Linq.Enumerable.First(File.ReadLines(Path.Combine(folder, "logs", "railguard.log"))));
+    }
+
+    [DisplayFact]
     public void The_boot_and_game_scenes_come_out_on_screen_and_differ()
     {
         string data = Path.Combine(folder, "data");
@@ -70,5 +84,17 @@ public sealed class SmokeRunTests : IDisposable
         double difference = boot.DifferenceFrom(game);
         Assert.True(difference > 0.005, $"the boot and game shots are nearly the same ({difference:P2} of pixels differ)");
         Assert.True(Directory.Exists(Path.Combine(data, "logs")), "--data-dir must hold the logs");
+    }
+
+    [DisplayFact]
+    public void A_staged_ride_runs_in_the_window_through_its_input_and_ends_on_a_picture_of_the_run()
+    {
+        string shot = Path.Combine(folder, "ride.png");
+        (int code, string log) = GameProcess.Run(true, "--data-dir", Path.Combine(folder, "ride"), "--seed", "1", "--play", "--pick", "ar", "--ride", "--smoke", "300", "--screenshot", shot, "--verbose");
+        Assert.True(code == 0, log);
+        Assert.DoesNotContain("[error]", log);
+        Assert.Contains("Screenshot saved to", log);
+        (int colours, double commonest) = Screenshot.Load(shot).Variety();
+        Assert.True(colours >= 8 && commonest < 0.995, $"the ride shot looks blank: {colours} colours, the commonest covers {commonest:P1}");
     }
 }

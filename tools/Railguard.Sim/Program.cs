@@ -9,17 +9,8 @@ using Railguard.Sim;
 
 if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args[1..]);
 
-SimOptions options;
-try
-{
-    options = SimOptions.Parse(args);
-}
-catch (ArgumentException e)
-{
-    Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(SimOptions.Usage);
-    return 2;
-}
+if (SimOptions.Table().ParseOrStop(args, Console.Out, Console.Error, out int stop) is not { } parsed) return stop;
+SimOptions options = SimOptions.From(parsed);
 
 var cases = new List<SimCase>();
 for (int level = options.FirstLevel; level <= options.LastLevel; level++)

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Hearth;
 
 namespace Railguard.Sim;
 
@@ -29,55 +30,62 @@ internal sealed class SimOptions
     /// <summary>Print each run's state every five game seconds (with few runs: --runs 1 --bots stay).</summary>
     public bool Trace { get; private set; }
 
-    public const string Usage =
-        "usage: Railguard.Sim [--levels A-B] [--runs N] [--seed S] [--bots stay,still,chase] [--threads T] [--max-seconds S] [--trace] [--content DIR] [--out DIR]\n" +
-        "  plays every level A..B with every bot, without and with the skill upgrades a player could have bought by then,\n" +
-        "  on N seeds (S, S+1, ...); prints the table and writes table.md, runs.csv and chart.png into DIR.";
+    /// <summary>The simulator's options, one entry each; its help and its errors come from here.</summary>
+    public static OptionTable Table()
+    {
+        var table = new OptionTable("Railguard.Sim",
+            "Plays every level A..B with every bot, without and with the skill upgrades a player could have bought by then,\n" +
+            "on N seeds (S, S+1, ...); prints the table and writes table.md, runs.csv and chart.png into DIR.\n" +
+            "Railguard.Sim soak --help: the long random-input run.");
+        table.Add(CommandOption.Custom("--levels", "A-B", "the levels to play (default 1-6; one number plays one level)", ReadLevels))
+            .Add(CommandOption.Whole("--runs", "N", "seeds per level, bot and upgrade set (default 20)", least: 1))
+            .Add(CommandOption.Whole("--seed", "S", "the first seed (default 1)"))
+            .Add(CommandOption.Custom("--bots", "LIST", $"the bots, by comma ({string.Join(",", BotCatalog.Names)}; default all)", ReadBots))
+            .Add(CommandOption.Whole("--threads", "T", "runs played at once (default half the processors, at most 8)", least: 1))
+            .Add(CommandOption.Whole("--max-seconds", "S", "game seconds after which a run counts as unfinished (default 900)", least: 1))
+            .Add(CommandOption.Flag("--trace", "print each run's state every five game seconds (with few runs: --runs 1 --bots stay)"))
+            .Add(CommandOption.Text("--content", "DIR", "play the content files in DIR instead of the shipped ones"))
+            .Add(CommandOption.Text("--out", "DIR", "where the table and chart go (default sim-out)"));
+        return table;
+    }
 
-    /// <summary>Reads the command line; a fault throws <see cref="ArgumentException"/> with a message for the user.</summary>
-    public static SimOptions Parse(string[] args)
+    /// <summary>The options a command line gave.</summary>
+    public static SimOptions From(ParsedOptions parsed)
     {
         var o = new SimOptions();
-        for (int i = 0; i < args.Length; i++)
-        {
-            string arg = args[i];
-            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{arg} needs a value.");
-            switch (arg)
-            {
-                case "--levels":
-                    string v = Value();
-                    string[] parts = v.Split('-');
-                    o.FirstLevel = Number(parts[0], arg);
-                    o.LastLevel = parts.Length > 1 ? Number(parts[1], arg) : o.FirstLevel;
-                    if (parts.Length > 2 || o.FirstLevel < 1 || o.LastLevel < o.FirstLevel) throw new ArgumentException($"--levels takes A-B with 1 <= A <= B, not '{v}'.");
-                    break;
-                case "--runs": o.Runs = Positive(Value(), arg); break;
-                case "--seed": o.FirstSeed = Number(Value(), arg); break;
-                case "--threads": o.Threads = Positive(Value(), arg); break;
-                case "--max-seconds": o.MaxRunSeconds = Positive(Value(), arg); break;
-                case "--out": o.Out = Value(); break;
-                case "--trace": o.Trace = true; break;
-                case "--content": o.Content = Value(); break;
-                case "--bots":
-                    foreach (string b in Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-                    {
-                        _ = BotCatalog.Make(b);
-                        o.Bots.Add(b);
-                    }
-                    break;
-                default: throw new ArgumentException($"Unknown option '{arg}'.");
-            }
-        }
-        if (o.Bots.Count == 0) o.Bots.AddRange(BotCatalog.Names);
+        (o.FirstLevel, o.LastLevel) = parsed.Get("--levels", (o.FirstLevel, o.LastLevel));
+        o.Runs = parsed.Get("--runs", o.Runs);
+        o.FirstSeed = parsed.Get("--seed", o.FirstSeed);
+        o.Threads = parsed.Get("--threads", o.Threads);
+        o.MaxRunSeconds = parsed.Get("--max-seconds", (int)o.MaxRunSeconds);
+        o.Out = parsed.Text("--out") ?? o.Out;
+        o.Trace = parsed.Has("--trace");
+        o.Content = parsed.Text("--content");
+        o.Bots.AddRange(parsed.Get("--bots", BotCatalog.Names));
         return o;
     }
 
-    private static int Number(string s, string option)
-        => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new ArgumentException($"{option} takes a whole number, not '{s}'.");
-
-    private static int Positive(string s, string option)
+    private static (int, int) ReadLevels(string v)
     {
-        int n = Number(s, option);
-        return n > 0 ? n : throw new ArgumentException($"{option} takes a number above 0, not '{s}'.");
+        string[] parts = v.Split('-');
+        if (parts.Length > 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int first)
+            || !int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out int last)
+            || first < 1 || last < first)
+            throw new OptionException($"--levels takes A-B with 1 <= A <= B, not '{v}'.");
+        return (first, last);
+    }
+
+    // Names in any case, given in their own spelling; an unknown one names the known ones.
+    private static string[] ReadBots(string v)
+    {
+        var bots = new List<string>();
+        foreach (string b in v.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string? known = Array.Find(BotCatalog.Names, n => string.Equals(n, b, StringComparison.OrdinalIgnoreCase));
+            bots.Add(known ?? throw new OptionException($"--bots: unknown bot '{b}' (known: {string.Join(", ", BotCatalog.Names)})."));
+        }
+        if (bots.Count == 0) throw new OptionException("--bots needs at least one bot.");
+        return bots.ToArray();
     }
 }

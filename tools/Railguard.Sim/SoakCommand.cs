@@ -1,7 +1,7 @@
 #pragma warning disable RS0030 // a command of the simulator: it talks to the terminal and times itself
 using System;
 using System.Diagnostics;
-using System.Globalization;
+using Hearth;
 using Railguard.Bots;
 
 namespace Railguard.Sim;
@@ -9,26 +9,19 @@ namespace Railguard.Sim;
 /// <summary><c>Railguard.Sim soak [--minutes M] [--seed S]</c>: the long random-input run; exit code 1 on any fault.</summary>
 internal static class SoakCommand
 {
-    public const string Usage = "usage: Railguard.Sim soak [--minutes M] [--seed S] [--folder DIR]\n  plays M minutes of game time (default 30) with random input from seed S (default 1); fails on any fault.";
+    /// <summary>The soak's options, one entry each.</summary>
+    public static OptionTable Table() => new OptionTable("Railguard.Sim soak",
+            "Plays M minutes of game time with random input from seed S; fails on any fault.")
+        .Add(CommandOption.Number("--minutes", "M", "game minutes to play (default 30)", least: 0.01, most: 24 * 60))
+        .Add(CommandOption.Whole("--seed", "S", "the random input's seed (default 1)"))
+        .Add(CommandOption.Text("--folder", "DIR", "the data folder to play in (default a fresh one under the temporary folder)"));
 
     public static int Run(string[] args)
     {
-        float minutes = 30f;
-        int seed = 1;
-        string? folder = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            bool hasValue = i + 1 < args.Length;
-            if (args[i] == "--minutes" && hasValue && float.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out float m) && m > 0f) minutes = m;
-            else if (args[i] == "--seed" && hasValue && int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) seed = s;
-            else if (args[i] == "--folder" && hasValue) folder = args[++i];
-            else
-            {
-                Console.Error.WriteLine($"Cannot read the soak option '{args[i]}'.");
-                Console.Error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        if (Table().ParseOrStop(args, Console.Out, Console.Error, out int stop) is not { } parsed) return stop;
+        float minutes = (float)parsed.Get("--minutes", 30.0);
+        int seed = parsed.Get("--seed", 1);
+        string? folder = parsed.Text("--folder");
         var clock = Stopwatch.StartNew();
         var soak = new Soak(seed, folder) { Output = Console.WriteLine };
         Console.WriteLine($"Soak: {minutes} game minutes, seed {seed}, data folder {soak.Folder}");

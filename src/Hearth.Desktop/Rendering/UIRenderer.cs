@@ -125,6 +125,8 @@ internal sealed unsafe class UIRenderer : IDisposable
         foreach (ref readonly UIDrawCommand c in commands)
         {
             h = Mix(h, (uint)c.Kind | (uint)c.Fill << 4 | (uint)c.Alignment << 8 | (uint)(c.FillOrigin & 0xff) << 16 | (c.FillClockwise ? 1u << 24 : 0u) | (c.Wrap ? 1u << 25 : 0u) | (c.Bold ? 1u << 26 : 0u) | (c.PreserveAspect ? 1u << 27 : 0u));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.OutlineWidth));
+            h = Mix(h, BitConverter.SingleToUInt32Bits(c.OutlineColor.a));
             h = Mix(h, c.TopLeft);
             h = Mix(h, c.TopRight);
             h = Mix(h, c.BottomRight);
@@ -373,6 +375,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         int column = (int)cmd.Alignment % 3, row = (int)cmd.Alignment / 3;
         float y = row switch { 0 => top, 1 => top + (h - total) * 0.5f, _ => top + h - total };
         float bold = cmd.Bold ? MathF.Max(1f, size * 0.045f) : 0f;
+        RlColor outline = cmd.OutlineWidth > 0f ? cmd.OutlineColor.ToRl() : default;
         fixed (int* cps = layout.Codepoints)
         {
             foreach (TextLayouts.Line line in layout.LineSpan)
@@ -381,6 +384,16 @@ internal sealed unsafe class UIRenderer : IDisposable
                 {
                     float x = column switch { 0 => left, 1 => left + (w - line.Width) * 0.5f, _ => left + w - line.Width };
                     var pos = new Vector2(MathF.Round(x), MathF.Round(y + (lineHeight - size) * 0.5f));
+                    if (outline.A > 0)
+                    {
+                        // Eight copies around the letters make the outline; the letters go over them.
+                        for (int k = 0; k < 8; k++)
+                        {
+                            Vector2 o = Ring8[k] * cmd.OutlineWidth;
+                            Raylib.DrawTextCodepoints(layout.Font, cps + line.Start, line.Length, pos + o, size, layout.Spacing, outline);
+                            if (bold > 0f) Raylib.DrawTextCodepoints(layout.Font, cps + line.Start, line.Length, pos + o + new Vector2(bold, 0f), size, layout.Spacing, outline);
+                        }
+                    }
                     Raylib.DrawTextCodepoints(layout.Font, cps + line.Start, line.Length, pos, size, layout.Spacing, c);
                     if (bold > 0f) Raylib.DrawTextCodepoints(layout.Font, cps + line.Start, line.Length, pos + new Vector2(bold, 0f), size, layout.Spacing, c);
                 }
@@ -406,6 +419,12 @@ internal sealed unsafe class UIRenderer : IDisposable
     }
 
     private bool toTexture;
+
+    private static readonly Vector2[] Ring8 =
+    {
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
 
     private void PushMask(in UIDrawCommand cmd)
     {

@@ -5,7 +5,7 @@ namespace Hearth;
 /// <summary>
 /// What the program calls itself, handed to the engine (<see cref="EngineOptions.App"/>) and the host:
 /// the name of its per-user folders, its log file, the marker of the folders it made for itself, its
-/// window title and its command-line usage. Everything not given is made from <see cref="Name"/>.
+/// window title and the command its usage names. Everything not given is made from <see cref="Name"/>.
 /// </summary>
 public sealed class AppIdentity
 {
@@ -58,7 +58,4 @@ public sealed class AppIdentity
     /// the engine logs first; empty when the program gave none.
     /// </summary>
     public string BuildLine { get; init; } = string.Empty;
-
-    /// <summary>Usage lines of the program's own options, after the host's.</summary>
-    public string ExtraUsage { get; init; } = string.Empty;
 }

@@ -95,6 +95,9 @@ public sealed class FocusNavigator : IFrameSystem
     public bool Move(Vector2 direction)
     {
         if (focused is null) return FocusFirst();
+        // A slider or a choice takes the sideways moves for itself.
+        if (direction.Y == 0f && direction.X != 0f && focused.GetComponent<IFocusAdjustable>() is { } adjustable && adjustable.Adjust(MathF.Sign(direction.X)))
+            return true;
         Vector2 from = Center(focused);
         Button? best = null;
         float bestScore = float.MaxValue;

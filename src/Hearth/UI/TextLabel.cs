@@ -77,6 +77,12 @@ public sealed class TextLabel : Graphic
     /// <summary>Bold text.</summary>
     public bool bold { get; set; }
 
+    /// <summary>Width of an outline around the letters, canvas units (0, the default: none); it reads over any ground.</summary>
+    public float outlineWidth { get; set; }
+
+    /// <summary>The outline's colour (faded with the text).</summary>
+    public Color outlineColor { get; set; } = new(0f, 0f, 0f, 0.85f);
+
     /// <summary>Sets the text.</summary>
     public void SetText(string newText) => text = newText;
 
@@ -110,6 +116,13 @@ public sealed class TextLabel : Graphic
         cmd.Alignment = alignment;
         cmd.Wrap = enableWordWrapping;
         cmd.Bold = bold;
+        if (outlineWidth > 0f)
+        {
+            float scale = cmd.FontSize / MathF.Max(1e-3f, fontSize);
+            cmd.OutlineWidth = MathF.Max(1f, outlineWidth * scale);
+            Color o = outlineColor;
+            cmd.OutlineColor = o.WithAlpha(o.a * c.a);
+        }
         cmd.FillAmount = 1f;
     }
 }

@@ -63,6 +63,12 @@ public struct UIDrawCommand
     /// <summary>Bold text.</summary>
     public bool Bold;
 
+    /// <summary>Width of the outline around the text's letters, window pixels (0: none).</summary>
+    public float OutlineWidth;
+
+    /// <summary>The outline's colour, already faded with the text.</summary>
+    public Color OutlineColor;
+
     /// <summary>The canvas's position in draw order (0 drawn first).</summary>
     public int CanvasIndex;
 

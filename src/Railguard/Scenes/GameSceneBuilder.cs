@@ -46,6 +46,7 @@ public static class GameSceneBuilder
         PlayerBuilder.Build(game);
         ChestBuilder.Build(game);
         TrainBuilder.Build(game);
+        TrainMarkerBuilder.Build(game);
         EnemyBuilder.Build(game);
         LevelManagerBuilder.Build(game);
         BossBuilder.Build(game);
@@ -62,6 +63,7 @@ public static class GameSceneBuilder
         // The tab bar over the menu's pages, once every page is built.
         MenuTabsBuilder.Build(game);
         PowerupsBuilder.Build(game);
+        RunHudLayoutBuilder.Build(game);
         // Keyboard and pad: every screen and panel is built by now.
         ControlsBuilder.Build(game);
         ScreensStartHidden(game);

@@ -49,10 +49,10 @@ public class PopupViewTests
         }
         Assert.Equal("12.5", a.dmgTMP!.text);
         Assert.Equal(new Color(1f, 0f, 0f, 1f), b.dmgTMP!.color);
-        Assert.Equal(0.25f, a.transform.localScale.X, 3);
+        Assert.Equal(0.25f * a.hitScale, a.transform.localScale.X, 3);
 
         engine.StepSeconds(0.2f);
-        Assert.Equal(1f, a.transform.localScale.X, 3);
+        Assert.Equal(a.hitScale, a.transform.localScale.X, 3);
         Assert.True(a.gameObject.activeSelf);
         // Half-way through the fade the number is see-through, and higher up the screen than it started.
         Assert.InRange(a.dmgTMP.color.a, 0.05f, 0.95f);
@@ -81,7 +81,8 @@ public class PopupViewTests
         Assert.False(again.IsKilled);
         Vector3 expected = camera.WorldToScreenPoint(hit);
         Assert.True(Vector2.Distance(again.GetComponent<RectTransform>()!.screenPosition, new Vector2(expected.X, expected.Y)) < 1f);
-        Assert.Equal(0.25f, again.transform.localScale.X, 3);
+        Assert.Equal(0.25f * again.hitScale, again.transform.localScale.X, 3);
+        Assert.True(again.hitScale > 1f); // a bigger hit than the first: a bigger number
         Assert.Equal("42", again.dmgTMP!.text);
         Assert.Equal(Color.white, again.dmgTMP.color);
         Assert.Equal(0, manager.HiddenCount);
@@ -118,5 +119,40 @@ public class PopupViewTests
         Assert.True(popup.IsKilled);
         Assert.False(popup.gameObject.activeSelf);
         Assert.Equal(1, manager.HiddenCount);
+    }
+
+    [Fact]
+    public void Numbers_grow_with_the_hit_and_show_whose_it_was_a_headshot_by_colour_and_a_star_once_marked()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        PopupManager manager = Manager(engine, out _);
+        manager.dmgPopupPrefab = Railguard.Scenes.PopupBuilder.PopupTemplate(90f);
+        PopupView Show(float damage, PopupKind? kind = null)
+            => (kind is { } k ? manager.CreatDMG(Vector3.Zero, damage, k) : manager.CreatDMG(Vector3.Zero, damage))!;
+
+        // (damage, kind, colour, size, star)
+        PopupView light = Show(1f), heavy = Show(20f), huge = Show(500f);
+        Assert.Equal((Color.white, false), (light.dmgTMP!.color, light.mark!.activeSelf));
+        Assert.True(light.hitScale < heavy.hitScale);
+        Assert.Equal(manager.maxHitScale, heavy.hitScale, 3);
+        Assert.Equal(manager.maxHitScale, huge.hitScale, 3); // no larger past the big hit
+
+        manager.MarkCritical();
+        PopupView head = Show(5f), after = Show(5f);
+        Assert.Equal((PopupManager.CriticalColor, true), (head.dmgTMP!.color, head.mark!.activeSelf));
+        Assert.Equal(manager.HitScale(5f) * manager.criticalScale, head.hitScale, 3);
+        Assert.Equal((Color.white, false), (after.dmgTMP!.color, after.mark!.activeSelf)); // the mark is for one number
+
+        PopupView train = Show(5f, PopupKind.Train), player = Show(5f, PopupKind.Player);
+        Assert.Equal(PopupManager.TrainColor, train.dmgTMP!.color);
+        Assert.Equal(PopupManager.PlayerColor, player.dmgTMP!.color);
+        Assert.Equal("5", train.dmgTMP.text); // the number itself is as it always was
+        Assert.False(train.mark!.activeSelf);
+
+        // A popup that showed a headshot comes back from the pool plain.
+        engine.StepSeconds(1f);
+        PopupView reused = manager.CreatDMG(Vector3.Zero, 3f, Color.white)!;
+        Assert.False(reused.mark!.activeSelf);
+        Assert.Equal(1f, reused.hitScale);
     }
 }

@@ -35,6 +35,7 @@ public static class BossBuilder
         var root = new GameObject("Bosses");
         root.transform.SetParent(game.World, false);
         BossManager manager = root.AddComponent<BossManager>();
+        game.Share(manager);
         manager.header = game.Get<GameObject>(BossHudBuilder.HeaderName);
         manager.healthBar = game.Get<Forgekit.FillValueBar>(BossHudBuilder.HeaderName);
         manager.nameTMP = game.Get<Hearth.UI.TextLabel>(BossHudBuilder.HeaderName);

@@ -21,12 +21,17 @@ public static class BossHudBuilder
     /// <summary>Adds the bar and the banner to the in-run interface (under the pause panel) and shares them.</summary>
     public static void Build(GameSceneContext game)
     {
-        // On the right of the screen under the run's bars: the power-ups' turns stack down the left.
-        RectTransform header = UIBuild.Anchored(game.Run, HeaderName, new Vector2(1f, 1f), new Vector2(-12f, -206f), new Vector2(360f, 72f));
+        // The full width of the top of the screen: the run's other top bars step down under it while it shows
+        // (see BossHudLayout, which also moves it to the foot of the screen while the boss is under it).
+        RectTransform header = UIBuild.Element(game.Run, HeaderName, Vector2.Zero)
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -6f), new Vector2(-24f, 76f), new Vector2(0.5f, 1f));
         UIBuild.Image(header, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        TextLabel name = UIBuild.Label(UIBuild.Anchored(header.transform, "BossName", new Vector2(0.5f, 1f), new Vector2(12f, -4f), new Vector2(330f, 28f)), string.Empty, 24f, Trim);
+        TextLabel name = UIBuild.Label(UIBuild.Element(header.transform, "BossName", Vector2.Zero)
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -4f), new Vector2(-24f, 30f), new Vector2(0.5f, 1f)), string.Empty, 24f, Trim);
+        name.bold = true;
         name.raycastTarget = false;
-        RectTransform bar = UIBuild.Anchored(header.transform, "BossBar", new Vector2(0.5f, 0f), new Vector2(12f, 6f), new Vector2(330f, 30f));
+        RectTransform bar = UIBuild.Element(header.transform, "BossBar", Vector2.Zero)
+            .Set(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(22f, 8f), new Vector2(-68f, 30f), new Vector2(0.5f, 0f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), BarFill, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;

@@ -16,6 +16,9 @@ public static class MenuTabsBuilder
     /// <summary>One tab to build: its name (also its button's caption), its icon and its page.</summary>
     public readonly record struct Tab(string Name, VectorPicture Icon, RectTransform Page);
 
+    /// <summary>The tabs' names in bar order (each its button's caption; a tab's button is named with <see cref="TabSuffix"/>).</summary>
+    public static readonly IReadOnlyList<string> TabNames = new[] { "Weapons", "Armor", "Home", "Skills", "Gifts", "Ranks", "Runs" };
+
     /// <summary>Width of the row of tab buttons; wider windows get the bar's background only.</summary>
     public const float BarWidth = 540f;
 

@@ -6,7 +6,8 @@ namespace Railguard;
 
 /// <summary>
 /// The run's desktop controls beside the back key: the pause action (the pad's Start, P) pauses and
-/// resumes; losing the window's focus or unplugging the pad pauses a run that is going; and leaving a run
+/// resumes; losing the window's focus (unless the player's settings say otherwise) or unplugging the pad
+/// pauses a run that is going; and leaving a run
 /// (the pause panel's MENU, or closing the window) asks first, with No focused. Out of a run, closing the
 /// window quits at once.
 /// </summary>
@@ -116,10 +117,14 @@ public sealed class RunControls : Behaviour
 
     private void OnFocusChanged(bool hasFocus)
     {
-        if (hasFocus || !CanPause) return;
+        if (hasFocus || !CanPause || !PauseOnFocusLoss) return;
         Log.Info("Run paused: the window lost the focus");
         utilityManager.OnPause();
     }
+
+    // The player may keep a run going behind other windows ("Pause when the window loses focus" off).
+    private static bool PauseOnFocusLoss
+        => !ServiceLocator.service.Contains<SettingsManager>() || ServiceLocator.service.Get<SettingsManager>().Current.pauseOnFocusLoss;
 
     private void OnGamepadChanged(bool connected)
     {

@@ -75,7 +75,11 @@ public sealed class PowerupDispatcherManager : Behaviour
         train = services.Get<Train>();
         if (services.Contains<AvatarManager>()) avatarManager = services.Get<AvatarManager>();
         if (services.Contains<AudioManager>()) audioManager = services.Get<AudioManager>();
+        if (services.Contains<PopupManager>()) popupManager = services.Get<PopupManager>();
     }
+
+    // Marks the headshot's number as one.
+    private PopupManager? popupManager;
 
     /// <summary>Makes the card active; a card already active stays as it is.</summary>
     public void AddPowerup(CardSO card)
@@ -129,7 +133,17 @@ public sealed class PowerupDispatcherManager : Behaviour
     {
         Play(headshotClip);
         RunStats.ReportDealt(DamageSource.Headshots, effects.headshotDamage);
-        enemy.TakeDamage(effects.headshotDamage);
+        // The number the blow shows is a headshot's: larger, gold and with a "!".
+        bool marked = popupManager.Exists();
+        if (marked) popupManager!.MarkCritical();
+        try
+        {
+            enemy.TakeDamage(effects.headshotDamage);
+        }
+        finally
+        {
+            if (marked) popupManager!.ClearCritical();
+        }
         Log.Info("HeadShot!");
     }
 

@@ -166,6 +166,6 @@ public sealed class Player : Behaviour, IPlayer, IDamageable
         {
             train?.TakeDamage(damage);
         }
-        if (popupManager.Exists()) popupManager.CreatDMG(transform.position, damage);
+        if (popupManager.Exists()) popupManager.CreatDMG(transform.position, damage, PopupKind.Player);
     }
 }

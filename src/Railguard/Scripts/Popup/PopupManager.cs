@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
@@ -49,17 +50,80 @@ public sealed class PopupManager : Behaviour
     public PopupView? CreatDMG(Vector3 worldPOS, object? msg, Color color)
     {
         PopupView? view = Place(worldPOS);
+        if (view is not null) Plain(view);
         view?.Init(msg, color, moveRate, 500f);
         return view;
     }
 
-    /// <summary>A white popup showing the damage <paramref name="damage"/> over <paramref name="worldPOS"/>, without allocating.</summary>
-    public PopupView? CreatDMG(Vector3 worldPOS, float damage) => CreatDMG(worldPOS, damage, Color.white);
+    /// <summary>
+    /// The damage <paramref name="damage"/> over <paramref name="worldPOS"/>, without allocating: an enemy's number
+    /// (white; the first after <see cref="MarkCritical"/> a headshot's), sized by the hit.
+    /// </summary>
+    public PopupView? CreatDMG(Vector3 worldPOS, float damage)
+    {
+        PopupKind kind = critical ? PopupKind.Critical : PopupKind.Enemy;
+        critical = false;
+        return CreatDMG(worldPOS, damage, kind);
+    }
+
+    /// <summary>The damage <paramref name="damage"/> over <paramref name="worldPOS"/> in the look of <paramref name="kind"/>, sized by the hit, without allocating.</summary>
+    public PopupView? CreatDMG(Vector3 worldPOS, float damage, PopupKind kind)
+    {
+        PopupView? view = Place(worldPOS);
+        if (view is null) return null;
+        (Color color, float scale) = kind switch
+        {
+            PopupKind.Critical => (CriticalColor, criticalScale),
+            PopupKind.Train => (TrainColor, 1.15f),
+            PopupKind.Player => (PlayerColor, 1f),
+            _ => (Color.white, 1f),
+        };
+        view.hitScale = HitScale(damage) * scale;
+        view.InitNumber(damage, color, moveRate, 500f);
+        // A headshot carries a star beside its number, a sign beyond its colour.
+        if (view.mark is not null) view.mark.SetActive(kind == PopupKind.Critical);
+        return view;
+    }
+
+    /// <summary>How much larger than the smallest a number for <paramref name="damage"/> is: 1 for the lightest hits, up to <see cref="maxHitScale"/> at <see cref="bigHit"/> and above.</summary>
+    public float HitScale(float damage)
+    {
+        if (bigHit <= 0f || !(damage > 0f)) return 1f;
+        return 1f + (maxHitScale - 1f) * MathF.Sqrt(MathF.Min(1f, damage / bigHit));
+    }
+
+    /// <summary>The damage at which numbers reach their largest size.</summary>
+    public float bigHit = 20f;
+
+    /// <summary>The largest size of a number, as a multiple of the smallest.</summary>
+    public float maxHitScale = 1.6f;
+
+    /// <summary>How much larger a headshot's number is than an ordinary one of the same damage.</summary>
+    public float criticalScale = 1.35f;
+
+    /// <summary>The colours of headshots, hits on the train and hits on the player.</summary>
+    public static readonly Color CriticalColor = Color.FromHex("#FFD23F"), TrainColor = Color.FromHex("#FF5A4E"), PlayerColor = Color.FromHex("#FF9F43");
+
+    private bool critical;
+
+    // A pooled popup loses the size and the star of the number it showed before.
+    private static void Plain(PopupView view)
+    {
+        view.hitScale = 1f;
+        view.mark?.SetActive(false);
+    }
+
+    /// <summary>The next number of an enemy hit shows as a headshot (the headshot card marks its blow, and clears the mark after it).</summary>
+    public void MarkCritical() => critical = true;
+
+    /// <summary>Drops a <see cref="MarkCritical"/> no number used.</summary>
+    public void ClearCritical() => critical = false;
 
     /// <summary>A popup showing the damage <paramref name="damage"/> in <paramref name="color"/> over <paramref name="worldPOS"/>, without allocating.</summary>
     public PopupView? CreatDMG(Vector3 worldPOS, float damage, Color color)
     {
         PopupView? view = Place(worldPOS);
+        if (view is not null) Plain(view);
         view?.InitNumber(damage, color, moveRate, 500f);
         return view;
     }

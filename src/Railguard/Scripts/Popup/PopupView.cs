@@ -20,6 +20,12 @@ public sealed class PopupView : Behaviour
     /// <summary>A shadow under the label (optional), showing the same text and fading with it.</summary>
     public TextLabel? shadowTMP;
 
+    /// <summary>A mark beside the number (the headshot's star), shown by the manager for the hits that carry it (optional).</summary>
+    public GameObject? mark;
+
+    /// <summary>How much larger than its own scale this showing is (the manager sizes numbers by the hit).</summary>
+    public float hitScale = 1f;
+
     /// <summary>The popup's local scale before the pop.</summary>
     public Vector3 startScale = Vector3.One;
 
@@ -50,11 +56,14 @@ public sealed class PopupView : Behaviour
     }
 
     /// <summary>Shows the number <paramref name="value"/> (as "0.##") in <paramref name="color"/>, as <see cref="Init"/> does, without allocating.</summary>
-    public void InitNumber(float value, Color color, float dur, float moveRate = 500f)
+    public void InitNumber(float value, Color color, float dur, float moveRate = 500f) => InitNumber(value, color, dur, moveRate, default, default);
+
+    /// <summary>Shows the number <paramref name="value"/> (as "0.##") between <paramref name="prefix"/> and <paramref name="suffix"/>, as <see cref="InitNumber(float, Color, float, float)"/> does.</summary>
+    public void InitNumber(float value, Color color, float dur, float moveRate, ReadOnlySpan<char> prefix, ReadOnlySpan<char> suffix)
     {
         Begin(color, dur, moveRate);
-        dmgTMP?.SetNumber(value, "0.##");
-        shadowTMP?.SetNumber(value, "0.##");
+        dmgTMP?.SetNumber(value, "0.##", prefix, suffix);
+        shadowTMP?.SetNumber(value, "0.##", prefix, suffix);
     }
 
     /// <summary>Ends the popup, once: back to its pool hidden, or destroyed.</summary>
@@ -72,7 +81,7 @@ public sealed class PopupView : Behaviour
         if (IsKilled || duration <= 0f) return;
         age += Time.deltaTime;
         float pop = duration * 0.5f;
-        transform.localScale = Vector3.Lerp(startScale * 0.25f, startScale, Easing.Evaluate(Ease.OutQuad, age / pop));
+        transform.localScale = Vector3.Lerp(startScale * 0.25f, startScale, Easing.Evaluate(Ease.OutQuad, age / pop)) * hitScale;
         transform.localPosition = from + rise * Easing.Evaluate(Ease.OutQuad, riseSeconds > 0f ? age / riseSeconds : 1f);
         float fade = Easing.Evaluate(Ease.OutQuad, (age - pop) / duration);
         if (dmgTMP is not null) dmgTMP.color = dmgTMP.color.WithAlpha(labelAlpha * (1f - fade));
@@ -95,7 +104,7 @@ public sealed class PopupView : Behaviour
         riseSeconds = moveRate;
         from = transform.localPosition;
         rise = transform.up * (moveRate * riseSpeed);
-        transform.localScale = startScale * 0.25f;
+        transform.localScale = startScale * (hitScale * 0.25f);
         labelAlpha = color.a;
         if (dmgTMP is not null) dmgTMP.color = color;
         if (shadowTMP is not null) shadowTMP.color = shadowColor;

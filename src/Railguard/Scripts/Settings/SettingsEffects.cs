@@ -38,12 +38,6 @@ public sealed class SettingsEffects : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => Engine.Input.AppFocus.focusChanged += FocusChanged;
-
-    /// <inheritdoc/>
-    protected override void OnDisable() => Engine.Input.AppFocus.focusChanged -= FocusChanged;
-
-    /// <inheritdoc/>
     protected override void OnDestroy()
     {
         if (settings is not null) settings.Changed -= Apply;
@@ -57,7 +51,9 @@ public sealed class SettingsEffects : Behaviour
         mixer.masterVolume = s.masterVolume / 100f;
         mixer.musicVolume = s.musicVolume / 100f;
         mixer.effectsVolume = s.effectsVolume / 100f;
-        mixer.backgroundGain = s.quietInBackground && !Engine.Input.AppFocus.hasFocus ? 0f : 1f;
+        AudioSystem audio = AudioSystem.Of(Engine);
+        audio.quietWhenUnfocused = s.quietInBackground;
+        mixer.backgroundGain = audio.isQuiet ? 0f : 1f;
         UISystem.Of(Engine).InterfaceScale = s.interfaceScale == 0 ? 1f : s.interfaceScale / 100f;
 
         IServiceLocator services = ServiceLocator.service;
@@ -66,19 +62,6 @@ public sealed class SettingsEffects : Behaviour
         SimpleCameraShake? shake = services.Contains<CameraController>() ? services.Get<CameraController>().shakeController : null;
         if (shake is not null) shake.strength = s.shake switch { ShakeLevel.Off => 0f, ShakeLevel.Low => lowShakeScale, _ => 1f };
         if (services.Contains<PopupManager>()) services.Get<PopupManager>().showNumbers = s.damageNumbers;
-    }
-
-    // In the background the game keeps quiet, and a run that is being played pauses, as the player chose.
-    private void FocusChanged(bool focused)
-    {
-        if (settings is null) return;
-        GameSettings s = settings.Current;
-        AudioSystem.Of(Engine).Mixer.backgroundGain = s.quietInBackground && !focused ? 0f : 1f;
-        if (focused || !s.pauseOnFocusLoss || !InRun || Time.timeScale <= 0f || !ServiceLocator.service.Contains<UtilityManager>()) return;
-        UtilityManager utility = ServiceLocator.service.Get<UtilityManager>();
-        if (!utility.pauseB.gameObject.activeInHierarchy || !utility.pauseB.interactable) return;
-        Log.Info("The window lost the focus: the run is paused.");
-        utility.OnPause();
     }
 
     private bool InRun => menu is not null && menu.current is not null && menu.current == menu.play;

@@ -304,7 +304,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
             Log.Info("Game-Over");
         }
         trainView?.SetHealth(data.currentHealth, data.baseHealth);
-        if (popupManager.Exists()) popupManager.CreatDMG(transform.position, damage);
+        if (popupManager.Exists()) popupManager.CreatDMG(transform.position, damage, PopupKind.Train);
         Flash();
         if (damageBorders.Exists()) damageBorders.ShowDamageEffect(1f);
         if (audioManager.Exists()) audioManager.PlayClip(RunSounds.TrainHit);

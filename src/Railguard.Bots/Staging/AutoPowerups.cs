@@ -1,14 +1,13 @@
-using Forgekit;
 using Hearth;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
 /// For the <c>--cards</c> and <c>--powerups</c> options (smoke runs and screenshots of the power-ups):
 /// half a second into the run (once the weapon is taken), <c>--cards</c> opens a card offer; <c>--powerups</c> hands the run the Orbs
 /// and AcidBall cards and throws a fan of ninja stars whenever none is out.
 /// </summary>
-public sealed class AutoPowerups : IFrameSystem
+public sealed class AutoPowerups : IStaging
 {
     private readonly bool offer;
     private readonly bool powerups;
@@ -22,24 +21,24 @@ public sealed class AutoPowerups : IFrameSystem
     }
 
     /// <inheritdoc/>
+    public bool ThroughInput => false;
+
+    /// <inheritdoc/>
     public void Step(Engine engine)
     {
-        if (engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<RoguelikeManager>()) return;
-        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
-        if (menu.current is null || menu.current != menu.play) return;
+        if (!GameMoment.InRun(engine) || GameMoment.Service<RoguelikeManager>() is not { } cards) return;
         if (framesInRun < 30 && engine.Time.timeScale == 0f) return; // the weapon choice is still open
         framesInRun++;
-        RoguelikeManager cards = ServiceLocator.service.Get<RoguelikeManager>();
         if (framesInRun == 30)
         {
             if (powerups)
             {
-                PowerupSeqManager sequence = ServiceLocator.service.Get<PowerupSeqManager>();
+                PowerupSeqManager sequence = GameMoment.Service<PowerupSeqManager>()!;
                 sequence.Add(cards.GetCardSO(CardType.Orbs)!);
                 sequence.Add(cards.GetCardSO(CardType.AcidBall)!);
             }
             if (offer) cards.LoadCards(3);
         }
-        if (powerups && framesInRun > 30 && !cards.IsOfferOpen) ServiceLocator.service.Get<NinjastarManager>().CreateNinjaStars();
+        if (powerups && framesInRun > 30 && !cards.IsOfferOpen) GameMoment.Service<NinjastarManager>()!.CreateNinjaStars();
     }
 }

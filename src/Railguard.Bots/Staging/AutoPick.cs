@@ -1,12 +1,12 @@
 using Hearth;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
 /// For the <c>--pick</c> option: once the run's weapon cards have flipped open (a second of real time
 /// after they appear), takes the card of one kind, so screenshots can show the run with that gun.
 /// </summary>
-public sealed class AutoPick : IFrameSystem
+public sealed class AutoPick : IStaging
 {
     private readonly GunType kind;
     private float openFor;
@@ -14,6 +14,9 @@ public sealed class AutoPick : IFrameSystem
 
     /// <summary>Creates the step for <paramref name="kind"/>.</summary>
     public AutoPick(GunType kind) => this.kind = kind;
+
+    /// <inheritdoc/>
+    public bool ThroughInput => false;
 
     /// <inheritdoc/>
     public void Step(Engine engine)

@@ -3,7 +3,7 @@ using System.Numerics;
 using Forgekit;
 using Hearth;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
 /// For the <c>--enemies SCENE</c> option (smoke runs and screenshots of the enemies), once the run is on:
@@ -11,7 +11,7 @@ namespace Railguard.Desktop;
 /// keeps half of the field burning and the other half frozen; <c>snail</c> puts three exploding snails beside the train; <c>crowd</c> brings one of
 /// each of the eight kinds around the player.
 /// </summary>
-public sealed class AutoEnemies : IFrameSystem
+public sealed class AutoEnemies : IStaging
 {
     private readonly string scene;
     private int framesInRun;
@@ -23,13 +23,13 @@ public sealed class AutoEnemies : IFrameSystem
     public AutoEnemies(string scene) => this.scene = scene;
 
     /// <inheritdoc/>
+    public bool ThroughInput => false;
+
+    /// <inheritdoc/>
     public void Step(Engine engine)
     {
-        if (engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<EnemyManager>()) return;
-        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
-        if (menu.current is null || menu.current != menu.play || engine.Time.timeScale == 0f) return;
+        if (!GameMoment.InRun(engine) || GameMoment.Service<EnemyManager>() is not { } enemies || engine.Time.timeScale == 0f) return;
         framesInRun++;
-        EnemyManager enemies = ServiceLocator.service.Get<EnemyManager>();
         switch (scene)
         {
             case "wave" when framesInRun == 1:

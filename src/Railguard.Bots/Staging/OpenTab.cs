@@ -2,13 +2,13 @@ using Forgekit;
 using Hearth;
 using Railguard.Scenes;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
-/// For the <c>--tab NAME</c> option: opens the menu tab of that name (its caption, any case) a few
+/// For the <c>--tab NAME</c> option: opens the menu tab of that name (one of the menu's <see cref="MenuTabsBuilder.TabNames"/>) a few
 /// frames after the game scene has started, so smoke runs and screenshots can show every page.
 /// </summary>
-public sealed class OpenTab : IFrameSystem
+public sealed class OpenTab : IStaging
 {
     private readonly string tabName;
     private int framesInGame;
@@ -16,6 +16,9 @@ public sealed class OpenTab : IFrameSystem
 
     /// <summary>Opens the tab called <paramref name="tabName"/>.</summary>
     public OpenTab(string tabName) => this.tabName = tabName;
+
+    /// <inheritdoc/>
+    public bool ThroughInput => false;
 
     /// <inheritdoc/>
     public void Step(Engine engine)

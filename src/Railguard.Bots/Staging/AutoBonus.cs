@@ -1,16 +1,19 @@
 using Hearth;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
 /// For the <c>--bonus</c> option: once the run is under way (the weapon choice has been open and closed,
 /// game time runs), sends out the bonus room's golden bug in the first room, so screenshots can show it
 /// without playing to a bonus room.
 /// </summary>
-public sealed class AutoBonus : IFrameSystem
+public sealed class AutoBonus : IStaging
 {
     private bool choiceSeen;
     private bool sent;
+
+    /// <inheritdoc/>
+    public bool ThroughInput => false;
 
     /// <inheritdoc/>
     public void Step(Engine engine)

@@ -1,18 +1,19 @@
+using System.Collections.Generic;
 using Forgekit;
 using Hearth;
 using Hearth.UI;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
 /// For the <c>--show SCREEN</c> option: brings up one screen the usual way, so screenshots can show it:
 /// <c>win</c> (the level's rooms end one by one, the first card taken at each offer, with <c>--play</c>), <c>lose</c> (the train is wrecked, with <c>--play</c>)
 /// or <c>clear</c> (the clear-data button is pressed on the menu: its question).
 /// </summary>
-public sealed class AutoShow : IFrameSystem
+public sealed class AutoShow : IStaging
 {
     /// <summary>The screens it can show.</summary>
-    public static readonly string[] Screens = { "win", "lose", "clear" };
+    public static readonly IReadOnlyList<string> Screens = new[] { "win", "lose", "clear" };
 
     private readonly string screen;
     private int framesReady;
@@ -22,14 +23,15 @@ public sealed class AutoShow : IFrameSystem
     public AutoShow(string screen) => this.screen = screen;
 
     /// <inheritdoc/>
+    public bool ThroughInput => false;
+
+    /// <inheritdoc/>
     public void Step(Engine engine)
     {
-        if (done || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<MainMenu>()) return;
-        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
         bool inRun = screen != "clear";
-        if (menu.current is null || menu.current != (inRun ? menu.play : menu.menu)) return;
+        if (done || !(inRun ? GameMoment.InRun(engine) : GameMoment.OnMenu(engine))) return;
         // In a run, wait for the weapon to be taken (the choice holds game time).
-        if (inRun && engine.FindObjectOfType<GunSelectionManager>(false) is { IsOpen: true })
+        if (inRun && GameMoment.ChoosingWeapon(engine))
         {
             framesReady = 0;
             return;
@@ -65,7 +67,7 @@ public sealed class AutoShow : IFrameSystem
         }
         else if (cards.IsOfferOpen)
         {
-            if (cards.spawnedCards.Count > 0 && cards.spawnedCards[0].GetComponent<CardView>() is { } card) card.button.Press();
+            GameMoment.PressFirstCard(cards);
         }
         else
         {

@@ -1,13 +1,13 @@
 using Forgekit;
 using Hearth;
 
-namespace Railguard.Desktop;
+namespace Railguard.Bots.Staging;
 
 /// <summary>
 /// For the <c>--back</c> option: presses the back key once, half a second after the game scene is up (and,
 /// with <c>--play</c>, after the run has started and its weapon is taken), so screenshots can show what Escape brings up.
 /// </summary>
-public sealed class AutoBack : IFrameSystem
+public sealed class AutoBack : IStaging
 {
     private readonly bool afterPlay;
     private int framesReady;
@@ -17,13 +17,14 @@ public sealed class AutoBack : IFrameSystem
     public AutoBack(bool afterPlay) => this.afterPlay = afterPlay;
 
     /// <inheritdoc/>
+    public bool ThroughInput => false;
+
+    /// <inheritdoc/>
     public void Step(Engine engine)
     {
-        if (pressed || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene || !ServiceLocator.service.Contains<MainMenu>()) return;
-        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
-        if (menu.current is null || menu.current != (afterPlay ? menu.play : menu.menu)) return;
+        if (pressed || !(afterPlay ? GameMoment.InRun(engine) : GameMoment.OnMenu(engine))) return;
         // The run starts under the weapon choice, which is modal and keeps the back key away: wait until it is taken.
-        if (afterPlay && engine.FindObjectOfType<GunSelectionManager>(false) is { IsOpen: true })
+        if (afterPlay && GameMoment.ChoosingWeapon(engine))
         {
             framesReady = 0;
             return;

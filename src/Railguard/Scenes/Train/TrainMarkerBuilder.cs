@@ -1,0 +1,52 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using Railguard.Art;
+
+namespace Railguard.Scenes;
+
+/// <summary>The off-screen train marker on the in-run interface: a badge with the train, its health ring and an arrow, and the warning beside it.</summary>
+public static class TrainMarkerBuilder
+{
+    /// <summary>Size of the badge, canvas units.</summary>
+    public const float BadgeSize = 76f;
+
+    /// <summary>Adds the marker (after the train, over the in-run interface's bars) and shares it.</summary>
+    public static void Build(GameSceneContext game)
+    {
+        FeedbackContent content = game.Content.Get<FeedbackContent>();
+        RectTransform badge = UIBuild.Anchored(game.Run, "TrainMarker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BadgeSize, BadgeSize));
+        // The arrow sits behind the badge and reaches out of it on the train's side.
+        RectTransform arrowTurn = UIBuild.Element(badge.transform, "Arrow", new Vector2(BadgeSize, BadgeSize));
+        RectTransform arrowTip = UIBuild.Anchored(arrowTurn.transform, "Tip", new Vector2(1f, 0.5f), new Vector2(14f, 0f), new Vector2(40f, 40f), new Vector2(0.5f, 0.5f));
+        UIBuild.Image(arrowTip, Color.FromHex("#FFD23F"), Sprite.Icon(Icons.Arrow)).raycastTarget = false;
+        Image face = UIBuild.Image(badge, Color.FromHex("#1B2432E6"), Sprite.Icon(VectorPicture.Circle));
+        face.raycastTarget = false;
+        Image back = UIBuild.Image(UIBuild.Element(badge.transform, "RingBack", Vector2.Zero).Stretch(2f), Color.FromHex("#FFFFFF30"), Sprite.Icon(VectorPicture.Ring));
+        back.raycastTarget = false;
+        Image ring = UIBuild.Image(UIBuild.Element(badge.transform, "HealthRing", Vector2.Zero).Stretch(2f), UiPalette.BarFill, Sprite.Icon(VectorPicture.Ring));
+        ring.fillMethod = FillMethod.Radial360;
+        ring.raycastTarget = false;
+        UIBuild.Image(UIBuild.Element(badge.transform, "Train", Vector2.Zero).Stretch(18f), Color.white, Sprite.Icon(MenuArt.TrainHealth)).raycastTarget = false;
+
+        RectTransform warnRt = UIBuild.Anchored(game.Run, "TrainWarning", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 40f));
+        UIBuild.Image(warnRt, Color.FromHex("#7A1020E6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        TextLabel warning = UIBuild.ChildLabel(warnRt, "Text", TrainMarker.WarningText, 22f, Color.white);
+        warning.bold = true;
+        warnRt.gameObject.SetActive(false);
+
+        var go = new GameObject("TrainMarker");
+        go.SetActive(false);
+        TrainMarker marker = go.AddComponent<TrainMarker>();
+        marker.train = game.Get<Train>();
+        marker.marker = badge;
+        marker.arrow = arrowTurn;
+        marker.ring = ring;
+        marker.face = face;
+        marker.warning = warnRt;
+        marker.flashSeconds = content.markerFlash;
+        marker.warningSeconds = content.markerWarning;
+        go.SetActive(true);
+        game.Share(marker);
+    }
+}
