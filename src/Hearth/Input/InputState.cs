@@ -19,11 +19,14 @@ public sealed class InputState
     private readonly Vector2[] prevPositions = new Vector2[RawInput.MaxContacts];
     private int prevCount;
     private int count;
-    private bool seenMouse;
+    private int mouseFramesSeen;
     private Vector2 lastMouse;
 
     /// <summary>How far (window pixels) the mouse must move in a frame to count as the player using it.</summary>
     public const float MouseMoveThreshold = 3f;
+
+    /// <summary>Frames at the start in which the pointer's moves are not counted as the player using the mouse.</summary>
+    public const int MouseSettleFrames = 10;
 
     /// <summary>How far the stick must lean to count as the player using the pad.</summary>
     public const float StickUseThreshold = 0.5f;
@@ -148,6 +151,13 @@ public sealed class InputState
         NoteDevice();
     }
 
+    private static string DeviceName(InputDevice d) => d switch
+    {
+        InputDevice.Keyboard => "keyboard",
+        InputDevice.Mouse => "mouse",
+        _ => "gamepad",
+    };
+
     private float Action(InputAction a) => GetAction(a) ? 1f : 0f;
 
     // The device of this frame's newest use, if any: pad before keyboard before mouse, since a mouse
@@ -164,17 +174,19 @@ public sealed class InputState
             else keyboard = true;
         }
         if (MathF.Abs(raw.stickX) >= StickUseThreshold || MathF.Abs(raw.stickY) >= StickUseThreshold) pad = true;
-        if (seenMouse && raw.MouseInWindow && Vector2.DistanceSquared(lastMouse, raw.MousePosition) >= MouseMoveThreshold * MouseMoveThreshold) mouse = true;
+        // The pointer's first reports jump from nowhere to where it rests as the window opens: no one moved it.
+        if (mouseFramesSeen > MouseSettleFrames && raw.MouseInWindow && Vector2.DistanceSquared(lastMouse, raw.MousePosition) >= MouseMoveThreshold * MouseMoveThreshold) mouse = true;
         if (raw.Scroll != 0f) mouse = true;
         for (int i = 0; i < count; i++)
         {
             if (touches[i].phase == TouchPhase.Began) mouse = true;
         }
-        seenMouse = true;
+        if (mouseFramesSeen <= MouseSettleFrames) mouseFramesSeen++;
         lastMouse = raw.MousePosition;
         InputDevice now = pad ? InputDevice.Gamepad : keyboard ? InputDevice.Keyboard : mouse ? InputDevice.Mouse : lastDevice;
         if (now == lastDevice) return;
         lastDevice = now;
+        Engine.CurrentOrNull?.Log.Info("Input device: " + DeviceName(now));
         deviceChanged?.Invoke(now);
     }
 

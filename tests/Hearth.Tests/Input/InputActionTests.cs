@@ -106,7 +106,9 @@ public class InputActionTests
         engine.Input.deviceChanged += heard.Add;
         input.MousePosition = new Vector2(100, 100);
         engine.Step(0.016f);
-        Assert.Equal(InputDevice.Keyboard, engine.Input.lastDevice); // where the mouse starts is no use of it
+        input.MousePosition = new Vector2(300, 200);
+        engine.StepFrames(InputState.MouseSettleFrames);
+        Assert.Equal(InputDevice.Keyboard, engine.Input.lastDevice); // where the pointer turns up as the window opens is no use of it
 
         // (what the player does, the device it counts as)
         (Action<ScriptedInput> Act, InputDevice Expected)[] cases =

@@ -194,7 +194,7 @@ public class FocusNavigatorTests
             Assert.Equal(100f, Width(3), 2);
 
             f.Input.MousePosition = new Vector2(10f, 10f);
-            f.Frame();
+            f.Engine.StepFrames(InputState.MouseSettleFrames);
             f.Input.MousePosition = new Vector2(60f, 40f);
             f.Frame();
             Assert.Equal(0, Marks());

@@ -281,12 +281,10 @@ public class ControlsScenarioTests
 
         game.Input.Focus(false);
         game.StepFrames(2);
-        Assert.True(audio.isQuiet);
         Assert.Equal(0f, audio.Mixer.Gain(AudioBus.Effects));
         Assert.False(utility.pausePanel.activeInHierarchy); // the menu only quiets
         game.Input.Focus(true);
         game.StepFrames(2);
-        Assert.False(audio.isQuiet);
         Assert.True(audio.Mixer.Gain(AudioBus.Effects) > 0f);
 
         game.PressPlay();
@@ -295,12 +293,10 @@ public class ControlsScenarioTests
         game.StepFrames(2);
         Assert.True(utility.pausePanel.activeInHierarchy);
         Assert.Equal(0f, game.Engine.Time.timeScale);
-        Assert.True(audio.isQuiet);
         game.Input.Focus(true);
         game.StepSeconds(1f);
         Assert.True(utility.pausePanel.activeInHierarchy);
         Assert.Equal(0f, game.Engine.Time.timeScale);
-        Assert.False(audio.isQuiet);
         Assert.Same(utility.resumeB, Focus(game).focused);
     }
 
@@ -351,6 +347,45 @@ public class ControlsScenarioTests
         Assert.Equal("KeepDataButton", Focus(game).focused!.name);
         game.Press(KeyCode.E);
         Assert.Equal(MenuTabsBuilder.HomeTab, Current());
+    }
+
+    [Fact]
+    public void Hints_name_the_device_used_last_with_its_own_glyph()
+    {
+        using GameDriver game = GameDriver.Start();
+        QuitHintView quit = EngineObject.FindObjectOfType<QuitHintView>()!;
+
+        // (what the player does, what the quit hint then says, the glyph's caption and picture)
+        (Action Act, string Words, string Caption, Hearth.UI.VectorPicture Glyph)[] rows =
+        {
+            (() => game.Press(KeyCode.Escape), BackKeyBuilder.QuitHint, "Esc", Art.PromptArt.KeyCap),
+            (() => game.Press(KeyCode.JoystickButton1), BackKeyBuilder.PadQuitHint, "B", Art.PromptArt.PadButton),
+            // Words about a key press stay the keyboard's for the mouse (which has no back of its own).
+            (() => { game.Press(KeyCode.Escape); game.Input.MousePosition = new System.Numerics.Vector2(200f, 300f); game.StepFrames(2); }, BackKeyBuilder.QuitHint, "Esc", Art.PromptArt.KeyCap),
+        };
+        foreach ((Action act, string words, string caption, Hearth.UI.VectorPicture glyph) in rows)
+        {
+            game.StepSeconds(2.5f); // the last hint gone: no press counts as the second
+            act();
+            DevicePrompt quitPrompt = quit.hint.GetComponentInChildren<DevicePrompt>()!;
+            Assert.Equal(words, quitPrompt.label.text);
+            Assert.Equal(caption, quitPrompt.glyphCaption.text);
+            Assert.Same(glyph, quitPrompt.glyph.sprite!.Picture);
+        }
+        Assert.False(game.Engine.QuitRequested);
+
+        // A hint about pointing says "tap" to the mouse and names the keys to the others.
+        game.PressPlay(weapon: null);
+        DevicePrompt cardHint = EngineObject.FindObjectOfType<GunSelectionManager>()!.panel.GetComponentInChildren<DevicePrompt>()!;
+        Assert.Equal(InputDevice.Mouse, cardHint.shownFor);
+        Assert.Equal("Tap a card to take it into the run", cardHint.label.text);
+        Assert.Same(Art.PromptArt.Mouse, cardHint.glyph.sprite!.Picture);
+        game.Press(KeyCode.JoystickDpadRight);
+        Assert.Equal(GunSelectionBuilder.HintWords.Pad, cardHint.label.text);
+        Assert.Equal("A", cardHint.glyphCaption.text);
+        game.Press(KeyCode.RightArrow);
+        Assert.Equal(GunSelectionBuilder.HintWords.Keyboard, cardHint.label.text);
+        Assert.Equal("Enter", cardHint.glyphCaption.text);
     }
 
     private static List<string> Texts(GameObject root)

@@ -21,6 +21,10 @@ public static class GunSelectionBuilder
     private static readonly Color CardFace = Color.FromHex("#31456A"), CardBack = Color.FromHex("#1E2A3E"),
         IconBack = Color.FromHex("#1E2A3E"), IconColor = Color.FromHex("#E9EEF5"), Hint = Color.FromHex("#B8C4D6");
 
+    /// <summary>How a card is taken, in the words of the device used last.</summary>
+    public static readonly PromptWords HintWords = new("Arrows choose, Enter or 1-3 takes it", "Enter",
+        "Stick or d-pad chooses, A takes it", "A", "Tap a card to take it into the run");
+
     /// <summary>Adds the panel and the manager (after the player, whose gun it arms).</summary>
     public static void Build(GameSceneContext game)
     {
@@ -29,8 +33,8 @@ public static class GunSelectionBuilder
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
         layout.childAlignment = TextAnchor.MiddleCenter;
-        UIBuild.Label(UIBuild.Anchored(panel.Box.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(480f, 36f), new Vector2(0.5f, 0f)),
-            "Tap a card to take it into the run", 22f, Hint);
+        PromptBuilder.Fill(UIBuild.Anchored(panel.Box.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(480f, 36f), new Vector2(0.5f, 0f)),
+            HintWords, 22f, Hint);
 
         var go = new GameObject("GunSelectionManager");
         go.transform.SetParent(game.World, false);

@@ -62,6 +62,9 @@ public static class OnboardingBuilder
         return board.gameObject;
     }
 
+    /// <summary>How a board is closed, in the words of the device used last.</summary>
+    public static readonly PromptWords CloseWords = new("press a key", "Enter", "press a button", "A", "tap or press a key");
+
     private static void Note(Transform hint, Vector2 position, string text)
     {
         RectTransform box = UIBuild.Anchored(hint, "Note", new Vector2(0.5f, 0.5f), position, new Vector2(460f, 164f));
@@ -69,7 +72,8 @@ public static class OnboardingBuilder
         RectTransform textRt = UIBuild.Element(box.transform, "Text", Vector2.Zero);
         textRt.Set(Vector2.Zero, Vector2.One, new Vector2(0f, 12f), new Vector2(-32f, -56f));
         UIBuild.Label(textRt, text, 26f, UiPalette.Text).bold = true;
-        MenuPages.Text(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(300f, 26f), "tap or press a key", 17f, Color.FromHex("#B8C4D6"));
+        RectTransform close = UIBuild.Anchored(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(240f, 26f));
+        PromptBuilder.Fill(close, CloseWords, 17f, Color.FromHex("#B8C4D6"));
     }
 
     // An arrow at `position` pointing `degrees` counter-clockwise from the right, nudging toward its target.
