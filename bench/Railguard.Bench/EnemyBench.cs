@@ -64,17 +64,18 @@ public static class EnemyBench
     public static int Run()
     {
         string folder = HeadlessEngine.NewFolder("bench-enemies");
-        Console.Out.WriteLine($"enemies: headless, 60 FPS frames, contacts on; ms and managed bytes per frame once warm ({StandardWarm} frames for the standard room, {StressWarm} for a stress room)");
+        Console.Out.WriteLine($"enemies: headless, 60 FPS frames, contacts on; ms and managed bytes per frame once warm ({StandardWarm} frames for the standard room, {StressWarm} for a stress room; load {CrowdBench.Load()})");
         Console.Out.WriteLine("  room                                  enemies  bullets  ms/frame  bytes/frame  strikes/s");
-        bool ok = true;
+        var goals = new Goals("enemies");
         Measure(folder, "first run (JIT warm-up, not counted)", 9, 30, 20, 1, true, StandardWarm, 120);
         Result standard = Measure(folder, "standard (train, player, coins)", 9, 30, 20, 1, true, StandardWarm, 1200);
-        ok &= standard.Bytes == 0 && standard.Ms < StandardGoalMs;
+        goals.Below("standard room", standard.Ms, StandardGoalMs, "ms");
+        goals.AtMost("standard room allocation", standard.Bytes, 0, "B/frame", "0");
         foreach (int n in new[] { 100, 500, 2000 })
         {
             Result r = Measure(folder, "stress", n, n, 20, 16, true, StressWarm, 600);
-            ok &= r.Bytes == 0;
-            if (n == 2000) ok &= r.Ms < StressGoalMs;
+            goals.AtMost($"{n} enemies allocation", r.Bytes, 0, "B/frame", "0");
+            if (n == 2000) goals.Below("2000 enemies", r.Ms, StressGoalMs, "ms");
         }
         // The baseline: the same crowd, each agent testing every other one (warmed only briefly: it is slow).
         Measure(folder, "stress, separation testing every pair", 2000, 2000, 20, 16, false, StandardWarm, 120);
@@ -85,8 +86,7 @@ public static class EnemyBench
         catch (IOException)
         {
         }
-        Console.Out.WriteLine(ok ? "goals met" : "a goal was missed (see above)");
-        return ok ? 0 : 1;
+        return goals.Report();
     }
 
     private readonly record struct Result(double Ms, long Bytes);

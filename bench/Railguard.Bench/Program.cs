@@ -9,12 +9,13 @@ namespace Railguard.Bench;
 /// <summary>Runs the benchmark named on the command line.</summary>
 public static class Program
 {
-    private static readonly string[] Benchmarks = { "gamescene", "frameloop", "contacts", "debugdraw", "tweens", "render", "pictures", "bullets", "enemies", "busyroom" };
+    private static readonly string[] Benchmarks = { "gamescene", "frameloop", "contacts", "debugdraw", "tweens", "render", "pictures", "bullets", "enemies", "crowd", "busyroom" };
 
     /// <summary>The bench's command line: which benchmark, and where the window benchmarks save a frame.</summary>
     public static OptionTable Table() => new OptionTable("dotnet run -c Release --project bench/Railguard.Bench --")
         .TakeArgument("BENCHMARK", "the benchmark to run", Benchmarks)
-        .Add(CommandOption.Custom("--screenshot", "PATH", "render and busyroom: also save one frame as a PNG file at PATH", static v => Path.GetFullPath(v)));
+        .Add(CommandOption.Custom("--screenshot", "PATH", "render and busyroom: also save one frame as a PNG file at PATH", static v => Path.GetFullPath(v)))
+        .Add(CommandOption.Custom("--sizes", "N,N,...", "crowd: the crowd sizes to measure (default 150,300,1000,2000,5000)", CrowdBench.ParseSizes));
 
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
@@ -43,6 +44,8 @@ public static class Program
                 return BusyRoomBench.Run(shot);
             case "bullets":
                 return BulletPoolBench.Run();
+            case "crowd":
+                return CrowdBench.Run(parsed.Get("--sizes", CrowdBench.Sizes));
             case "enemies":
                 return EnemyBench.Run();
             default:

@@ -16,7 +16,7 @@ public static class BuildInfo
     /// <summary>The first twelve characters of the commit the program was built from, or "unknown" (built outside a checkout).</summary>
     public static string Commit => Split().Commit;
 
-    /// <summary>"Railguard 0.9.0 (commit 0123456789ab, content 0123456789ab)".</summary>
+    /// <summary>"Railguard 0.9.0 (commit 0123456789ab, content 0123456789abcdef)".</summary>
     public static string Line(string name, string contentVersion) => $"{name} {Version} (commit {Commit}, content {contentVersion})";
 
     /// <summary>
@@ -27,7 +27,7 @@ public static class BuildInfo
     {
         CommandName = ReleaseOptions.CommandName(command),
         Version = Version,
-        BuildLine = Line(name, GameContent.VersionOf(GameContent.DefaultFolder)),
+        BuildLine = Line(name, GameContent.HashOf(GameContent.DefaultFolder)),
     };
 
     private static (string Version, string Commit) Split()

@@ -52,7 +52,7 @@ public sealed class SmokeRunTests : IDisposable
         (int code, string output) = GameProcess.Run(false, "--version");
         Assert.Equal(0, code);
         string line = output.Trim();
-        string content = Railguard.GameContent.VersionOf(Path.Combine(AppContext.BaseDirectory, "Content"));
+        string content = Railguard.GameContent.HashOf(Path.Combine(AppContext.BaseDirectory, "Content"));
         Assert.Matches($@"^Railguard \d+\.\d+\.\d+ \(commit ([0-9a-f]{{12}}|unknown), content {content}\)$", line);
 
         (int smoke, string log) = GameProcess.Run(true, "--data-dir", folder, "--smoke", "2");

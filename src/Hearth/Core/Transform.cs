@@ -91,7 +91,10 @@ public sealed class Transform : Component
         get { Refresh(); return world.Translation; }
         set
         {
-            localPos = parentRef is null ? value : parentRef.InverseTransformPoint(value);
+            Vector3 local = parentRef is null ? value : parentRef.InverseTransformPoint(value);
+            // Standing still (an agent at its goal, a pile holding) marks nothing: the world values hold.
+            if (local == localPos) return;
+            localPos = local;
             MarkDirty();
         }
     }
@@ -102,7 +105,9 @@ public sealed class Transform : Component
         get { Refresh(); return worldRot; }
         set
         {
-            localRot = parentRef is null ? value : Quaternion.Normalize(Quaternion.Inverse(parentRef.rotation) * value);
+            Quaternion local = parentRef is null ? value : Quaternion.Normalize(Quaternion.Inverse(parentRef.rotation) * value);
+            if (local == localRot) return;
+            localRot = local;
             MarkDirty();
         }
     }
@@ -279,7 +284,11 @@ public sealed class Transform : Component
     {
         if (dirty) return;
         dirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            Transform child = children[i];
+            if (!child.dirty) child.MarkDirty();
+        }
     }
 
     private void Refresh()

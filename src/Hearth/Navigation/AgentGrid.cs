@@ -8,11 +8,14 @@ namespace Hearth.Navigation;
 /// cells (by counting sort into reused arrays, as the contact grid does), so an agent only looks at the
 /// agents of the 3 × 3 cells around it instead of at every other agent. A cell is at least as wide as the
 /// largest sum of two radii plus a margin, so a neighbour that moved a little since the sort is still found.
+/// The sort also copies each agent's ground position, radius and whether it pushes into flat arrays, so an
+/// agent looking through its neighbours reads a few numbers in a row instead of the fields of each
+/// neighbour's object; an agent that moves writes its new position back (<see cref="Moved"/>).
 /// </summary>
 internal sealed class AgentGrid
 {
     // How far an agent may move within a frame after the sort and still be found (metres).
-    private const float Margin = 0.5f;
+    internal const float Margin = 0.5f;
 
     private int builtFrame = -1;
     private float cell = 1f;
@@ -21,6 +24,11 @@ internal sealed class AgentGrid
     private int[] bucketFill = new int[256];
     private int[] entries = new int[128];
     private int[] cellOf = new int[128];
+    private float[] xs = new float[128];
+    private float[] zs = new float[128];
+    private float[] radii = new float[128];
+    private bool[] pushes = new bool[128];
+    private int sorted;
 
     /// <summary>Sorts the agents unless they were sorted this frame already.</summary>
     public void Prepare(SlotList<NavMeshAgent> agents, int frame)
@@ -40,14 +48,25 @@ internal sealed class AgentGrid
         }
         if (entries.Length < n)
         {
-            entries = new int[Math.Max(n, entries.Length * 2)];
-            cellOf = new int[entries.Length];
+            int size = Math.Max(n, entries.Length * 2);
+            entries = new int[size];
+            cellOf = new int[size];
+            xs = new float[size];
+            zs = new float[size];
+            radii = new float[size];
+            pushes = new bool[size];
         }
+        sorted = n;
         mask = buckets - 1;
         Array.Clear(bucketStart, 0, buckets + 1);
         for (int i = 0; i < n; i++)
         {
-            Vector3 p = agents[i].nextPosition;
+            NavMeshAgent a = agents[i];
+            Vector3 p = a.nextPosition;
+            xs[i] = p.X;
+            zs[i] = p.Z;
+            radii[i] = MathF.Max(a.radius, 0f);
+            pushes[i] = a.Pushes;
             int h = p.IsFinite() ? Hash(Cell(p.X), Cell(p.Z)) : 0;
             cellOf[i] = h;
             bucketStart[h + 1]++;
@@ -74,6 +93,50 @@ internal sealed class AgentGrid
             }
         }
         return count;
+    }
+
+    /// <summary>Number of agents sorted (indices at or above it joined since).</summary>
+    public int Sorted => sorted;
+
+    /// <summary>Ground x of agent <paramref name="i"/>.</summary>
+    public float X(int i) => xs[i];
+
+    /// <summary>Ground z of agent <paramref name="i"/>.</summary>
+    public float Z(int i) => zs[i];
+
+    /// <summary>Radius of agent <paramref name="i"/> (0 or more).</summary>
+    public float Radius(int i) => radii[i];
+
+    /// <summary>Whether agent <paramref name="i"/> pushes others away (placed and enabled at the sort).</summary>
+    public bool Pushes(int i) => pushes[i];
+
+    /// <summary>Agent <paramref name="i"/> now stands at <paramref name="p"/> (others see it there for the rest of the frame).</summary>
+    public void Moved(int i, Vector3 p)
+    {
+        if ((uint)i >= (uint)sorted) return;
+        xs[i] = p.X;
+        zs[i] = p.Z;
+    }
+
+    /// <summary>
+    /// The agent at index <paramref name="from"/> took index <paramref name="to"/> of one that left the world:
+    /// its numbers move with it, and the index it left no longer pushes.
+    /// </summary>
+    public void Replaced(int from, int to)
+    {
+        if ((uint)to >= (uint)sorted) return;
+        if ((uint)from < (uint)sorted)
+        {
+            xs[to] = xs[from];
+            zs[to] = zs[from];
+            radii[to] = radii[from];
+            pushes[to] = pushes[from];
+            pushes[from] = false;
+        }
+        else
+        {
+            pushes[to] = false;
+        }
     }
 
     /// <summary>Where the agents of bucket <paramref name="bucket"/> start in <see cref="Entry"/>.</summary>

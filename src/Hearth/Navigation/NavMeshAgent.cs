@@ -193,6 +193,7 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
 
         Vector3 next = Separate(pos + step);
         nav.ClosestPoint(next, out next);
+        if (nav.UseSeparationGrid) nav.grid.Moved(worldSlot, next);
         simulated = next;
         if (updatePosition) transform.position = next;
 
@@ -220,8 +221,12 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
         return true;
     }
 
-    // Moves the agent out of every other agent it overlaps on the ground: those of the cells around it
-    // (the world's grid), or every agent when the grid is off.
+    /// <summary>Whether other agents are kept apart from this one (it stands on the walkable ground, enabled).</summary>
+    internal bool Pushes => placed && isActiveAndEnabled;
+
+    // Moves the agent out of the other agents it overlaps on the ground: those of the cells around it (the
+    // world's grid), in the grid's order, each tested where the pushes before it left the agent, until it has
+    // been pushed out of NavigationWorld.SeparationNeighbours of them; or out of every agent when the grid is off.
     private Vector3 Separate(Vector3 p)
     {
         NavigationWorld nav = World;
@@ -233,6 +238,8 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
         }
         AgentGrid grid = nav.grid;
         grid.Prepare(list, nav.Frame);
+        float own = MathF.Max(radius, 0f);
+        int pushesLeft = nav.SeparationNeighbours, sorted = Math.Min(grid.Sorted, list.Count), self = worldSlot;
         Span<int> buckets = stackalloc int[9];
         int count = grid.BucketsAround(p, buckets);
         for (int b = 0; b < count; b++)
@@ -241,7 +248,12 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
             {
                 int j = grid.Entry(k);
                 // An agent that left the world since the sort moved the last one into its place.
-                if (j < list.Count) p = PushOut(p, list[j]);
+                if (j == self || j >= sorted || !grid.Pushes(j)) continue;
+                float min = own + grid.Radius(j);
+                float dx = p.X - grid.X(j), dz = p.Z - grid.Z(j);
+                if (min <= 0f || dx * dx + dz * dz >= min * min) continue;
+                p = PushOut(p, new Vector3(grid.X(j), 0f, grid.Z(j)), min);
+                if (--pushesLeft == 0) return p;
             }
         }
         return p;
@@ -250,9 +262,12 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
     private Vector3 PushOut(Vector3 p, NavMeshAgent o)
     {
         if (o == this || !o.placed || !o.isActiveAndEnabled) return p;
-        float min = MathF.Max(radius, 0f) + MathF.Max(o.radius, 0f);
+        return PushOut(p, o.nextPosition, MathF.Max(radius, 0f) + MathF.Max(o.radius, 0f));
+    }
+
+    private Vector3 PushOut(Vector3 p, Vector3 op, float min)
+    {
         if (min <= 0f) return p;
-        Vector3 op = o.nextPosition;
         float dx = p.X - op.X, dz = p.Z - op.Z;
         float d2 = dx * dx + dz * dz;
         if (d2 >= min * min) return p;

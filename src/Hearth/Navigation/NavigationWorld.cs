@@ -31,6 +31,21 @@ public sealed class NavigationWorld
 
     internal int Frame => engine.Time.frameCount;
 
+    /// <summary>
+    /// The most other agents one agent is pushed out of in a frame (4 or more, default 16), in the grid's
+    /// order. Agents kept apart overlap a handful of neighbours at most; the cap holds the cost of a pile that
+    /// is not yet apart (a crowd spawned on one spot, a thick ring around a target) to a fixed amount per
+    /// agent, and the pile parts over the next frames. (With fewer than four, a pile made on one spot keeps
+    /// pushing its agents back and forth and never parts.)
+    /// </summary>
+    public int SeparationNeighbours
+    {
+        get => separationNeighbours;
+        set => separationNeighbours = Math.Max(value, 4);
+    }
+
+    private int separationNeighbours = 16;
+
     /// <summary>The navigation world of the current engine.</summary>
     public static NavigationWorld Current => Of(Engine.Current);
 
@@ -118,5 +133,11 @@ public sealed class NavigationWorld
 
     internal void AddAgent(NavMeshAgent agent) => agents.Add(agent);
 
-    internal void RemoveAgent(NavMeshAgent agent) => agents.Remove(agent);
+    internal void RemoveAgent(NavMeshAgent agent)
+    {
+        int slot = agent.worldSlot, last = agents.Count - 1;
+        agents.Remove(agent);
+        // The last agent took the leaver's index: the grid's numbers for this frame follow it.
+        if (slot >= 0 && slot <= last && agent.worldSlot < 0) grid.Replaced(last, slot);
+    }
 }

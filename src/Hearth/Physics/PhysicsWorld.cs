@@ -41,6 +41,8 @@ public sealed class PhysicsWorld : IFrameSystem
     private int[] cellX0 = new int[256], cellX1 = new int[256], cellZ0 = new int[256], cellZ1 = new int[256];
     private bool[] isLarge = new bool[256];
     private int[] bucketStart = new int[1025];
+    private uint[] bucketLayers = new uint[1024];
+    private readonly int[] layerSlot = new int[32];
     private int[] bucketFill = new int[1024];
     private int[] entries = new int[1024];
 
@@ -74,6 +76,21 @@ public sealed class PhysicsWorld : IFrameSystem
 
     /// <summary>Number of touching pairs after the last step.</summary>
     public int ContactCount => previous.Count;
+
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the touching pairs found by the last step, each with
+    /// the volume enabled first as <c>A</c>; returns how many. Volumes that left the world since are left out.
+    /// </summary>
+    public int CopyContacts(List<(Collider A, Collider B)> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (long key in previous)
+        {
+            if (byId.TryGetValue((int)(key >> 32), out Collider? a) && byId.TryGetValue((int)(key & 0xFFFFFFFF), out Collider? b)) into.Add((a, b));
+        }
+        return into.Count;
+    }
 
     /// <summary>Number of exact shape tests made by the last step (to see what the broad phase saves).</summary>
     public int LastPairTests { get; private set; }
@@ -270,6 +287,7 @@ public sealed class PhysicsWorld : IFrameSystem
         float inv = 1f / (CellSize > 1e-3f ? CellSize : 1e-3f);
         large.Clear();
         int total = 0;
+        uint present = 0;
         for (int i = 0; i < n; i++)
         {
             isLarge[i] = false;
@@ -289,58 +307,82 @@ public sealed class PhysicsWorld : IFrameSystem
             cellZ0[i] = (int)z0;
             cellZ1[i] = (int)z1;
             total += (int)cells;
+            present |= 1u << layers[i];
         }
+
+        // The layers in use get slots 0 to L-1: entries are sorted by (bucket, layer slot), so a volume
+        // visits, in each of its cells, only the entries of the layers it may touch. In a crowd the
+        // enemies' bodies and reaches fill the cells, and each of them looks only at the few volumes of
+        // the train, the player and the bullets there.
+        int slotsUsed = 0;
+        for (int layer = 0; layer < 32; layer++) layerSlot[layer] = (present & (1u << layer)) != 0 ? slotsUsed++ : -1;
+        int l = Math.Max(slotsUsed, 1);
 
         int buckets = 1024;
         while (buckets < total * 2) buckets <<= 1;
-        if (bucketFill.Length < buckets)
-        {
-            bucketFill = new int[buckets];
-            bucketStart = new int[buckets + 1];
-        }
+        int keys = buckets * l;
+        if (bucketFill.Length < keys) bucketFill = new int[keys];
+        if (bucketStart.Length < keys + 1) bucketStart = new int[keys + 1];
+        if (bucketLayers.Length < buckets) bucketLayers = new uint[buckets];
         if (entries.Length < total) entries = new int[Math.Max(total, entries.Length * 2)];
         int mask = buckets - 1;
-        Array.Clear(bucketStart, 0, buckets + 1);
+        Array.Clear(bucketStart, 0, keys + 1);
+        Array.Clear(bucketLayers, 0, buckets);
 
-        // Counting sort of (cell, volume) entries into buckets.
+        // Counting sort of (cell, volume) entries into (bucket, layer) keys.
         for (int i = 0; i < n; i++)
         {
             if (!valid[i] || isLarge[i]) continue;
-            for (int x = cellX0[i]; x <= cellX1[i]; x++)
-            {
-                for (int z = cellZ0[i]; z <= cellZ1[i]; z++) bucketStart[Hash(x, z, mask) + 1]++;
-            }
-        }
-        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
-        Array.Copy(bucketStart, bucketFill, buckets);
-        for (int i = 0; i < n; i++)
-        {
-            if (!valid[i] || isLarge[i]) continue;
-            for (int x = cellX0[i]; x <= cellX1[i]; x++)
-            {
-                for (int z = cellZ0[i]; z <= cellZ1[i]; z++) entries[bucketFill[Hash(x, z, mask)]++] = i;
-            }
-        }
-
-        // Every small trigger looks through the buckets of its cells. A pair is taken only in the first
-        // cell both cover, so a pair sharing several cells (or a bucket shared by two cells) counts once.
-        for (int i = 0; i < n; i++)
-        {
-            if (!valid[i] || isLarge[i] || !trigger[i]) continue;
-            uint skip = ignored[layers[i]];
+            int slot = layerSlot[layers[i]];
+            uint bit = 1u << layers[i];
             for (int x = cellX0[i]; x <= cellX1[i]; x++)
             {
                 for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
                 {
                     int h = Hash(x, z, mask);
-                    for (int k = bucketStart[h], end = bucketStart[h + 1]; k < end; k++)
+                    bucketStart[h * l + slot + 1]++;
+                    bucketLayers[h] |= bit;
+                }
+            }
+        }
+        for (int k = 0; k < keys; k++) bucketStart[k + 1] += bucketStart[k];
+        Array.Copy(bucketStart, bucketFill, keys);
+        for (int i = 0; i < n; i++)
+        {
+            if (!valid[i] || isLarge[i]) continue;
+            int slot = layerSlot[layers[i]];
+            for (int x = cellX0[i]; x <= cellX1[i]; x++)
+            {
+                for (int z = cellZ0[i]; z <= cellZ1[i]; z++) entries[bucketFill[Hash(x, z, mask) * l + slot]++] = i;
+            }
+        }
+
+        // Every small trigger looks through the buckets of its cells, layer by layer among those it may
+        // touch. A pair is taken only in the first cell both cover, so a pair sharing several cells (or a
+        // bucket shared by two cells) counts once.
+        for (int i = 0; i < n; i++)
+        {
+            if (!valid[i] || isLarge[i] || !trigger[i]) continue;
+            uint touches = ~ignored[layers[i]];
+            for (int x = cellX0[i]; x <= cellX1[i]; x++)
+            {
+                for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
+                {
+                    int h = Hash(x, z, mask);
+                    uint wanted = bucketLayers[h] & touches;
+                    while (wanted != 0)
                     {
-                        int j = entries[k];
-                        // Layers kept apart first: in a crowd most neighbours are such pairs.
-                        if ((skip & (1u << layers[j])) != 0 || j == i || (trigger[j] && j < i)) continue;
-                        if (Math.Max(cellX0[i], cellX0[j]) != x || Math.Max(cellZ0[i], cellZ0[j]) != z) continue;
-                        if (cellX0[j] > x || cellX1[j] < x || cellZ0[j] > z || cellZ1[j] < z) continue;
-                        TestPair(i, j);
+                        int layer = BitOperations.TrailingZeroCount(wanted);
+                        wanted &= wanted - 1;
+                        int key = h * l + layerSlot[layer];
+                        for (int k = bucketStart[key], end = bucketStart[key + 1]; k < end; k++)
+                        {
+                            int j = entries[k];
+                            if (j == i || (trigger[j] && j < i)) continue;
+                            if (Math.Max(cellX0[i], cellX0[j]) != x || Math.Max(cellZ0[i], cellZ0[j]) != z) continue;
+                            if (cellX0[j] > x || cellX1[j] < x || cellZ0[j] > z || cellZ1[j] < z) continue;
+                            TestPair(i, j);
+                        }
                     }
                 }
             }
@@ -350,9 +392,10 @@ public sealed class PhysicsWorld : IFrameSystem
         for (int li = 0; li < large.Count; li++)
         {
             int i = large[li];
+            uint skip = ignored[layers[i]];
             for (int j = 0; j < n; j++)
             {
-                if (j == i || !valid[j] || (isLarge[j] && j < i) || (!trigger[i] && !trigger[j])) continue;
+                if (j == i || !valid[j] || (skip & (1u << layers[j])) != 0 || (isLarge[j] && j < i) || (!trigger[i] && !trigger[j])) continue;
                 TestPair(i, j);
             }
         }

@@ -23,13 +23,16 @@ public sealed class HeadlessPlatform : IPlatform
         set => fixedNow = value;
     }
 
-    /// <summary>The time in UTC: the set local time taken as UTC when a test set one (so a test's date is the date), the real clock otherwise.</summary>
+    /// <summary>The time in UTC: the one set, else the set local time taken as UTC when a test set one (so a test's date is the date), the real clock otherwise.</summary>
     public DateTime UtcNow
     {
 #pragma warning disable RS0030 // the platform's date service is the one place that reads the wall clock
-        get => fixedNow is { } t ? DateTime.SpecifyKind(t, DateTimeKind.Utc) : DateTime.UtcNow;
+        get => fixedUtc ?? (fixedNow is { } t ? DateTime.SpecifyKind(t, DateTimeKind.Utc) : DateTime.UtcNow);
 #pragma warning restore RS0030
+        set => fixedUtc = value;
     }
+
+    private DateTime? fixedUtc;
 
     /// <summary>Addresses that were opened, in order (only well-formed web addresses get here).</summary>
     public List<string> OpenedUrls { get; } = new();

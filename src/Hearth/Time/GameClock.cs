@@ -54,6 +54,15 @@ public sealed class GameClock
     /// <summary>The longest frame that counts in full (default one third of a second).</summary>
     public float maximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>Sets the clock to where a recorded run started (replays): game and real time, the frame count and the time scale.</summary>
+    public void StartAt(double time, double unscaledTime, int frame, float scale)
+    {
+        timeAsDouble = time;
+        unscaledTimeAsDouble = unscaledTime;
+        frameCount = frame;
+        timeScale = scale;
+    }
+
     internal void Advance(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using System.Collections.Generic;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -108,14 +109,30 @@ public static class ContentReader
         if (type == typeof(int) || type == typeof(long))
         {
             bool whole = e.ValueKind == JsonValueKind.Number && (type == typeof(int) ? e.TryGetInt32(out _) : e.TryGetInt64(out _));
-            if (!whole) faults.Add(new ContentError(file, field, $"must be a whole number, found {Kind(e)}"));
+            if (whole) return;
+            // A whole number too large for its field is out of range, not "not a whole number".
+            if (e.ValueKind == JsonValueKind.Number && e.TryGetDouble(out double n) && double.IsFinite(n) && Math.Floor(n) == n)
+            {
+                string bound = n > 0
+                    ? "most " + (type == typeof(int) ? int.MaxValue : long.MaxValue).ToString(CultureInfo.InvariantCulture)
+                    : "least " + (type == typeof(int) ? int.MinValue : long.MinValue).ToString(CultureInfo.InvariantCulture);
+                faults.Add(new ContentError(file, field, $"is out of range ({bound}), found {Kind(e)}"));
+                return;
+            }
+            faults.Add(new ContentError(file, field, $"must be a whole number, found {Kind(e)}"));
             return;
         }
         if (type == typeof(float) || type == typeof(double))
         {
-            if (e.ValueKind != JsonValueKind.Number || !e.TryGetDouble(out double d) || (type == typeof(float) && !float.IsFinite((float)d)))
+            if (e.ValueKind != JsonValueKind.Number)
             {
                 faults.Add(new ContentError(file, field, $"must be a number, found {Kind(e)}"));
+            }
+            else if (!e.TryGetDouble(out double d) || !double.IsFinite(d) || (type == typeof(float) && !float.IsFinite((float)d)))
+            {
+                // It is a number, just one too large for the field.
+                string most = type == typeof(float) ? float.MaxValue.ToString("R", CultureInfo.InvariantCulture) : double.MaxValue.ToString("R", CultureInfo.InvariantCulture);
+                faults.Add(new ContentError(file, field, $"is out of range (most {most}), found {Kind(e)}"));
             }
             return;
         }

@@ -39,29 +39,38 @@ public sealed class GameContent
     /// <summary>Where the shipped content is: the <c>Content</c> folder beside the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 
+    private string? hash;
+
+    /// <summary>The folder the content was read from (empty for the built-in values).</summary>
+    public string Folder { get; private set; } = "";
+
     /// <summary>
-    /// A short fingerprint of the content files under <paramref name="folder"/> (every <c>*.json</c>, by its path
-    /// in the folder and its bytes): two folders with the same fingerprint play with the same numbers. "none"
-    /// when the folder is missing.
+    /// A short hash of every file of the content folder (their paths and bytes, in path order): a replay keeps it
+    /// and refuses to play on other content. "built-in" for the built-in values.
     /// </summary>
-    public static string VersionOf(string folder)
+    public string Hash => hash ??= HashOf(Folder);
+
+    /// <summary>The hash of the content files under <paramref name="folder"/> (see <see cref="Hash"/>).</summary>
+    public static string HashOf(string folder)
     {
-        ArgumentNullException.ThrowIfNull(folder);
-        if (!Directory.Exists(folder)) return "none";
-        string[] files = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories);
-        var names = new string[files.Length];
-        for (int i = 0; i < files.Length; i++) names[i] = Path.GetRelativePath(folder, files[i]).Replace('\\', '/');
-        Array.Sort(names, files, StringComparer.Ordinal);
-        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
-        for (int i = 0; i < files.Length; i++)
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return "built-in";
+        var files = new List<string>(Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
+        for (int i = 0; i < files.Count; i++) files[i] = Path.GetRelativePath(folder, files[i]).Replace('\\', '/');
+        files.Sort(StringComparer.Ordinal);
+        using var sha = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (string f in files)
         {
-            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(names[i]));
-            hash.AppendData(new byte[] { 0 });
-            byte[] bytes = File.ReadAllBytes(files[i]);
-            hash.AppendData(BitConverter.GetBytes((long)bytes.Length));
-            hash.AppendData(bytes);
+            sha.AppendData(System.Text.Encoding.UTF8.GetBytes(f + "\n"));
+            try
+            {
+                sha.AppendData(File.ReadAllBytes(Path.Combine(folder, f)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                sha.AppendData(System.Text.Encoding.UTF8.GetBytes("unreadable"));
+            }
         }
-        return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 6);
+        return Convert.ToHexString(sha.GetHashAndReset(), 0, 8).ToLowerInvariant();
     }
 
     /// <summary>Every fault and warning found while loading.</summary>
@@ -72,7 +81,7 @@ public sealed class GameContent
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(log);
-        var content = new GameContent();
+        var content = new GameContent { Folder = folder };
         foreach (ContentSource source in sources ?? ContentCatalog.All)
         {
             content.records[source.Key] = source.Load(folder, content.faults, content, log);

@@ -14,6 +14,7 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         RegistryObject.Ensure();
+        RunLauncher.Next.SeedScene(Engine.Current);
         GameSceneContext game = GameSceneContext.Create(ServiceLocator.service.Get<GameContent>());
         WorldBuilder.Build(game);
         ThemeBuilder.Build(game);

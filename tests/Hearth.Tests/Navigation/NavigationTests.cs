@@ -165,6 +165,35 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    [Theory]
+    // most pushes an agent takes in a frame (the least allowed, the default, no cap)
+    [InlineData(4)]
+    [InlineData(16)]
+    [InlineData(int.MaxValue)]
+    public void A_crowd_made_on_one_spot_parts_though_each_agent_is_pushed_out_of_only_a_few_a_frame(int cap)
+    {
+        NavigationWorld.Of(engine).SeparationNeighbours = cap;
+        var agents = new List<NavMeshAgent>();
+        for (int i = 0; i < 150; i++)
+        {
+            NavMeshAgent a = Agent(new Vector3(i % 3 * 0.01f, 0f, 0f));
+            a.radius = i % 10 == 0 ? 0.8f : 0.5f;
+            agents.Add(a);
+        }
+        Run(4f);
+        int overlapping = 0;
+        for (int i = 0; i < agents.Count; i++)
+        {
+            for (int j = i + 1; j < agents.Count; j++)
+            {
+                float min = agents[i].radius + agents[j].radius;
+                if (GroundDistance(agents[i].transform.position, agents[j].transform.position) < 0.75f * min) overlapping++;
+            }
+        }
+        // Parting is a push a frame, not a solver: a pair or two may still be wedged in a pile this thick.
+        Assert.True(overlapping <= agents.Count / 50, $"{overlapping} pairs overlap by more than a quarter");
+    }
+
     private static void DestroyAgent(NavMeshAgent a) => EngineObject.Destroy(a.gameObject);
 
     [Fact]

@@ -238,11 +238,25 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(2, PhysicsScene.Log(broken).Count);
     }
 
-    [Fact]
-    public void The_grid_finds_exactly_the_contacts_of_testing_every_pair()
+    [Theory]
+    // layered: the volumes spread over five layers, some pairs of which never touch (as bodies, reaches and
+    // bullets in a crowd), so the grid's layer buckets are what finds the pairs
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_grid_finds_exactly_the_contacts_of_testing_every_pair(bool layered)
     {
         // A mixed field: small and large, triggers and solids, spheres, boxes and capsules, some far apart.
         RandomSource rnd = new(7);
+        int[] layers = { 0, 8, 9, 10, 11, 31 };
+        if (layered)
+        {
+            scene.World.IgnoreLayerCollision(8, 8);
+            scene.World.IgnoreLayerCollision(8, 9);
+            scene.World.IgnoreLayerCollision(9, 9);
+            scene.World.IgnoreLayerCollision(10, 11);
+            scene.World.IgnoreLayerCollision(11, 11);
+            scene.World.IgnoreLayerCollision(0, 31);
+        }
         var recorders = new List<ContactRecorder>();
         for (int i = 0; i < 300; i++)
         {
@@ -259,6 +273,7 @@ public sealed class ContactTests : IDisposable
             if (c is BoxCollider b) b.size = new Vector3(rnd.Range(0.2f, 3f), 1f, rnd.Range(0.2f, 3f));
             if (i == 0) go.transform.localScale = new Vector3(20, 1, 20); // one volume spanning most of the field
             c.isTrigger = i % 2 == 0;
+            if (layered) go.layer = layers[i / 2 % layers.Length];
             recorders.Add(go.AddComponent<ContactRecorder>());
         }
 

@@ -78,6 +78,9 @@ public class GameContentTests
         { "Economy/economy.json", """{ "initalGems": 99, "winGems": -1, "loseGems": 5 }""", "Content/Economy/economy.json", "winGems", "must be between 0 and 100000, found -1" },
         { "Economy/economy.json", """{ "initalGems": 99, "winGems": 1.5, "loseGems": 5 }""", "Content/Economy/economy.json", "winGems", "must be a whole number, found the number 1.5" },
         { "Train/train.json", """{ "cruisingSpeed": "fast", "followDistance": 0.1 }""", "Content/Train/train.json", "cruisingSpeed", "must be a number, found the text \"fast\"" },
+        { "Train/train.json", """{ "cruisingSpeed": 1e40, "followDistance": 0.1 }""", "Content/Train/train.json", "cruisingSpeed", "is out of range (most 3.4028235E+38), found the number 1e40" },
+        { "Economy/economy.json", """{ "initalGems": 99, "winGems": 99999999999, "loseGems": 5 }""", "Content/Economy/economy.json", "winGems", "is out of range (most 2147483647), found the number 99999999999" },
+        { "Economy/economy.json", """{ "initalGems": 99, "winGems": -3e10, "loseGems": 5 }""", "Content/Economy/economy.json", "winGems", "is out of range (least -2147483648), found the number -3e10" },
         { "Coins/coins.json", """{ "coinSpeed": 0 }""", "Content/Coins/coins.json", "coinSpeed", "must be between 0.1 and 100, found 0" },
         { "Levels/egypt.json", "{ \"theme\": \"Swamp\", \"levels\": [ " + EgyptLevel + " ] }", "Content/Levels/egypt.json", "theme", "\"Swamp\" is not one of Forest, Egypt, Dungeon" },
         { "Levels/egypt.json", "{ \"theme\": 1, \"levels\": [ " + EgyptLevel + " ] }", "Content/Levels/egypt.json", "theme", "must be one of Forest, Egypt, Dungeon, found the number 1" },
@@ -242,16 +245,16 @@ public class GameContentTests
     }
 
     [Fact]
-    public void The_content_version_follows_every_file_and_byte()
+    public void The_content_hash_follows_every_file_and_byte()
     {
-        string shipped = GameContent.VersionOf(GameContent.DefaultFolder);
-        Assert.Matches("^[0-9a-f]{12}$", shipped);
+        string shipped = GameContent.HashOf(GameContent.DefaultFolder);
+        Assert.Matches("^[0-9a-f]{16}$", shipped);
         // A copy of the same files is the same content, wherever it lies.
-        Assert.Equal(shipped, GameContent.VersionOf(ContentWith("Economy/economy.json", File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json")))));
+        Assert.Equal(shipped, GameContent.HashOf(ContentWith("Economy/economy.json", File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json")))));
 
         string economy = File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json"));
-        Assert.NotEqual(shipped, GameContent.VersionOf(ContentWith("Economy/economy.json", economy + " ")));
-        Assert.NotEqual(shipped, GameContent.VersionOf(ContentWith("Economy/economy.json", null)));
-        Assert.Equal("none", GameContent.VersionOf(Path.Combine(HeadlessEngine.NewFolder("content"), "missing")));
+        Assert.NotEqual(shipped, GameContent.HashOf(ContentWith("Economy/economy.json", economy + " ")));
+        Assert.NotEqual(shipped, GameContent.HashOf(ContentWith("Economy/economy.json", null)));
+        Assert.Equal("built-in", GameContent.HashOf(Path.Combine(HeadlessEngine.NewFolder("content"), "missing")));
     }
 }

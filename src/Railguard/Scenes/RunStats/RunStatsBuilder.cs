@@ -11,6 +11,7 @@ public static class RunStatsBuilder
         var root = new GameObject("RunStats");
         RunStats stats = root.AddComponent<RunStats>();
         root.AddComponent<RunHistory>();
+        root.AddComponent<RunRecorder>();
         game.Share(stats);
     }
 }

@@ -65,9 +65,6 @@ public sealed class RunLauncher : Behaviour
         retry_b.onClick.AddListener(() => Again(economyManager.loseGems));
         if (history is not null) history.OnRunRecordedEVENT += Tell;
         daily_b.onClick.AddListener(StartDaily);
-        // CONTINUE after a daily run goes back to the session's own seed (the wallet reloads the scene).
-        mainMenu.menuData.win_b.onClick.AddListener(LeaveDaily);
-        mainMenu.menuData.lose_b.onClick.AddListener(LeaveDaily);
         if (dailyDateTMP is not null) dailyDateTMP.text = DailyRun.DateOf(Engine.Platform.UtcNow)[5..];
     }
 
@@ -81,21 +78,12 @@ public sealed class RunLauncher : Behaviour
         ServiceLocator.service.Get<UtilityManager>().Reload();
     }
 
+    // The scene about to be built takes the day's seed; the one after goes back to the session's seeds.
     private void EnterDailySeed(NextRun next)
     {
         int seed = DailyRun.Today(Engine);
-#pragma warning disable RS0030 // the seed is read to go back to it, nothing is drawn
-        next.sessionSeed ??= Engine.Random.Seed;
-#pragma warning restore RS0030
-        Engine.Reseed(seed);
+        next.pendingSeed = seed;
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Daily run of {DailyRun.DateOf(Engine.Platform.UtcNow)}: seed {seed}."));
-    }
-
-    private void LeaveDaily()
-    {
-        NextRun next = Next;
-        if (stats?.current.daily != true || next.sessionSeed is not int seed) return;
-        Engine.Reseed(seed);
     }
 
     /// <inheritdoc/>

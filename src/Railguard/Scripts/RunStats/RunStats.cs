@@ -21,6 +21,9 @@ public sealed class RunStats : Behaviour
     /// <summary>Whether the run is the daily run (set before it starts).</summary>
     public bool daily;
 
+    /// <summary>Raised once when a run ends with its summary complete, before it is announced (its replay is written then).</summary>
+    public event Action<RunSummary>? OnRunEndingEVENT;
+
     /// <summary>Raised once when a run ends, after its summary is complete.</summary>
     public event Action<RunSummary>? OnRunFinishedEVENT;
 
@@ -197,6 +200,7 @@ public sealed class RunStats : Behaviour
         DateTime now = Engine.Platform.UtcNow;
         run.date = now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         run.clock = now.ToString("HH:mm", CultureInfo.InvariantCulture);
+        OnRunEndingEVENT?.Invoke(run);
         OnRunFinishedEVENT?.Invoke(run);
     }
 

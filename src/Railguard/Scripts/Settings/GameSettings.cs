@@ -89,6 +89,9 @@ public sealed class GameSettings
     /// <summary>Whether a run pauses when the window loses the focus.</summary>
     public bool pauseOnFocusLoss = true;
 
+    /// <summary>Whether each run is recorded as a replay (the last 20 are kept).</summary>
+    public bool recordReplays = true;
+
     /// <summary>The keys and pad buttons the player changed, by action; actions not listed keep their defaults.</summary>
     public List<ControlBinding> bindings = new();
 

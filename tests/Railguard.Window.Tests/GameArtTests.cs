@@ -7,7 +7,7 @@ using Hearth.Desktop;
 using Hearth.UI;
 using Railguard.Art;
 
-namespace Railguard.Desktop.Tests;
+namespace Railguard.Window.Tests;
 
 /// <summary>
 /// Every picture and sound the game defines comes out of the desktop host: each picture draws something,

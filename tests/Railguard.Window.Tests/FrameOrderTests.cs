@@ -6,7 +6,7 @@ using Hearth.Rendering;
 using Raylib_cs;
 using Color = Hearth.Color;
 
-namespace Railguard.Desktop.Tests;
+namespace Railguard.Window.Tests;
 
 /// <summary>
 /// The host steps the engine while the driver draws the frame before, yet steps once per frame, and a

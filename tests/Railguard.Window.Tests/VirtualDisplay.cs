@@ -4,7 +4,7 @@ using System.IO;
 using System.Runtime.InteropServices;
 using System.Threading;
 
-namespace Railguard.Desktop.Tests;
+namespace Railguard.Window.Tests;
 
 /// <summary>
 /// A display for tests that open a window in this process: the one that is set, or else an Xvfb server

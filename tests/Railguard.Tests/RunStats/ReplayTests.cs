@@ -1,0 +1,108 @@
+using System;
+using System.IO;
+using System.Linq;
+using System.Numerics;
+using Hearth;
+using Hearth.Replay;
+using Railguard.Bots;
+using Railguard.Tests.Scenarios;
+
+namespace Railguard.Tests.RunStatsTests;
+
+/// <summary>Replays: a bot's run recorded and played back headless, and the files a replay refuses.</summary>
+public class ReplayTests
+{
+    // A bot plays a whole level (after one run before it, so the recorded run starts mid-session); the replay file of that run.
+    private static (string File, RunSummary Run) RecordBotRun(GameDriver game)
+    {
+        var player = new BotPlayer(game.Engine, game.Input, new StayByTrainBot());
+        player.PlayRun();
+        player.Continue();
+        game.StepFrames(3);
+        BotRunResult second = player.PlayRun();
+        RunSummary run = game.Get<RunHistory>().data.runs.Last();
+        Assert.True(run.replay.Length > 0, "the run kept no replay");
+        Assert.Equal(second.Won ? RunSummary.Win : RunSummary.Lose, run.result);
+        return (Path.Combine(RunReplays.Folder(game.Get<Forgekit.JsonDataManager>()), run.replay), run);
+    }
+
+    [Fact]
+    public void A_bots_level_recorded_and_played_back_headless_matches_and_one_changed_input_does_not()
+    {
+        using GameDriver game = GameDriver.Start();
+        (string path, RunSummary run) = RecordBotRun(game);
+
+        ReplayFile file = ReplaySession.Check(path);
+        Assert.Equal(run.seed, file.Seed);
+        Assert.Equal(run.result, file.Result);
+        using (ReplaySession replay = ReplaySession.Open(path))
+        {
+            bool match = replay.PlayToEnd();
+            Assert.True(match, replay.Player.EndLine());
+            Assert.Matches($"^Replay finished: {run.result}, checksum ([0-9a-f]{{8}}), recorded \\1: match$", replay.Player.EndLine());
+            Assert.Equal(run.Kills, ReplayedKills(replay)); // the same enemies fell
+        }
+
+        // The stick pushed hard left for one frame a third of the way in: the same file, one input changed.
+        ReplayFile changed = ReplayFile.Load(path);
+        ReplayFrame f = changed.Frames[changed.Frames.Count / 3];
+        f.Stick = new Vector2(-1f, 0f);
+        f.Held.Add(KeyCode.A);
+        string changedPath = path + ".changed" + ReplayFile.Extension;
+        changed.Save(changedPath);
+        using ReplaySession other = ReplaySession.Open(changedPath);
+        Assert.False(other.PlayToEnd());
+        Assert.EndsWith(": mismatch", other.Player.EndLine());
+    }
+
+    private static int ReplayedKills(ReplaySession replay)
+    {
+        replay.Engine.MakeCurrent();
+        return Forgekit.ServiceLocator.service.Get<RunStats>().current.Kills;
+    }
+
+    [Fact]
+    public void Damaged_other_version_and_other_content_files_are_refused_with_their_messages()
+    {
+        using GameDriver game = GameDriver.Start();
+        (string path, _) = RecordBotRun(game);
+        string dir = Path.GetDirectoryName(path)!;
+        byte[] bytes = File.ReadAllBytes(path);
+
+        string flipped = Path.Combine(dir, "flipped.replay");
+        byte[] copy = (byte[])bytes.Clone();
+        copy[copy.Length / 2] ^= 0x40;
+        File.WriteAllBytes(flipped, copy);
+        string cut = Path.Combine(dir, "cut.replay");
+        File.WriteAllBytes(cut, bytes.AsSpan(0, bytes.Length - 100).ToArray());
+        string text = Path.Combine(dir, "text.replay");
+        File.WriteAllText(text, "not a replay at all");
+
+        ReplayFile older = ReplayFile.Load(path);
+        older.GameVersion = "0.0.1";
+        string version = Path.Combine(dir, "version.replay");
+        older.Save(version);
+        ReplayFile otherContent = ReplayFile.Load(path);
+        otherContent.ContentHash = "0123456789abcdef";
+        string content = Path.Combine(dir, "content.replay");
+        otherContent.Save(content);
+
+        // (file, what the message says)
+        (string File, string Says)[] cases =
+        {
+            (flipped, "is damaged (its contents do not match their hash)"),
+            (cut, "is damaged (it is cut short or has bytes added)"),
+            (text, "is damaged (it is not a replay)"),
+            (version, "was made by version 0.0.1 of the game"),
+            (content, "was made with other content files"),
+            (Path.Combine(dir, "missing.replay"), "could not be read"),
+        };
+        foreach ((string file, string says) in cases)
+        {
+            ReplayFileException e = Assert.Throws<ReplayFileException>(() => ReplaySession.Open(file));
+            Assert.Contains(says, e.Message);
+            Assert.Contains(file, e.Message);
+        }
+        game.Engine.MakeCurrent();
+    }
+}
