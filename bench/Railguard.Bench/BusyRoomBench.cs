@@ -19,6 +19,8 @@ namespace Railguard.Bench;
 /// </summary>
 public static class BusyRoomBench
 {
+    private static readonly string[] MeasuringOptions = { "--uncapped", "--frame-stats" };
+
     private const int Warmup = 300;
     private const int BlockFrames = 100;
     private const int Blocks = 9;
@@ -31,7 +33,7 @@ public static class BusyRoomBench
         int code = 0;
         using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 7, FileLog = false }))
         // Frame statistics over the whole run, reported once at the end, so no report line falls in a measured block.
-        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped", "--frame-stats" }), statsIntervalSeconds: 1e9))
+        using (var host = new DesktopHost(HostOptions.Parse(MeasuringOptions), statsIntervalSeconds: 1e9))
         {
             host.Open("Railguard busy room bench", withAudio: false, log: engine.Log);
             host.Attach(engine);

@@ -192,7 +192,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private void DrawInterface(Engine e) => ui!.Draw(e, e.Screen.width, e.Screen.height);
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private bool TakeScreenshots(Engine e, string? screenshotPath)
+    private static bool TakeScreenshots(Engine e, string? screenshotPath)
     {
         if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
@@ -364,7 +364,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private bool SaveScreenshot(string path, Logger log)
+    private static bool SaveScreenshot(string path, Logger log)
     {
         // Pending 2D drawing must reach the frame buffer before it is read back.
         Rlgl.DrawRenderBatchActive();
