@@ -34,6 +34,8 @@ public sealed class BotPlayer
     private readonly Engine engine;
     private readonly ScriptedInput input;
     private readonly BotView view = new();
+    private readonly List<EnemyBullet> bullets = new();
+    private readonly List<RangeDamager> rings = new();
     private readonly List<IEnemy> enemies = new();
     private readonly List<GunType> offeredWeapons = new();
     private float runStarted;
@@ -215,6 +217,22 @@ public sealed class BotPlayer
         foreach (IEnemy e in enemies)
         {
             if (e is Component c) view.Enemies.Add(c.transform.position);
+        }
+        view.TrainHealth = train.data.baseHealth > 0f ? Math.Clamp(train.data.currentHealth / train.data.baseHealth, 0f, 1f) : 0f;
+        view.Dangers.Clear();
+        bullets.Clear();
+        engine.FindObjectsOfType(bullets);
+        foreach (EnemyBullet b in bullets)
+        {
+            if (b.isActiveAndEnabled) view.Dangers.Add(new BotDanger(b.transform.position, b.transform.forward * b.speed, 0.3f));
+        }
+        rings.Clear();
+        engine.FindObjectsOfType(rings);
+        foreach (RangeDamager ring in rings)
+        {
+            if (!ring.isActiveAndEnabled || !ring.IsArmed) continue;
+            float radius = ring.myCollider is Hearth.Physics.SphereCollider sphere ? sphere.radius * ring.transform.lossyScale.X : 4f;
+            view.Dangers.Add(new BotDanger(ring.transform.position, Vector3.Zero, radius));
         }
         Vector2 stick = Bot.Steer(view);
         input.Stick(stick.X, stick.Y);

@@ -18,6 +18,12 @@ public sealed class BotView
     /// <summary>Game seconds since the run started.</summary>
     public float RunSeconds { get; internal set; }
 
+    /// <summary>The train's health as a share of its full health (0 to 1).</summary>
+    public float TrainHealth { get; internal set; } = 1f;
+
+    /// <summary>What can hurt the player where it goes: enemy bullets in flight and armed boss rings.</summary>
+    public List<BotDanger> Dangers { get; } = new();
+
     /// <summary>The stick that walks from the player towards <paramref name="target"/>; still within <paramref name="near"/> metres.</summary>
     public Vector2 Towards(Vector3 target, float near) => Towards(Player, target, near);
 

@@ -237,6 +237,8 @@ public sealed class Soak
     // A finger down for a frame, then up: what a tap is to the game.
     private void TapAt(Vector2 at)
     {
+        // Any tap may be the one that clears the data, which would sweep away a save set aside as damaged: it counts first.
+        NoteDamagedSaves();
         Step(); // a layout pass for a screen shown this frame
         input!.TouchDown(at);
         Step();
@@ -276,13 +278,26 @@ public sealed class Soak
         if (lastBytes > firstBytes + firstBytes / 4 + 8 * 1048576L) Fault($"managed memory grows from scene to scene: at most {firstBytes} bytes on a new menu in the first half of the soak, {lastBytes} in the second");
     }
 
+    private readonly HashSet<string> damagedSeen = new();
+
+    // Each save set aside as damaged is a fault, told once, whether it is still there at the end or a clear took it.
+    private void NoteDamagedSaves()
+    {
+        string saves = AppPaths.UnderFolder(folder).PersistentDataPath;
+        if (!Directory.Exists(saves)) return;
+        foreach (string file in Directory.GetFiles(saves, "*.damaged-*"))
+        {
+            if (damagedSeen.Add(Path.GetFileName(file))) Fault($"a save file was set aside as damaged during the soak: {Path.GetFileName(file)}");
+        }
+    }
+
     // Every save file is JSON that the game reads back without setting it aside or repairing it.
     private void CheckSaves()
     {
         string saves = AppPaths.UnderFolder(folder).PersistentDataPath;
         if (!Directory.Exists(saves)) return;
+        NoteDamagedSaves();
         var damagedBefore = new HashSet<string>(Directory.GetFiles(saves, "*.damaged-*"));
-        foreach (string file in damagedBefore) Fault($"a save file was set aside as damaged during the soak: {Path.GetFileName(file)}");
         int files = 0;
         foreach (string file in Directory.GetFiles(saves, "*.json"))
         {

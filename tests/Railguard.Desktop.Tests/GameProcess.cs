@@ -16,6 +16,9 @@ internal static class GameProcess
     // tests side by side can pick the same display number, and then one of the games finds no display.
     private static readonly Lazy<string> sharedDisplay = new(StartSharedDisplay);
 
+    /// <summary>Whether a program is on the PATH (a helper a test starts beside the game).</summary>
+    public static bool HasProgram(string name) => FindOnPath(name) is not null;
+
     /// <summary>Whether real key presses can be sent to the window: xvfb-run makes a display and xdotool types into it.</summary>
     public static bool KeysAvailable => XvfbRun is not null && Xdotool is not null;
 

@@ -80,6 +80,66 @@ public partial class SyntheticInputTests : IDisposable
         }
     }
 
+    // Waits (up to ten seconds) for a line in the game's log file, for a script that must follow the game.
+    private static string WaitFor(string log, string text) =>
+        $"for i in $(seq 1 50); do grep -q '{text}' {log} 2>/dev/null && break; sleep 0.2; done";
+
+    [KeysFact]
+    public void Keys_alone_start_a_run_take_a_weapon_and_a_card_and_pause_and_resume_it()
+    {
+        ScreenPoints at = ScreenPoints.Read();
+        string log = Path.Combine(folder, "logs", "railguard.log");
+        // No pointer at all: the window gets the keyboard focus from xdotool, then only keys are pressed.
+        string script = string.Join("; ",
+            "w=$(xdotool search --sync --name Railguard | head -n 1)",
+            "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }",
+            "sleep 2; xdotool windowfocus $w; sleep 1",
+            "press Return", WaitFor(log, "Game state: Play"), "sleep 1.5",
+            "press Right; press Return", WaitFor(log, "Card offer:"), "sleep 1.5",
+            "press 2", WaitFor(log, "Card taken:"), "sleep 0.5",
+            "press Escape", WaitFor(log, "Paused"), "sleep 0.3",
+            "press Return", WaitFor(log, "Resumed"), "sleep 0.5");
+        (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--cards", "--smoke", "1800", "--verbose");
+
+        Assert.True(code == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        Assert.DoesNotContain("Input device: mouse", output);
+        int play = output.IndexOf("Game state: Play", StringComparison.Ordinal);
+        Match weapon = Regex.Match(output, "Weapon chosen: (\\w+)");
+        int offer = output.IndexOf("Card offer:", StringComparison.Ordinal);
+        int card = output.IndexOf("Card taken:", StringComparison.Ordinal);
+        int paused = output.IndexOf("[info] Paused", card < 0 ? 0 : card, StringComparison.Ordinal);
+        int resumed = output.IndexOf("[info] Resumed", paused < 0 ? 0 : paused, StringComparison.Ordinal);
+        Assert.True(play >= 0 && weapon.Success && weapon.Index > play && offer > weapon.Index && card > offer && paused > card && resumed > paused,
+            "the log does not show Play, the weapon, the card offer and the card taken, then the pause and the resume, all by keys:\n" + output);
+        Assert.NotEqual(at.FirstWeaponKind.ToString(), weapon.Groups[1].Value); // the right arrow moved to the second card
+    }
+
+    [KeysFact(Needs = "xeyes")]
+    public void A_run_pauses_when_another_window_takes_the_focus_and_stays_paused_when_it_comes_back()
+    {
+        string log = Path.Combine(folder, "logs", "railguard.log");
+        string script = string.Join("; ",
+            "w=$(xdotool search --sync --name Railguard | head -n 1)",
+            "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }",
+            "sleep 2; xdotool windowfocus $w; sleep 1",
+            "press Return", WaitFor(log, "Game state: Play"), "sleep 1.5",
+            "press Return", WaitFor(log, "Weapon chosen:"), "sleep 1",
+            "xeyes & eyes=$!; e=$(xdotool search --sync --class xeyes | head -n 1); xdotool windowfocus $e", WaitFor(log, "Window focus: lost"), "sleep 1",
+            "xdotool windowfocus $w", WaitFor(log, "Window focus: gained"), "sleep 1.5",
+            "kill $eyes");
+        (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "1500", "--verbose");
+
+        Assert.True(code == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        int weapon = output.IndexOf("Weapon chosen:", StringComparison.Ordinal);
+        int lost = output.IndexOf("Window focus: lost", weapon < 0 ? 0 : weapon, StringComparison.Ordinal);
+        int paused = output.IndexOf("Run paused: the window lost the focus", lost < 0 ? 0 : lost, StringComparison.Ordinal);
+        int gained = output.IndexOf("Window focus: gained", paused < 0 ? 0 : paused, StringComparison.Ordinal);
+        Assert.True(weapon >= 0 && lost > weapon && paused > lost && gained > paused, "the log does not show the focus lost, the run paused and the focus back:\n" + output);
+        Assert.DoesNotContain("[info] Resumed", output.Substring(paused)); // back in front, the run waits for the player
+    }
+
     private static string[] ShotPaths(string output)
     {
         MatchCollection found = ShotLine().Matches(output);

@@ -24,13 +24,13 @@ for (int level = options.FirstLevel; level <= options.LastLevel; level++)
     }
 }
 
-Console.WriteLine($"Playing {cases.Count} runs (levels {options.FirstLevel}-{options.LastLevel}, bots {string.Join(", ", options.Bots)}, {options.Runs} seeds, with and without upgrades) on {options.Threads} threads");
+Console.WriteLine($"Playing {cases.Count} runs at {options.Difficulty} (levels {options.FirstLevel}-{options.LastLevel}, bots {string.Join(", ", options.Bots)}, {options.Runs} seeds, with and without upgrades) on {options.Threads} threads");
 var clock = Stopwatch.StartNew();
 var results = new ConcurrentBag<SimResult>();
 int done = 0;
 Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, c =>
 {
-    results.Add(SimRunner.Play(c, options.MaxRunSeconds, options.Content, options.Trace ? Console.WriteLine : null));
+    results.Add(SimRunner.Play(c, options.MaxRunSeconds, options.Content, options.Trace ? Console.WriteLine : null, options.Difficulty));
     int n = System.Threading.Interlocked.Increment(ref done);
     if (n % Math.Max(1, cases.Count / 20) == 0) Console.WriteLine($"  {n}/{cases.Count} runs, {clock.Elapsed.TotalSeconds:0} s");
 });
@@ -40,7 +40,9 @@ string table = SimTable.Markdown(rows);
 Console.WriteLine();
 Console.Write(table);
 Directory.CreateDirectory(options.Out);
-File.WriteAllText(Path.Combine(options.Out, "table.md"), table);
+string goals = SimGoals.Summary(rows, options.Difficulty);
+Console.WriteLine(goals);
+File.WriteAllText(Path.Combine(options.Out, "table.md"), table + Environment.NewLine + goals + Environment.NewLine);
 SimTable.WriteCsv(Path.Combine(options.Out, "runs.csv"), results);
 SimChart.Save(Path.Combine(options.Out, "chart.png"), rows);
 Console.WriteLine($"Wrote table.md, runs.csv and chart.png to {Path.GetFullPath(options.Out)} ({clock.Elapsed.TotalSeconds:0} s)");

@@ -27,6 +27,9 @@ internal sealed class SimOptions
     /// <summary>A content folder to play instead of the shipped one (to try numbers before keeping them).</summary>
     public string? Content { get; private set; }
 
+    /// <summary>The difficulty every run is played at (the goals are for Normal).</summary>
+    public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
+
     /// <summary>Print each run's state every five game seconds (with few runs: --runs 1 --bots stay).</summary>
     public bool Trace { get; private set; }
 
@@ -44,6 +47,7 @@ internal sealed class SimOptions
             .Add(CommandOption.Whole("--threads", "T", "runs played at once (default half the processors, at most 8)", least: 1))
             .Add(CommandOption.Whole("--max-seconds", "S", "game seconds after which a run counts as unfinished (default 900)", least: 1))
             .Add(CommandOption.Flag("--trace", "print each run's state every five game seconds (with few runs: --runs 1 --bots stay)"))
+            .Add(CommandOption.Custom("--difficulty", "NAME", "relaxed, normal or hard: the difficulty every run plays (default normal; the goals line checks that difficulty's goals)", ReadDifficulty))
             .Add(CommandOption.Text("--content", "DIR", "play the content files in DIR instead of the shipped ones"))
             .Add(CommandOption.Text("--out", "DIR", "where the table and chart go (default sim-out)"));
         return table;
@@ -62,6 +66,7 @@ internal sealed class SimOptions
         o.Trace = parsed.Has("--trace");
         o.Content = parsed.Text("--content");
         o.Bots.AddRange(parsed.Get("--bots", BotCatalog.Names));
+        o.Difficulty = parsed.Get("--difficulty", o.Difficulty);
         return o;
     }
 
@@ -74,6 +79,15 @@ internal sealed class SimOptions
             || first < 1 || last < first)
             throw new OptionException($"--levels takes A-B with 1 <= A <= B, not '{v}'.");
         return (first, last);
+    }
+
+    private static Difficulty ReadDifficulty(string v)
+    {
+        foreach (Difficulty d in Enum.GetValues<Difficulty>())
+        {
+            if (string.Equals(d.ToString(), v, StringComparison.OrdinalIgnoreCase)) return d;
+        }
+        throw new OptionException($"--difficulty takes relaxed, normal or hard, not '{v}'.");
     }
 
     // Names in any case, given in their own spelling; an unknown one names the known ones.

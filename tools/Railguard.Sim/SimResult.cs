@@ -17,6 +17,9 @@ internal sealed class SimResult
 
     public int GoldEarned { get; init; }
 
+    /// <summary>The train's full health in the run (with the upgrades bought).</summary>
+    public float TrainFullHealth { get; init; }
+
     /// <summary>The skills bought before the run (title and level reached).</summary>
     public List<string> Skills { get; init; } = new();
 

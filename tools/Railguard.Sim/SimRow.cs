@@ -25,6 +25,7 @@ internal sealed class SimRow
         RoomMax = rooms.Count > 0 ? rooms.Max() : 0f;
         var wins = runs.Where(r => r.Run.Won).ToList();
         TrainHealthLeft = wins.Count > 0 ? wins.Average(r => r.Run.TrainHealthLeft) : 0f;
+        TrainShareLeft = wins.Count > 0 ? wins.Average(r => r.TrainFullHealth > 0f ? r.Run.TrainHealthLeft / r.TrainFullHealth : 0f) : 0f;
         Cards = runs.Count > 0 ? (float)runs.Average(r => r.Run.CardsTaken) : 0f;
         Kills = runs.Count > 0 ? (float)runs.Average(r => r.EnemiesKilled) : 0f;
         Gold = runs.Count > 0 ? (float)runs.Average(r => r.GoldEarned) : 0f;
@@ -64,6 +65,9 @@ internal sealed class SimRow
 
     /// <summary>Mean train health left in the won runs.</summary>
     public float TrainHealthLeft { get; }
+
+    /// <summary>Mean share of the train's full health left in the won runs (0 to 1).</summary>
+    public float TrainShareLeft { get; }
 
     public float Cards { get; }
 

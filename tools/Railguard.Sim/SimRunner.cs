@@ -11,14 +11,16 @@ namespace Railguard.Sim;
 /// <summary>Plays one <see cref="SimCase"/> on an engine of its own (one per thread), headless, at a fixed frame time.</summary>
 internal static class SimRunner
 {
-    public static SimResult Play(SimCase c, float maxRunSeconds, string? content = null, Action<string>? trace = null)
+    public static SimResult Play(SimCase c, float maxRunSeconds, string? content = null, Action<string>? trace = null, Difficulty difficulty = Difficulty.Normal)
     {
         string folder = HeadlessEngine.NewFolder("sim");
         Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, c.Seed);
         LogCapture log = engine.Log.StartCapture();
         try
         {
-            GameSetup.Configure(engine, content);
+            SettingsManager settings = SettingsManager.Load(engine);
+            if (settings.Current.difficulty != difficulty) settings.Change(s => s.difficulty = difficulty);
+            GameSetup.Configure(engine, content, settings);
             engine.Scenes.LoadNow(GameSetup.GameScene);
             engine.StepFrames(3);
             LevelSetup.Advance(engine, c.Level - 1);
@@ -35,7 +37,8 @@ internal static class SimRunner
             if (levelSO is not null) foreach (RoomData room in levelSO.roomList) types.Add(room.roomType);
             var errors = new List<string>();
             foreach (string line in log.Messages(LogLevel.Error)) errors.Add(line);
-            return new SimResult { Case = c, Run = run, EnemiesKilled = kills, RoomTypes = types, GoldEarned = run.GoldAtEnd - goldBefore, Skills = skills, Errors = errors };
+            float fullHealth = ServiceLocator.service.Contains<Train>() ? ServiceLocator.service.Get<Train>().data.baseHealth : 0f;
+            return new SimResult { Case = c, Run = run, EnemiesKilled = kills, RoomTypes = types, GoldEarned = run.GoldAtEnd - goldBefore, Skills = skills, Errors = errors, TrainFullHealth = fullHealth };
         }
         finally
         {

@@ -7,9 +7,9 @@ namespace Hearth.UI;
 /// A horizontal slider from <see cref="minValue"/> to <see cref="maxValue"/> in steps of <see cref="step"/>:
 /// pressing or dragging along its rect sets the value under the finger, and while it has the focus the left
 /// and right moves step it (put a <see cref="Button"/> on the same object so the focus can reach it).
-/// <see cref="fill"/> shows the value as its fill amount.
+/// <see cref="fill"/> shows the value as its fill amount. Add it before the button, so a press is the slider's.
 /// </summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IFocusAdjustable
+public sealed class Slider : Behaviour, IPointerDownHandler, IImmediateDragHandler, IFocusAdjustable
 {
     private float current;
 

@@ -26,6 +26,12 @@ public sealed class OpenTab : IStaging
         if (done || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene) return;
         if (++framesInGame < 5 || !ServiceLocator.service.Contains<LayoutManager>()) return;
         done = true;
+        // The settings page is not a tab but opens the same way, for its screenshots.
+        if (string.Equals(tabName, "Settings", System.StringComparison.OrdinalIgnoreCase) && ServiceLocator.service.Contains<SettingsPage>())
+        {
+            ServiceLocator.service.Get<SettingsPage>().Open();
+            return;
+        }
         LayoutManager tabs = ServiceLocator.service.Get<LayoutManager>();
         foreach (LayoutData tab in tabs.layoutDatas)
         {

@@ -30,5 +30,6 @@ public static class ContentCatalog
         new ContentFile<SocialContent>("Social/social.json"),
         new ContentFile<OnboardingContent>("Onboarding/onboarding.json"),
         new ContentFile<BossContent>("Bosses/bosses.json"),
+        DifficultyContent.Folder,
     };
 }

@@ -25,7 +25,6 @@ public static class GameSceneBuilder
         LevelBuilder.Build(game);
         EconomyBuilder.Build(game);
         AudioBuilder.Build(game);
-        SettingsBuilder.Build(game);
         // The menu's pages (after the wallet, whose gems the skill cards compare); the tab bar comes last.
         SocialLinksBuilder.Build(game);
         SkillTreeBuilder.Build(game);
@@ -33,6 +32,7 @@ public static class GameSceneBuilder
         LeaderboardBuilder.Build(game);
         RunsPageBuilder.Build(game);
         DailyRunBuilder.Build(game);
+        DifficultyBuilder.Build(game);
         // The in-run interface: the joystick lies under everything else, the pause panel, added last, over it.
         JoystickBuilder.Build(game);
         HudBarsBuilder.Build(game);
@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         BossHudBuilder.Build(game);
         OnboardingBuilder.Build(game);
         PauseMenuBuilder.Build(game);
+        SettingsBuilder.Build(game);
         BackKeyBuilder.Build(game);
         SaveNoticeBuilder.Build(game);
         TrackBuilder.Build(game);

@@ -50,6 +50,12 @@ public sealed class GameSceneContext
     /// <summary>The game's content.</summary>
     public GameContent Content { get; }
 
+    /// <summary>The difficulty chosen in the settings (Normal without settings) and its multipliers, for every builder.</summary>
+    public DifficultyFile Difficulty => difficulty ??= DifficultyContent.Of(Content,
+        Forgekit.ServiceLocator.service.Contains<SettingsManager>() ? Forgekit.ServiceLocator.service.Get<SettingsManager>().Current.difficulty : Railguard.Difficulty.Normal);
+
+    private DifficultyFile? difficulty;
+
     /// <summary>Root of the 3D world (track, train, arenas, enemies).</summary>
     public Transform World { get; }
 

@@ -166,6 +166,52 @@ public class RoguelikeManagerTests
     }
 
     [Fact]
+    public void Every_dealt_card_says_what_it_does_in_numbers_and_a_taken_kind_what_its_next_level_adds()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        CardEffectsData effects = table.Dispatcher.effects;
+        // A new Health card: its heal at level 1 and its turn; taken once: what level 2 adds.
+        CardSO health = cards.GetCardSO(CardType.Health)!;
+        string healOne = effects.healAmount.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+        string healTwo = (2f * effects.healAmount).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"+{healOne} train health per hit · {health.Cooldown.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} s turn", cards.cardNumbers!.Describe(health, 0));
+        Assert.StartsWith($"Lv 1 → 2: +{healTwo} train health per hit", cards.cardNumbers.Describe(health, 1), StringComparison.Ordinal);
+
+        // On the table every card's text holds a number, whatever its kind.
+        for (int deal = 0; deal < 6; deal++)
+        {
+            cards.LoadCards(3);
+            table.engine.StepSeconds(1f);
+            foreach (CardView view in table.Dealt()) Assert.Matches("[0-9]", view.descriptionTMP!.text);
+        }
+    }
+
+    [Fact]
+    public void In_the_last_seconds_of_a_room_a_kill_bar_holding_kills_pulses_and_an_empty_one_does_not()
+    {
+        using var table = new CardTable();
+        RoguelikeManager cards = table.Cards;
+        KillBarPulse pulse = EngineObject.FindObjectOfType<KillBarPulse>()!;
+        Railguard.Train train = table.game.Get<Railguard.Train>();
+        System.Numerics.Vector3 rest = pulse.bar.localScale;
+        cards.killCountCURMAX = (3, cards.killCountCURMAX.target);
+        table.engine.StepFrames(5);
+        Assert.False(pulse.IsPulsing, "the bar pulses at the start of the room");
+
+        // Half the warning time from the gate at the train's speed.
+        train.mySpline.distanceAlongSpline = 1f - train.mySpline.moveSpeed * pulse.warnSeconds / 2f;
+        table.engine.StepFrames(12);
+        Assert.True(pulse.IsPulsing);
+        Assert.NotEqual(rest, pulse.bar.localScale);
+
+        cards.killCountCURMAX = (0, cards.killCountCURMAX.target); // nothing to lose
+        table.engine.StepFrames(2);
+        Assert.False(pulse.IsPulsing);
+        Assert.Equal(rest, pulse.bar.localScale);
+    }
+
+    [Fact]
     public void No_deal_holds_the_same_card_twice_and_every_kind_still_comes_up()
     {
         using var table = new CardTable();

@@ -44,28 +44,34 @@ public class SkillTreeScenarioTests
         _ => "ArmorData",
     };
 
-    // skill, card title, base cost, increment (the shipped content)
+    // Each skill; its title, price rule and the step of its effect come from the shipped content.
     [Theory]
-    [InlineData(SkillEnum.Gloves, "Gloves", 6, 3)]
-    [InlineData(SkillEnum.Helmet, "Helmet", 8, 4)]
-    [InlineData(SkillEnum.Armor, "Vest", 10, 5)]
-    [InlineData(SkillEnum.Boots, "Boots", 6, 3)]
-    [InlineData(SkillEnum.Pistol, "Pistol", 10, 5)]
-    [InlineData(SkillEnum.Shotgun, "Shotgun", 12, 6)]
-    [InlineData(SkillEnum.AR, "Rifle", 14, 7)]
-    [InlineData(SkillEnum.MaxHealth, "Sturdy Train", 12, 6)]
-    [InlineData(SkillEnum.Explosion, "Blast", 15, 8)]
-    public void A_purchase_takes_the_price_raises_the_level_applies_the_effect_and_survives_a_restart(SkillEnum skill, string title, int baseCost, int increment)
+    [InlineData(SkillEnum.Gloves)]
+    [InlineData(SkillEnum.Helmet)]
+    [InlineData(SkillEnum.Armor)]
+    [InlineData(SkillEnum.Boots)]
+    [InlineData(SkillEnum.Pistol)]
+    [InlineData(SkillEnum.Shotgun)]
+    [InlineData(SkillEnum.AR)]
+    [InlineData(SkillEnum.MaxHealth)]
+    [InlineData(SkillEnum.Explosion)]
+    public void A_purchase_takes_the_price_raises_the_level_applies_the_effect_and_survives_a_restart(SkillEnum skill)
     {
-        string folder;
-        float before;
+        string folder, title;
+        float before, step;
+        int baseCost, increment;
         using (GameDriver game = GameDriver.Start())
         {
+            GameContent content = game.Get<GameContent>();
+            SkillDataSO so = content.Get<SkillContent>().skills.Find(k => k.skillEnum == skill)!;
+            (title, baseCost, increment) = (so.title, so.baseCost, so.increment);
+            step = skill is SkillEnum.Gloves or SkillEnum.Helmet or SkillEnum.Armor or SkillEnum.Boots ? content.Get<ArmorContent>().pointsPerPurchase : 1f;
             folder = game.Folder;
             game.Get<EconomyManager>().AddGem(200);
             SkilltreeManager tree = OpenSkills(game);
             SkillView card = Card(tree, title);
             Assert.Equal(("1", (baseCost + increment).ToString()), (card.levelTMP!.text, card.costTMP!.text));
+            Assert.StartsWith("Lv 1 → 2: +", card.descriptionTMP!.text, StringComparison.Ordinal);
             before = Effect(game, skill);
             string ownerBefore = game.ReadSave(OwnerRecord(skill));
 
@@ -73,7 +79,9 @@ public class SkillTreeScenarioTests
             Assert.Equal(210 - baseCost - increment, game.Get<EconomyManager>().GetGemCount);
             Assert.Equal(((210 - baseCost - increment)).ToString(), game.Menu.menuData.m_GemTMP.text);
             Assert.Equal(("2", (baseCost + 2 * increment).ToString()), (card.levelTMP.text, card.costTMP.text));
-            Assert.Equal(before + 1f, Effect(game, skill));
+            Assert.Equal(before + step, Effect(game, skill));
+            // The card says in numbers what the next level adds.
+            Assert.StartsWith("Lv 2 → 3: +", card.descriptionTMP!.text, StringComparison.Ordinal);
             Assert.NotEqual(ownerBefore, game.ReadSave(OwnerRecord(skill)));
             Assert.True(game.Log.Has(LogLevel.Info, $"Skill: {title} was pressed! cost :({baseCost})"));
             Assert.Equal(1, Played(game, Railguard.Art.MenuArt.Purchase));
@@ -87,7 +95,8 @@ public class SkillTreeScenarioTests
         using GameDriver again = GameDriver.Start(folder);
         SkillView reloaded = Card(OpenSkills(again), title);
         Assert.Equal(("2", (baseCost + 2 * increment).ToString()), (reloaded.levelTMP!.text, reloaded.costTMP!.text));
-        Assert.Equal(before + 1f, Effect(again, skill));
+        Assert.Equal(before + step, Effect(again, skill));
+        Assert.StartsWith("Lv 2 → 3: +", reloaded.descriptionTMP!.text, StringComparison.Ordinal);
         Assert.Equal(210 - baseCost - increment, again.Get<EconomyManager>().GetGemCount);
     }
 

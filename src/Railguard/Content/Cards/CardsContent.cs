@@ -31,6 +31,9 @@ public sealed class CardsContent : IContentRecord
     [JsonRequired]
     public int killTargetIncrement = 5;
 
+    /// <summary>Seconds before a room's end the kill bar pulses, warning that its count will be lost.</summary>
+    public float killBarWarnSeconds = 5f;
+
     /// <summary>One entry per card kind.</summary>
     [JsonRequired]
     public List<CardData> cards = DefaultCards();
@@ -59,6 +62,7 @@ public sealed class CardsContent : IContentRecord
         check.Range(nameof(killTarget), killTarget, 1, 10_000);
         check.Range(nameof(roomKillTarget), roomKillTarget, 1, 10_000);
         check.Range(nameof(killTargetIncrement), killTargetIncrement, 0, 10_000);
+        check.Range(nameof(killBarWarnSeconds), killBarWarnSeconds, 0f, 60f);
         if (check.NonEmpty(nameof(cards), cards)) check.ExactlyOnePerKind(nameof(cards), cards, c => c.cardType);
         for (int i = 0; i < cards.Count; i++) cards[i].Validate(check.At(nameof(cards), i));
         effects.Validate(check.At(nameof(effects)));

@@ -47,12 +47,14 @@ public static class BossBuilder
         manager.hitClip = BossSounds.Hit;
         manager.deathClip = BossSounds.Death;
         manager.winClip = BossSounds.WinSting;
-        manager.frogData = Record(content.frog.health, 0f);
-        manager.dragonData = Record(content.dragon.health, content.dragon.flameDamage);
-        manager.scorpionData = Record(content.scorpion.health, content.scorpion.orbDamage);
+        // The run's difficulty scales the bosses' health and damage like the enemies'.
+        float health = game.Difficulty.enemyHealth, damage = game.Difficulty.enemyDamage;
+        manager.frogData = Record(content.frog.health * health, 0f);
+        manager.dragonData = Record(content.dragon.health * health, content.dragon.flameDamage * damage);
+        manager.scorpionData = Record(content.scorpion.health * health, content.scorpion.orbDamage * damage);
         manager.deathFX = DeathBurst(root.transform);
 
-        Add(manager, Themes.Forest, content.frog, Frog(game.World, content.frog));
+        Add(manager, Themes.Forest, content.frog, Frog(game.World, content.frog, damage));
         Add(manager, Themes.Egypt, content.scorpion, Scorpion(game.World, content.scorpion));
         Add(manager, Themes.Dungeon, content.dragon, Dragon(game.World, content.dragon));
     }
@@ -127,7 +129,7 @@ public static class BossBuilder
     }
 
     /// <summary>The frog, inactive at its place.</summary>
-    public static BFrog Frog(Transform? world, FrogContent content)
+    public static BFrog Frog(Transform? world, FrogContent content, float ringScale = 1f)
     {
         GameObject root = BossRoot("Frog", world, content, FrogRadius, 1.4f);
         Transform model = Model(root);
@@ -160,7 +162,7 @@ public static class BossBuilder
         frog.frogAnimEvents = events;
         frog.jumpAnimator = animator;
         frog.maxRange = new Vector3(content.maxRange, content.maxRange, content.maxRange);
-        frog.ringDamage = content.ringDamage;
+        frog.ringDamage = content.ringDamage * ringScale;
         frog.landClip = BossSounds.Land;
         frog.home = root.transform.position;
 

@@ -12,8 +12,9 @@ public static class EconomyBuilder
         EconomyManager wallet = services.AddComponent<EconomyManager>();
         EconomyContent economy = game.Content.Get<EconomyContent>();
         wallet.initalGems = economy.initalGems;
-        wallet.winGems = economy.winGems;
-        wallet.loseGems = economy.loseGems;
+        wallet.winGems = game.Difficulty.Gems(economy.winGems);
+        wallet.loseGems = game.Difficulty.Gems(economy.loseGems);
+        wallet.goldScale = game.Difficulty.gold;
         services.AddComponent<JsonManager>().clearDataMessageTMP = game.Get<Hearth.UI.TextLabel>(MenuBuilder.ClearDataMessage);
         services.AddComponent<PublisherEvents>();
     }

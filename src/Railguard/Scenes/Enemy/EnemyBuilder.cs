@@ -70,6 +70,11 @@ public static class EnemyBuilder
         ExplosionManager explosions = services.AddComponent<ExplosionManager>();
         explosions.data = new ExplosionData(content.explosion.dmg, content.explosion.increment);
         explosions.explosionPrefab = ExplosionTemplate;
+        // The run's difficulty: the enemies' health, damage and batch size, and their blasts.
+        manager.healthScale = game.Difficulty.enemyHealth;
+        manager.damageScale = game.Difficulty.enemyDamage;
+        manager.batchScale = game.Difficulty.batchSize;
+        explosions.enemyBlastScale = game.Difficulty.enemyDamage;
         Bound bound = services.AddComponent<Bound>();
         if (game.Has<Player>())
         {
@@ -81,7 +86,7 @@ public static class EnemyBuilder
         if (game.Has<Train>()) manager.attackTargets.Add(game.Get<Train>().transform);
         services.AddComponent<EnemyDropManager>();
 
-        var templates = new EnemyTemplates(content);
+        var templates = new EnemyTemplates(content) { damageScale = game.Difficulty.enemyDamage };
         List<EnemeyGroupSO> groups = Groups(content, templates);
         if (game.Has<LevelProvider>()) AssignGroups(game.Get<LevelProvider>().themes, groups);
         game.Share(manager);

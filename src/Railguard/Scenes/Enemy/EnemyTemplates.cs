@@ -25,6 +25,9 @@ public sealed class EnemyTemplates
     /// <summary>Templates made with the numbers of <paramref name="content"/>.</summary>
     public EnemyTemplates(EnemyContent content) => this.content = content;
 
+    /// <summary>Scales the shooters' bullet damage (the run's difficulty).</summary>
+    public float damageScale { get; init; } = 1f;
+
     /// <summary>
     /// The radius of the damage range's volume (before its scale, which is the stopping distance), so that an
     /// enemy halted at its stopping distance from its goal still reaches its target: the goal lies up to
@@ -107,7 +110,7 @@ public sealed class EnemyTemplates
         enemy.freezeFX = freeze;
     }
 
-    private static EnemyBase AddKind(GameObject root, EnemyKind kind, EnemyKindEntry tuning, float size, bool wasp)
+    private EnemyBase AddKind(GameObject root, EnemyKind kind, EnemyKindEntry tuning, float size, bool wasp)
     {
         switch (kind)
         {
@@ -133,7 +136,7 @@ public sealed class EnemyTemplates
         point.transform.localPosition = new Vector3(0f, (wasp ? EnemyModels.WaspHover : 0.6f) * size, 0.8f * size);
         shooter.shootPoint = point.transform;
         shooter.enemyBulletPrefab = EnemyBuilder.BulletTemplate;
-        shooter.bulletDMG = tuning.bulletDamage;
+        shooter.bulletDMG = tuning.bulletDamage * damageScale;
         shooter.bulletSPEED = tuning.bulletSpeed;
         shooter.bulletLifetime = tuning.bulletLifetime;
         shooter.shootInterval = tuning.shootInterval;

@@ -29,6 +29,7 @@ public static class MenuBuilder
         RectTransform strip = BuildMenuScreen(game.Screens, data, out RectTransform home, out PresistantButton sound, out PresistantButton music, out PresistantButton vibration, out TextLabel clearDataMessage);
         game.Share(strip, LevelStrip);
         game.Share(home, HomePage);
+        game.Share(home.transform.Find(TogglesRow)!.GetComponent<RectTransform>()!, TogglesRow);
         game.Share(clearDataMessage, ClearDataMessage);
         game.Share(sound, PresistantButton.SoundKey);
         game.Share(music, PresistantButton.MusicKey);
@@ -71,7 +72,8 @@ public static class MenuBuilder
         RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f)), PlayTopInLandscape);
         data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
 
-        RectTransform toggles = UIBuild.Anchored(page, "Toggles", new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(320f, 84f), new Vector2(0.5f, 0f));
+        // Room for four: the settings page's gear joins the three toggles.
+        RectTransform toggles = UIBuild.Anchored(page, TogglesRow, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(428f, 84f), new Vector2(0.5f, 0f));
         HorizontalLayoutGroup toggleRow = toggles.gameObject.AddComponent<HorizontalLayoutGroup>();
         toggleRow.spacing = 24f;
         toggleRow.childAlignment = TextAnchor.MiddleCenter;
@@ -84,6 +86,9 @@ public static class MenuBuilder
         data.clearAllData_b = ClearDataConfirm(layout.transform, askClear, out clearDataMessage);
         return strip;
     }
+
+    /// <summary>The home page's row of sound, music and vibration toggles (shared under this name).</summary>
+    public const string TogglesRow = "Toggles";
 
     /// <summary>Height of the menu's tab bar at the bottom of the screen, canvas units.</summary>
     public const float TabBarHeight = 112f;

@@ -19,9 +19,9 @@ public static class ResultScreensBuilder
         MainMenu.MenuData data = game.StateMachine.menuData;
         EconomyContent economy = game.Content.Get<EconomyContent>();
         Transform canvas = game.Screens;
-        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), Icons.Trophy, economy.winGems, "NEXT LEVEL", out Button win, out Button next, out RunSummaryView winView);
+        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), Icons.Trophy, game.Difficulty.Gems(economy.winGems), "NEXT LEVEL", out Button win, out Button next, out RunSummaryView winView);
         data.win_b = win;
-        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), Icons.Skull, economy.loseGems, "RETRY", out Button lose, out Button retry, out RunSummaryView loseView);
+        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), Icons.Skull, game.Difficulty.Gems(economy.loseGems), "RETRY", out Button lose, out Button retry, out RunSummaryView loseView);
         data.lose_b = lose;
         RunLauncher launcher = new GameObject("RunLauncher").AddComponent<RunLauncher>();
         launcher.next_b = next;

@@ -63,6 +63,7 @@ public static class RoguelikeBuilder
         go.SetActive(false);
         RoguelikeManager manager = go.AddComponent<RoguelikeManager>();
         manager.cardSOs.AddRange(cards.Cards());
+        manager.cardNumbers = new CardNumbers(cards, game.Content.Get<EnemyContent>());
         manager.cardViewPrefab = CardTemplate;
         manager.parent = row;
         manager.cardArea = panel.Root;
@@ -74,6 +75,9 @@ public static class RoguelikeBuilder
         manager.roomKillTarget = cards.roomKillTarget;
         manager.killCountIncrement = cards.killTargetIncrement;
         manager.killBar = killBar;
+        KillBarPulse pulse = go.AddComponent<KillBarPulse>();
+        pulse.bar = killBar.transform;
+        pulse.warnSeconds = cards.killBarWarnSeconds;
         manager.dealClip = CardSounds.Deal;
         manager.flipClip = CardSounds.Flip;
         manager.pickClip = CardSounds.Pick;

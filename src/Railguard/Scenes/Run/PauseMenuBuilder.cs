@@ -9,6 +9,9 @@ namespace Railguard.Scenes;
 /// <summary>The pause button and the pause panel with its resume and menu buttons.</summary>
 public static class PauseMenuBuilder
 {
+    /// <summary>The pause panel's SETTINGS button's name (shared under it; the settings page opens from it).</summary>
+    public const string SettingsButtonName = "PauseSettingsButton";
+
     /// <summary>Adds the pause button and panel to the in-run interface, and their manager.</summary>
     public static void Build(GameSceneContext game)
     {
@@ -18,14 +21,16 @@ public static class PauseMenuBuilder
         RectTransform pauseIcon = UIBuild.Element(pauseRt.transform, "Icon", Vector2.Zero).Stretch(18f);
         UIBuild.Image(pauseIcon, Color.white, Sprite.Icon(Icons.Pause)).raycastTarget = false;
 
-        ModalPanel panel = ModalPanel.Build(root, "PausePanel", "PAUSED", new Vector2(400f, 420f), 48f);
-        RectTransform buttons = UIBuild.Anchored(panel.Box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(300f, 190f), new Vector2(0.5f, 0f));
+        ModalPanel panel = ModalPanel.Build(root, "PausePanel", "PAUSED", new Vector2(400f, 524f), 48f);
+        RectTransform buttons = UIBuild.Anchored(panel.Box.transform, "Buttons", new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(300f, 294f), new Vector2(0.5f, 0f));
         VerticalLayoutGroup column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = 20f;
         column.childAlignment = TextAnchor.UpperCenter;
         column.childControlWidth = true;
         Button resume = UIBuild.Button(UIBuild.Element(buttons.transform, "ResumeButton", new Vector2(300f, 84f)), UiPalette.Button, "RESUME", 34f);
         Button menu = UIBuild.Button(UIBuild.Element(buttons.transform, "MenuButton", new Vector2(300f, 84f)), UiPalette.ButtonAlt, "MENU", 34f);
+        Button settings = UIBuild.Button(UIBuild.Element(buttons.transform, SettingsButtonName, new Vector2(300f, 84f)), UiPalette.Button, "SETTINGS", 34f);
+        game.Share(settings, SettingsButtonName);
         // Device facts and the frame rate are for the curious, so they live in the pause box, clear of the run's bars.
         DeviceWidgetsBuilder.Build(panel.Box.transform, 24f);
 

@@ -1,15 +1,195 @@
+using System;
+using System.Numerics;
+using Forgekit;
 using Hearth;
+using Hearth.UI;
+using Railguard.Art;
 
 namespace Railguard.Scenes;
 
-/// <summary>The player's settings in the game scene: the component that applies them.</summary>
+/// <summary>
+/// The player's settings in the game scene: the component that applies them, and the settings page over
+/// everything, opened from the menu's gear button and the pause panel's SETTINGS button.
+/// </summary>
 public static class SettingsBuilder
 {
-    /// <summary>Adds the settings object.</summary>
+    /// <summary>Draw order of the page's canvas: over the screens and the run, under the back-key hint and the save notice.</summary>
+    public const int PageOrder = 40;
+
+    /// <summary>The page's name (and, with <c>--tab Settings</c>, how a screenshot opens it).</summary>
+    public const string PageName = "SettingsPage";
+
+    /// <summary>Adds the settings object and the page. Runs after the menu and the pause panel, whose buttons open the page.</summary>
     public static void Build(GameSceneContext game)
     {
-        SettingsEffects effects = new GameObject("Settings").AddComponent<SettingsEffects>();
+        var root = new GameObject("Settings");
+        SettingsEffects effects = root.AddComponent<SettingsEffects>();
         effects.lowShakeScale = game.Content.Get<CameraContent>().lowShakeScale;
         game.Share(effects);
+
+        Canvas canvas = UIBuild.Canvas("SettingsCanvas", PageOrder);
+        ModalPanel panel = ModalPanel.Build(canvas.transform, PageName, "SETTINGS", new Vector2(516f, 900f), 40f, closeButton: true);
+        RectTransform box = panel.Box;
+        box.GetComponent<Image>()!.sprite = null; // a tall box: the rounded picture's corners would grow with it
+        box.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(524f, -36f));
+        UIBuild.Landscape(box, new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, -36f)));
+
+        SettingsPage page = root.AddComponent<SettingsPage>();
+        page.page = panel.Root;
+        page.noticeTMP = UIBuild.Label(UIBuild.Element(box.transform, "Notice", Vector2.Zero)
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -112f), new Vector2(-40f, 44f)), "", 19f, Color.FromHex("#FFB38A"));
+        page.noticeTMP.gameObject.SetActive(false);
+
+        RectTransform list = UIBuild.Element(box.transform, "SettingsList", Vector2.Zero)
+            .Set(Vector2.Zero, Vector2.One, new Vector2(0f, -15f), new Vector2(-20f, -270f));
+        UIBuild.Image(list, Color.FromHex("#00000001"));
+        list.gameObject.AddComponent<RectMask>();
+        RectTransform content = UIBuild.Element(list.transform, "Content", Vector2.Zero)
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1f));
+        content.gameObject.AddComponent<ContentSizeFitter>();
+        ScrollRect scroll = list.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        MenuPages.Column(content, 8f);
+
+        RectTransform resetRt = UIBuild.Anchored(box.transform, "ResetSettingsButton", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(320f, 64f), new Vector2(0.5f, 0f));
+        Button reset = UIBuild.Button(resetRt, UiPalette.ButtonAlt, "RESET TO DEFAULTS", 26f);
+        reset.onClick.AddListener(page.AskReset);
+        page.resetQuestion = ResetQuestion(canvas.transform, page);
+
+        Rebinder rebinder = root.AddComponent<Rebinder>();
+        rebinder.page = page;
+        BuildRebindPanels(canvas.transform, rebinder);
+
+        Rows(new SettingsRows(content.transform, page), game, page, rebinder);
+
+        panel.Scope.layer = FocusLayers.Panel;
+        Button close = panel.Close!;
+        close.onClick.RemoveAllListeners();
+        close.onClick.AddListener(page.Close);
+        panel.Scope.onBack = () =>
+        {
+            close.Press();
+            return true;
+        };
+
+        OpenButtons(game, page);
+        game.Share(page);
+    }
+
+    /// <summary>Every row of the page, in order. A new setting is one line here (and its field in <see cref="GameSettings"/>).</summary>
+    private static void Rows(SettingsRows rows, GameSceneContext game, SettingsPage page, Rebinder rebinder)
+    {
+        rows.Header("SOUND");
+        rows.Slider("Master volume", s => s.masterVolume, (s, v) => s.masterVolume = v);
+        rows.Slider("Music volume", s => s.musicVolume, (s, v) => s.musicVolume = v);
+        rows.Slider("Effects volume", s => s.effectsVolume, (s, v) => s.effectsVolume = v);
+        rows.Mute("Sound effects", game.Get<PresistantButton>(PresistantButton.SoundKey));
+        rows.Mute("Music", game.Get<PresistantButton>(PresistantButton.MusicKey));
+        rows.Toggle("Quiet when the window is in the background", s => s.quietInBackground, (s, v) => s.quietInBackground = v);
+
+        rows.Header("DISPLAY");
+        rows.Choice("Window", new[] { "Windowed", "Borderless" }, s => (int)s.windowMode, (s, i) => s.windowMode = (WindowMode)i);
+        rows.Toggle("Vsync", s => s.vsync, (s, v) => s.vsync = v);
+        rows.Choice("Frame cap", Names(GameSettings.FrameCaps, v => v == 0 ? "None" : v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            s => Array.IndexOf(GameSettings.FrameCaps, s.frameCap), (s, i) => s.frameCap = GameSettings.FrameCaps[i]);
+        rows.Choice("Interface scale", Names(GameSettings.InterfaceScales, v => v == 0 ? "Auto" : v.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %"),
+            s => Array.IndexOf(GameSettings.InterfaceScales, s.interfaceScale), (s, i) => s.interfaceScale = GameSettings.InterfaceScales[i]);
+
+        rows.Header("FEEL AND ACCESSIBILITY");
+        rows.Choice("Screen shake", new[] { "Off", "Low", "Full" }, s => (int)s.shake, (s, i) => s.shake = (ShakeLevel)i);
+        rows.Choice("Flashes", new[] { "Full", "Reduced" }, s => (int)s.flashes, (s, i) => s.flashes = (FlashLevel)i);
+        rows.Toggle("Damage numbers", s => s.damageNumbers, (s, v) => s.damageNumbers = v);
+        rows.Choice("Colour-blind mode", new[] { "Off", "Deuteranopia", "Protanopia", "Tritanopia" }, s => (int)s.colorBlind, (s, i) => s.colorBlind = (ColorBlindMode)i);
+        rows.Toggle("High-contrast text", s => s.highContrastText, (s, v) => s.highContrastText = v);
+        rows.Slider("Game speed (an assist: the result shows it)", s => s.gameSpeed, (s, v) => s.gameSpeed = v, 50, 100);
+        rows.Toggle("Pause when the window loses focus", s => s.pauseOnFocusLoss, (s, v) => s.pauseOnFocusLoss = v);
+
+        rows.Header("CONTROLS (KEYBOARD, PAD)");
+        foreach (InputAction action in ControlsSync.Rebindable) rows.Binding(action, rebinder);
+        rows.Mute("Pad rumble (vibration)", game.Get<PresistantButton>(PresistantButton.VibrationKey));
+        rows.Action("Every key and button as it came", "RESET CONTROLS", () =>
+        {
+            page.Engine.Input.Bindings.ResetAll();
+            page.Settings.ResetControls();
+        });
+    }
+
+    private static string[] Names(int[] values, Func<int, string> name)
+    {
+        var names = new string[values.Length];
+        for (int i = 0; i < values.Length; i++) names[i] = name(values[i]);
+        return names;
+    }
+
+    private static GameObject ResetQuestion(Transform canvas, SettingsPage page)
+    {
+        ModalPanel question = ModalPanel.Build(canvas, "ResetSettingsConfirm", "RESET SETTINGS?", new Vector2(440f, 330f), 36f);
+        UIBuild.Label(UIBuild.Anchored(question.Box.transform, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
+            "Every setting goes back to how it came, the controls too.", 24f, UiPalette.Text);
+        Button yes = UIBuild.Button(UIBuild.Anchored(question.Box.transform, "ResetSettingsYesButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.ButtonAlt, "RESET", 30f);
+        Button no = UIBuild.Button(UIBuild.Anchored(question.Box.transform, "ResetSettingsNoButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.Button, "KEEP", 30f);
+        yes.onClick.AddListener(page.ConfirmReset);
+        no.onClick.AddListener(page.KeepSettings);
+        question.Scope.layer = FocusLayers.Question;
+        question.Scope.firstSelected = no;
+        question.Scope.onBack = () =>
+        {
+            no.Press();
+            return true;
+        };
+        return question.Root;
+    }
+
+    private static void BuildRebindPanels(Transform canvas, Rebinder rebinder)
+    {
+        ModalPanel capture = ModalPanel.Build(canvas, "RebindCapture", "REBIND", new Vector2(440f, 300f), 36f);
+        rebinder.captureOverlay = capture.Root;
+        rebinder.capturePromptTMP = UIBuild.Label(UIBuild.Anchored(capture.Box.transform, "Prompt", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(400f, 120f)),
+            "", 26f, UiPalette.Text);
+        Button cancel = UIBuild.Button(UIBuild.Anchored(capture.Box.transform, "RebindCancelButton", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(200f, 64f), new Vector2(0.5f, 0f)),
+            UiPalette.Button, "CANCEL", 28f);
+        cancel.onClick.AddListener(rebinder.Cancel);
+        // Every key is the answer here, so the keys move no focus; back (Escape) cancels.
+        capture.Scope.layer = FocusLayers.Question + 1;
+        capture.Scope.navigable = false;
+        capture.Scope.onBack = () =>
+        {
+            rebinder.Cancel();
+            return true;
+        };
+
+        ModalPanel conflict = ModalPanel.Build(canvas, "RebindConflict", "KEY TAKEN", new Vector2(460f, 330f), 36f);
+        rebinder.conflictQuestion = conflict.Root;
+        rebinder.conflictTMP = UIBuild.Label(UIBuild.Anchored(conflict.Box.transform, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(420f, 90f)),
+            "", 24f, UiPalette.Text);
+        Button swap = UIBuild.Button(UIBuild.Anchored(conflict.Box.transform, "RebindSwapButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.ButtonAlt, "SWAP", 30f);
+        Button keep = UIBuild.Button(UIBuild.Anchored(conflict.Box.transform, "RebindKeepButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
+            UiPalette.Button, "CANCEL", 30f);
+        swap.onClick.AddListener(rebinder.Swap);
+        keep.onClick.AddListener(rebinder.KeepBoth);
+        conflict.Scope.layer = FocusLayers.Question + 1;
+        conflict.Scope.firstSelected = keep;
+        conflict.Scope.onBack = () =>
+        {
+            keep.Press();
+            return true;
+        };
+    }
+
+    // The gear beside the menu's sound toggles, and SETTINGS on the pause panel.
+    private static void OpenButtons(GameSceneContext game, SettingsPage page)
+    {
+        RectTransform toggles = game.Get<RectTransform>(MenuBuilder.TogglesRow);
+        RectTransform gearRt = UIBuild.Element(toggles.transform, "SettingsButton", new Vector2(84f, 84f));
+        Button gear = UIBuild.Button(gearRt, UiPalette.Button);
+        RectTransform icon = UIBuild.Element(gearRt.transform, "Icon", Vector2.Zero).Stretch(16f);
+        UIBuild.Image(icon, Color.white, Sprite.Icon(Icons.Gear)).raycastTarget = false;
+        gear.onClick.AddListener(page.Open);
+
+        Button pauseSettings = game.Get<Button>(PauseMenuBuilder.SettingsButtonName);
+        pauseSettings.onClick.AddListener(page.Open);
     }
 }

@@ -243,6 +243,15 @@ public sealed class EnemyManager : Behaviour
         if (audioManager.Exists() && clip is not null) audioManager.PlayClip(clip);
     }
 
+    /// <summary>Scales every spawned enemy's health (the run's difficulty).</summary>
+    public float healthScale = 1f;
+
+    /// <summary>Scales every spawned enemy's damage (the run's difficulty).</summary>
+    public float damageScale = 1f;
+
+    /// <summary>Scales the number of enemies in a batch (the run's difficulty; at least one).</summary>
+    public float batchScale = 1f;
+
     /// <summary>One batch: 4 to 9 enemies on the ring around the player, each a minion or, by the room's chance, an elite.</summary>
     public void Spawn()
     {
@@ -254,6 +263,8 @@ public sealed class EnemyManager : Behaviour
         // is the same for one seed however many batches earlier rooms had (which the frame rate can change).
         RandomSource random = Rand.Stream("spawns").Derive(BatchName(room, batchInRoom++));
         int size = EnemyPairsGenerator.MinionPairs(random) + EnemyPairsGenerator.ElitePairs(random);
+        if (batchScale != 1f) size = Math.Max(1, (int)MathF.Round(size * batchScale));
+        EnemyData minion = Scaled(enemyDamageProvider.minionData), eliteRecord = Scaled(enemyDamageProvider.eliteData);
         List<Vector3> positions = bound.GetRandomPositionsAroundPlayer(size, spawnMinDistance, spawnMaxDistance, random);
         spawnedNames.Clear();
         for (int i = 0; i < positions.Count; i++)
@@ -264,13 +275,17 @@ public sealed class EnemyManager : Behaviour
             Template? template = elite ? currentEnemySO.GetElite(random) : currentEnemySO.GetMinion(random);
             if (template is null) continue;
             (GameObject obj, EnemyBase? enemy) = CreatNewEnemey(template, position);
-            enemy?.Init(this, elite ? enemyDamageProvider.eliteData : enemyDamageProvider.minionData);
+            enemy?.Init(this, elite ? eliteRecord : minion);
             if (enemy is not null) enemy.isElite = elite;
             spawnedEnemiesToKill.Add(obj);
             spawnedNames.Add(template.Name);
         }
         Log.Info($"Enemies spawned in room {room + 1}, batch {batchInRoom}: {string.Join(", ", spawnedNames)}");
     }
+
+    // The record with the difficulty's health and damage (the saved record itself is never changed).
+    private EnemyData Scaled(EnemyData data)
+        => healthScale == 1f && damageScale == 1f ? data : new EnemyData(data.maxHealth * healthScale, data.maxDamage * damageScale, data.attackInterval);
 
     private string BatchName(int room, int batch)
     {

@@ -56,6 +56,9 @@ public sealed class Gun : Behaviour
     private SavedRecord<BulletDataWrapper>? record;
     private AudioManager? audioManager;
 
+    /// <summary>Bullet damage one purchase of a gun's skill adds.</summary>
+    public const float DamagePerPurchase = 1f;
+
     /// <summary>Shots fired since the scene started (for the screens and tests that watch the gun).</summary>
     public int ShotCount { get; private set; }
 
@@ -168,7 +171,7 @@ public sealed class Gun : Behaviour
     public void UpgradeDamage(GunType type)
     {
         BulletDatabase? entry = GetBulletDatabase(type);
-        if (entry is not null) entry.bulletData.damage += 1f;
+        if (entry is not null) entry.bulletData.damage += DamagePerPurchase;
         Save();
     }
 

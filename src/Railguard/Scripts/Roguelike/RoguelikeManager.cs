@@ -115,6 +115,9 @@ public sealed class RoguelikeManager : Behaviour
     private Coroutine? dealCor;
     private bool offerOpen;
     private RandomSource? dealRandom;
+
+    /// <summary>What each card does in numbers, written on dealt cards (none: the card's own description).</summary>
+    public CardNumbers? cardNumbers;
     private readonly List<DamageEffectorBase> dealtEffectors = new();
     private int roomsEnded, rollsInRoom, killBarDealsInRoom, roomEndDealsInRoom;
     // Offers asked for while one is open (a kill-bar payout in the frame of a room end) come after it,
@@ -145,6 +148,7 @@ public sealed class RoguelikeManager : Behaviour
         enemyManager.OnEnemyDeathEVENT += OnEnemyDeath;
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
+        if (cardNumbers is not null && ServiceLocator.service.Contains<ExplosionManager>()) cardNumbers.explosionManager = ServiceLocator.service.Get<ExplosionManager>();
         roll_b.onClick.AddListener(Roll);
         LoadCardDatabase();
         UpdateKillView();
@@ -193,6 +197,7 @@ public sealed class RoguelikeManager : Behaviour
         powerupSeqManager!.Add(_randomeEffector.cardSO!);
         AddOrIncrementCardValue(_randomeEffector);
         lastTaken = _randomeEffector.cardSO!.CardType;
+        Log.Info("Card taken: " + lastTaken.ToString());
         Play(pickClip);
         OnCardSelectedEVENT?.Invoke();
         Unload();
@@ -280,7 +285,7 @@ public sealed class RoguelikeManager : Behaviour
         CardSO card = effector.cardSO!;
         card.damageEffector = effector;
         int level = GetCardValue(effector);
-        cardView.Init(card.CardType.ToString(), card.Description, card.Icon, level, card.IconTint);
+        cardView.Init(card.CardType.ToString(), cardNumbers?.Describe(card, level) ?? card.Description, card.Icon, level, card.IconTint);
         cardView.button.onClick.AddListener(() => OnCardClick(effector));
         cardView.cardSpinFX.OnFlipOpenEVENT += playFlip;
     }
@@ -415,6 +420,7 @@ public sealed class RoguelikeManager : Behaviour
     {
         twoXMode = fromKillBar;
         offerOpen = true;
+        Log.Info(fromKillBar ? "Card offer: kill bar" : "Card offer: room end");
         Deal(cards, fromKillBar ? "kill bar" : "room end");
     }
 

@@ -165,6 +165,7 @@ public sealed class RunStats : Behaviour
 #pragma warning restore RS0030
             daily = daily,
             roomsTotal = levelManager?.CurrentLevelSO?.GetTotalRooms ?? 0,
+            difficulty = (ServiceLocator.service.Contains<RunDifficulty>() ? ServiceLocator.service.Get<RunDifficulty>().difficulty : Difficulty.Normal).ToString(),
         };
     }
 

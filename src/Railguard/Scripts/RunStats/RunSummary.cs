@@ -89,6 +89,9 @@ public sealed class RunSummary
     /// <summary>The run's seed (what <c>--seed</c> takes).</summary>
     public int seed;
 
+    /// <summary>The difficulty the run was played at ("Relaxed", "Normal", "Hard").</summary>
+    public string difficulty = nameof(Railguard.Difficulty.Normal);
+
     /// <summary>Gems credited for the run.</summary>
     public int gems;
 

@@ -86,6 +86,9 @@ public sealed class GameSettings
     /// <summary>Game speed in percent (50–100): below 100 it is an assist, and the run's result says so.</summary>
     public int gameSpeed = 100;
 
+    /// <summary>How hard runs are; a change takes effect from the next run.</summary>
+    public Difficulty difficulty = Difficulty.Normal;
+
     /// <summary>Whether a run pauses when the window loses the focus.</summary>
     public bool pauseOnFocusLoss = true;
 

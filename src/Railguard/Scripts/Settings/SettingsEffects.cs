@@ -62,6 +62,7 @@ public sealed class SettingsEffects : Behaviour
         SimpleCameraShake? shake = services.Contains<CameraController>() ? services.Get<CameraController>().shakeController : null;
         if (shake is not null) shake.strength = s.shake switch { ShakeLevel.Off => 0f, ShakeLevel.Low => lowShakeScale, _ => 1f };
         if (services.Contains<PopupManager>()) services.Get<PopupManager>().showNumbers = s.damageNumbers;
+        ControlsSync.Apply(s, Engine.Input.Bindings);
     }
 
     private bool InRun => menu is not null && menu.current is not null && menu.current == menu.play;

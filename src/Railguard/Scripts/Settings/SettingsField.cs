@@ -89,14 +89,16 @@ public sealed class SettingsField
                 {
                     if (item.ValueKind == JsonValueKind.Object
                         && item.TryGetProperty("action", out JsonElement a) && a.ValueKind == JsonValueKind.String && a.GetString()!.Length > 0
-                        && item.TryGetProperty("input", out JsonElement i) && i.ValueKind == JsonValueKind.String && i.GetString()!.Length > 0)
+                        && Enum.TryParse(a.GetString(), ignoreCase: false, out Hearth.InputAction _)
+                        && item.TryGetProperty("input", out JsonElement i) && i.ValueKind == JsonValueKind.String
+                        && Enum.TryParse(i.GetString(), ignoreCase: false, out Hearth.KeyCode key) && Hearth.InputBindings.CanBind(key))
                     {
                         bool pad = item.TryGetProperty("pad", out JsonElement p) && p.ValueKind == JsonValueKind.True;
                         s.bindings.Add(new ControlBinding { action = a.GetString()!, pad = pad, input = i.GetString()! });
                     }
                     else
                     {
-                        problem ??= Refused(name, "a list of {action, pad, input} entries", item);
+                        problem ??= Refused(name, "a list of {action, pad, input} entries naming an action and a key", item);
                     }
                 }
                 return problem;

@@ -29,6 +29,7 @@ public static class SettingsFields
         SettingsField.Choice("colorBlind", s => s.colorBlind, (s, v) => s.colorBlind = v),
         SettingsField.Bool("highContrastText", s => s.highContrastText, (s, v) => s.highContrastText = v),
         SettingsField.Int("gameSpeed", s => s.gameSpeed, (s, v) => s.gameSpeed = v, 50, 100),
+        SettingsField.Choice("difficulty", s => s.difficulty, (s, v) => s.difficulty = v),
         SettingsField.Bool("pauseOnFocusLoss", s => s.pauseOnFocusLoss, (s, v) => s.pauseOnFocusLoss = v),
         SettingsField.Bool("recordReplays", s => s.recordReplays, (s, v) => s.recordReplays = v),
         SettingsField.Bindings("bindings"),

@@ -1,3 +1,5 @@
+using System;
+using System.Globalization;
 using Forgekit;
 using Hearth;
 
@@ -25,6 +27,49 @@ public sealed class SkillTreeDispatcher : Behaviour
         gun = ServiceLocator.service.Get<Gun>();
         avatarManager = ServiceLocator.service.Get<AvatarManager>();
     }
+
+    /// <summary>
+    /// What the next purchase of <paramref name="skillEnum"/> adds and where the skill stands, in numbers, for
+    /// a skill at <paramref name="level"/>: "Lv 2 → 3: +1 damage (now 4)". Empty when the owner is missing.
+    /// </summary>
+    public string Describe(SkillEnum skillEnum, int level)
+    {
+        IServiceLocator services = ServiceLocator.service;
+        train ??= services.Contains<Train>() ? services.Get<Train>() : null;
+        explosionManager ??= services.Contains<ExplosionManager>() ? services.Get<ExplosionManager>() : null;
+        gun ??= services.Contains<Gun>() ? services.Get<Gun>() : null;
+        avatarManager ??= services.Contains<AvatarManager>() ? services.Get<AvatarManager>() : null;
+        string effect = skillEnum switch
+        {
+            SkillEnum.Armor => Piece(ArmorType.Armor),
+            SkillEnum.Helmet => Piece(ArmorType.Helmet),
+            SkillEnum.Gloves => Piece(ArmorType.Gloves),
+            SkillEnum.Boots => Piece(ArmorType.Boots),
+            SkillEnum.MaxHealth => train is null ? "" : $"+{N(train.data.increment)} train health (now {N(train.data.baseHealth)})",
+            SkillEnum.Explosion => explosionManager is null ? "" : $"+{N(explosionManager.data.increment)} damage to your blasts only (now {N(explosionManager.data.dmg)})",
+            SkillEnum.Pistol => Damage(GunType.Pistol),
+            SkillEnum.Shotgun => Damage(GunType.Shotgun),
+            SkillEnum.AR => Damage(GunType.AR),
+            _ => "",
+        };
+        if (effect.Length == 0) return effect;
+        return $"Lv {level.ToString(CultureInfo.InvariantCulture)} → {(level + 1).ToString(CultureInfo.InvariantCulture)}: {effect}";
+    }
+
+    private string Piece(ArmorType type)
+    {
+        if (avatarManager is null) return "";
+        float now = avatarManager.GetArmor(type)?.value ?? 0f;
+        return $"+{N(avatarManager.pointsPerPurchase)} shield (now {N(now)}){(avatarManager.refillEachRoom ? ", refills each room" : "")}";
+    }
+
+    private string Damage(GunType type)
+    {
+        BulletData? data = gun?.GetBulletDatabase(type)?.bulletData;
+        return data is null ? "" : $"+{N(Gun.DamagePerPurchase)} damage (now {N(data.damage)})";
+    }
+
+    private static string N(float value) => MathF.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
 
     /// <summary>Nothing to prepare: the owners are looked up when a purchase needs them.</summary>
     public void Init(SkilltreeManager skilltreeManager)

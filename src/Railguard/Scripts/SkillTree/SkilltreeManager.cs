@@ -49,6 +49,7 @@ public sealed class SkilltreeManager : Behaviour
 
     private JsonDataManager? jsonDataManager;
     private SkillTreeDispatcher? skillTreeDispatcher;
+    private bool numbersShown;
     private EconomyManager? economyManager;
     private AudioManager? audioManager;
     private SavedRecord<SkillDatabaseWrapper>? record;
@@ -105,6 +106,7 @@ public sealed class SkilltreeManager : Behaviour
         // Saved before the effect: the gems are gone, so the level they bought must not be lost.
         Save();
         skillTreeDispatcher!.OnCardClicked(dataSO.skillEnum, level);
+        ShowNumbers(dataSO, view, level);
         Log.Info($"Skill: {dataSO.title} was pressed! cost :({dataSO.baseCost})");
         UpdateViewInteraction();
         audioManager?.PlayClip(purchaseClip);
@@ -229,7 +231,26 @@ public sealed class SkilltreeManager : Behaviour
             entry.lastCost = GetCost(so.baseCost, entry.level, so.increment);
             view.SetLevel(entry.level);
             view.SetCost(entry.lastCost);
+            ShowNumbers(so, view, entry.level);
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        // Once every record of the scene has loaded (the train's, the guns', the armor's), the cards'
+        // numbers are written again from what was loaded.
+        if (numbersShown) return;
+        numbersShown = true;
+        LoadLevelData();
+    }
+
+    // The card says in numbers what the next level adds and where the skill stands now.
+    private void ShowNumbers(SkillDataSO so, SkillView? view, int level)
+    {
+        if (view?.descriptionTMP is null || skillTreeDispatcher is null) return;
+        string numbers = skillTreeDispatcher.Describe(so.skillEnum, level);
+        if (numbers.Length > 0) view.descriptionTMP.text = numbers;
     }
 
     /// <summary>A fresh record: every skill at level 1, priced at its base cost.</summary>

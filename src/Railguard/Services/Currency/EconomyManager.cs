@@ -35,6 +35,11 @@ public sealed class EconomyManager : Behaviour
     /// <summary>Gems the lose screen's continue button credits (the scene sets the content's value).</summary>
     public int loseGems = 5;
 
+    /// <summary>Gold a collected coin is worth (the run's difficulty); parts of a coin add up over the run.</summary>
+    public float goldScale = 1f;
+
+    private float goldCarry;
+
     /// <summary>Raised after loading and after every gem change.</summary>
     public event Action? OnEconomyChangedEVENT;
 
@@ -162,7 +167,14 @@ public sealed class EconomyManager : Behaviour
         utilityManager!.Reload();
     }
 
-    private void OnCoinCollected() => AddGold(1);
+    private void OnCoinCollected()
+    {
+        goldCarry += goldScale;
+        int whole = (int)goldCarry;
+        if (whole <= 0) return;
+        goldCarry -= whole;
+        AddGold(whole);
+    }
 
     private void ShowGold()
     {

@@ -36,6 +36,7 @@ public sealed class UtilityManager : Behaviour
     {
         gameTime!.Pause();
         pausePanel.SetActive(true);
+        Log.Info("Paused");
     }
 
     /// <summary>Resumes game time and hides the pause panel.</summary>
@@ -43,6 +44,7 @@ public sealed class UtilityManager : Behaviour
     {
         gameTime!.Play();
         pausePanel.SetActive(false);
+        Log.Info("Resumed");
     }
 
     /// <summary>The menu button: back to the menu (the scene loaded again), once <see cref="confirmMenu"/> agrees.</summary>
