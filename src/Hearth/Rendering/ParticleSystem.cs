@@ -10,6 +10,9 @@ namespace Hearth.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Behaviour, ISlotted
 {
+    /// <summary>The random stream particles draw from (their count per frame follows the frame rate).</summary>
+    public const string RandomStream = "particles";
+
     /// <summary>The acceleration of gravity, scaled by <see cref="gravityModifier"/>.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
@@ -106,7 +109,7 @@ public sealed class ParticleSystem : Behaviour, ISlotted
         Vector3 origin = t.position;
         Quaternion rot = t.rotation;
         // Particles draw from their own stream: how many a frame emits depends on the frame rate.
-        RandomSource rng = Engine.Stream("particles");
+        RandomSource rng = Engine.Stream(RandomStream);
         for (int i = 0; i < n && count < pool.Length; i++)
         {
             Vector3 offset, dir;

@@ -8,12 +8,13 @@ namespace Railguard.Bots.Staging;
 /// <summary>
 /// For the <c>--show SCREEN</c> option: brings up one screen the usual way, so screenshots can show it:
 /// <c>win</c> (the level's rooms end one by one, the first card taken at each offer, with <c>--play</c>), <c>lose</c> (the train is wrecked, with <c>--play</c>)
-/// or <c>clear</c> (the clear-data button is pressed on the menu: its question).
+/// or <c>clear</c> (the clear-data button is pressed on the menu: its question), <c>leave</c> (with <c>--play</c>: the run is
+/// paused and the pause panel's MENU pressed: the question before leaving the run).
 /// </summary>
 public sealed class AutoShow : IStaging
 {
     /// <summary>The screens it can show.</summary>
-    public static readonly IReadOnlyList<string> Screens = new[] { "win", "lose", "clear" };
+    public static readonly IReadOnlyList<string> Screens = new[] { "win", "lose", "clear", "leave" };
 
     private readonly string screen;
     private int framesReady;
@@ -48,6 +49,11 @@ public sealed class AutoShow : IStaging
             case "lose":
                 Train train = ServiceLocator.service.Get<Train>();
                 train.TakeDamage(train.data.currentHealth + 1f);
+                break;
+            case "leave":
+                UtilityManager utility = ServiceLocator.service.Get<UtilityManager>();
+                utility.OnPause();
+                utility.menuB.Press();
                 break;
             default:
                 GameObject.Find("ClearDataButton")?.GetComponent<Button>()?.onClick.Invoke();

@@ -2,6 +2,7 @@ using System.IO;
 using System.Text.Json;
 using Forgekit;
 using Hearth;
+using Hearth.Rendering;
 using Hearth.Testing;
 
 namespace Railguard.Tests.Train;
@@ -72,5 +73,32 @@ public class TrainTests
         Assert.Equal(180f, train.data.currentHealth);
         TrainData saved = Saved(folder);
         Assert.Equal((180f, 30f, 180f), (saved.baseHealth, saved.increment, saved.currentHealth));
+    }
+
+    [Fact]
+    public void A_hit_turns_every_body_part_to_the_flash_colour_and_back_and_a_hit_during_the_flash_does_not_extend_it()
+    {
+        using Engine engine = TestGame.WithRegistry(HeadlessEngine.NewFolder("train-flash"));
+        Train train = NewTrain(engine);
+        train.data = new TrainData(120f, 30f);
+        var own = new[] { new Color(0.8f, 0.1f, 0.1f), new Color(0.2f, 0.3f, 0.9f) };
+        foreach (Color c in own)
+        {
+            MeshRenderer part = new GameObject("Part").AddComponent<MeshRenderer>();
+            part.sharedMaterial = new Material(c);
+            train._renderer.Add(part);
+        }
+        train.flashColor = Color.white;
+        engine.StepFrames(2);
+
+        train.TakeDamage(5f);
+        Assert.True(train.IsFlashig);
+        engine.StepSeconds(0.1f);
+        Assert.All(train._renderer, r => Assert.True(r.material!.color.b > 0.95f && r.material.color.g > 0.95f, r.material.color.ToString()));
+        train.TakeDamage(5f); // shows its number and borders, but the flash runs on
+        engine.StepSeconds(0.21f);
+        Assert.False(train.IsFlashig);
+        for (int i = 0; i < own.Length; i++) Assert.Equal(own[i], train._renderer[i].material!.color);
+        Assert.Equal(110f, train.data.currentHealth);
     }
 }

@@ -6,6 +6,9 @@ namespace Forgekit;
 /// <summary>Shakes the object it sits on (the camera under its rig) by moving its local position, on game time.</summary>
 public sealed class SimpleCameraShake : Behaviour
 {
+    /// <summary>The random stream the shake draws from: the game's stream of effects that follow the hits.</summary>
+    public const string RandomStream = "effects";
+
     /// <summary>Seconds a shake lasts.</summary>
     public float shakeDuration = 0.25f;
 
@@ -32,7 +35,7 @@ public sealed class SimpleCameraShake : Behaviour
     {
         if (shakeTimeRemaining > 0f && strength > 0f)
         {
-            Vector2 p = Rand.Stream("effects").insideUnitCircle * (shakeMagnitude * strength);
+            Vector2 p = Rand.Stream(RandomStream).insideUnitCircle * (shakeMagnitude * strength);
             shakeOffset = new Vector3(p.X, p.Y, 0f);
             transform.localPosition = shakeOffset;
             shakeTimeRemaining -= Time.deltaTime;

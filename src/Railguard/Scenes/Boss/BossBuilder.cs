@@ -303,7 +303,12 @@ public static class BossBuilder
     private static Transform Model(GameObject root)
     {
         Transform model = BossModels.Pivot(root.transform, "Model", Vector3.Zero);
-        root.AddComponent<BossFlash>().model = model;
+        DamageFlash flash = root.AddComponent<DamageFlash>();
+        flash.model = model;
+        flash.color = new Color(1f, 0.96f, 0.9f);
+        flash.hold = 0.06f;
+        flash.fade = 0.18f;
+        flash.opaqueOnly = true; // shadows and glass stay as they are
         return model;
     }
 

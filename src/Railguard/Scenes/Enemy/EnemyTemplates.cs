@@ -102,6 +102,7 @@ public sealed class EnemyTemplates
         enemy.dmgRange = range;
         enemy._renderer = main;
         model.GetComponentsInChildren(enemy.flashParts, true);
+        root.AddComponent<DamageFlash>(); // the enemy sets it up as it spawns
         enemy.randomOffset = content.randomOffset;
         enemy.tickDur = content.burnSeconds;
         enemy.totalTicks = content.burnTicks;

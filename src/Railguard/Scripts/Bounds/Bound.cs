@@ -33,7 +33,7 @@ public sealed class Bound : Behaviour
     /// direction is drawn in space and its height dropped, so a position can be much closer).
     /// </summary>
     public List<Vector3> GetRandomPositionsAroundPlayer(int count, float minDistance, float maxDistance)
-        => GetRandomPositionsAroundPlayer(count, minDistance, maxDistance, Rand.Stream("spawns"));
+        => GetRandomPositionsAroundPlayer(count, minDistance, maxDistance, Rand.Stream(RandomStreams.Spawns));
 
     /// <summary>As the overload without a source, drawing from <paramref name="random"/>.</summary>
     public List<Vector3> GetRandomPositionsAroundPlayer(int count, float minDistance, float maxDistance, RandomSource random)
@@ -66,7 +66,7 @@ public sealed class Bound : Behaviour
             Log.Warning("Player target or bound mesh is not assigned!");
             return list;
         }
-        RandomSource random = Rand.Stream("spawns");
+        RandomSource random = Rand.Stream(RandomStreams.Spawns);
         Bounds box = boundMesh.bounds;
         Vector3 player = playerTarget.position;
         for (int i = 0; i < count; i++)

@@ -44,7 +44,7 @@ public sealed class CoinManager : Behaviour
     {
         for (int i = 0; i < count; i++)
         {
-            Vector3 p = Rand.Stream("effects").insideUnitSphere;
+            Vector3 p = Rand.Stream(RandomStreams.Effects).insideUnitSphere;
             CreateCoin(new Vector3(spawnPos.X + p.X * range, spawnPos.Y, spawnPos.Z + p.Z * range));
         }
     }

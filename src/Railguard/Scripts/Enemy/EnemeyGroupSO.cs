@@ -33,8 +33,8 @@ public sealed class EnemeyGroupSO
     public void Init()
     {
         // Picks draw from the run's spawn stream, so a seeded run spawns the same enemies.
-        minionWeights = new WeightedRandom<WeightedEnemy>(Rand.Stream("spawns").Next());
-        eliteWeights = new WeightedRandom<WeightedEnemy>(Rand.Stream("spawns").Next());
+        minionWeights = new WeightedRandom<WeightedEnemy>(Rand.Stream(RandomStreams.Spawns).Next());
+        eliteWeights = new WeightedRandom<WeightedEnemy>(Rand.Stream(RandomStreams.Spawns).Next());
         for (int i = 0; i < minions.Count; i++) minionWeights.AddItem(minions[i], minions[i].weight);
         for (int i = 0; i < elites.Count; i++) eliteWeights.AddItem(elites[i], elites[i].weight);
     }

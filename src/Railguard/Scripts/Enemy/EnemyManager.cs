@@ -261,7 +261,7 @@ public sealed class EnemyManager : Behaviour
         int room = levelManager?.GetCurrentWaveIndex ?? 0;
         // Each batch draws from its own source, named by level, room and batch, so the k-th batch of a room
         // is the same for one seed however many batches earlier rooms had (which the frame rate can change).
-        RandomSource random = Rand.Stream("spawns").Derive(BatchName(room, batchInRoom++));
+        RandomSource random = Rand.Stream(RandomStreams.Spawns).Derive(BatchName(room, batchInRoom++));
         int size = EnemyPairsGenerator.MinionPairs(random) + EnemyPairsGenerator.ElitePairs(random);
         if (batchScale != 1f) size = Math.Max(1, (int)MathF.Round(size * batchScale));
         EnemyData minion = Scaled(enemyDamageProvider.minionData), eliteRecord = Scaled(enemyDamageProvider.eliteData);

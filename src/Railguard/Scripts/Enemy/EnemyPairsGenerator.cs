@@ -9,10 +9,10 @@ public static class EnemyPairsGenerator
     private static readonly int[] elitePairs = { 2, 3 };
 
     /// <summary>A uniformly drawn minion part.</summary>
-    public static int GetMinionPairs => minionPairs[Rand.Stream("spawns").Range(0, minionPairs.Length)];
+    public static int GetMinionPairs => minionPairs[Rand.Stream(RandomStreams.Spawns).Range(0, minionPairs.Length)];
 
     /// <summary>A uniformly drawn elite part.</summary>
-    public static int GetElitePairs => elitePairs[Rand.Stream("spawns").Range(0, elitePairs.Length)];
+    public static int GetElitePairs => elitePairs[Rand.Stream(RandomStreams.Spawns).Range(0, elitePairs.Length)];
 
     /// <summary>A minion part drawn from <paramref name="random"/>.</summary>
     public static int MinionPairs(RandomSource random) => minionPairs[random.Range(0, minionPairs.Length)];

@@ -186,7 +186,7 @@ public sealed class PowerupDispatcherManager : Behaviour
     /// A chance test: true with a chance of <paramref name="value"/> percent (never at 0 or less, always above
     /// 100), drawn from the run's effects stream.
     /// </summary>
-    public bool DispatchByProgress(int value) => Rand.Stream("effects").value > 1f - value / 100f;
+    public bool DispatchByProgress(int value) => Rand.Stream(RandomStreams.Effects).value > 1f - value / 100f;
 
     private void Play(AudioClip? clip)
     {

@@ -34,7 +34,7 @@ public sealed class GrassManager : Behaviour
     {
         SplineContainer? spline = track.spline;
         if (spline is null) return;
-        RandomSource random = Rand.Stream("grass");
+        RandomSource random = Rand.Stream(RandomStreams.Grass);
         kept.Clear();
         // i × 0.05 rather than a running sum, which stops one station short in floating point.
         for (int i = 0; i <= Stations; i++)

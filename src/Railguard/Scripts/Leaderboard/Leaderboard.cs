@@ -65,7 +65,7 @@ public sealed class Leaderboard : Behaviour
     {
         // The level provider starts first and holds the player's level record.
         if (ServiceLocator.service.Contains<LevelProvider>()) playerLevel = ServiceLocator.service.Get<LevelProvider>().data.levelNumber;
-        rows = BuildRows(Rand.Stream("leaderboard"));
+        rows = BuildRows(Rand.Stream(RandomStreams.Leaderboard));
         for (int i = 0; i < rows.Count; i++)
         {
             LeaderboardData row = rows[i];

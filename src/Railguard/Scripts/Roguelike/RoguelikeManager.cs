@@ -341,7 +341,7 @@ public sealed class RoguelikeManager : Behaviour
     {
         int free = cardValueDatabase.Count - dealtEffectors.Count;
         if (free <= 0) return GetRandomEffector;
-        int pick = (dealRandom ?? Rand.Stream("cards")).Range(0, free);
+        int pick = (dealRandom ?? Rand.Stream(RandomStreams.Cards)).Range(0, free);
         for (int i = 0; i < cardValueDatabase.Count; i++)
         {
             DamageEffectorBase key = cardValueDatabase.GetAt(i).Key;
@@ -372,7 +372,7 @@ public sealed class RoguelikeManager : Behaviour
     {
         get
         {
-            int index = (dealRandom ?? Rand.Stream("cards")).Range(0, cardValueDatabase.Count);
+            int index = (dealRandom ?? Rand.Stream(RandomStreams.Cards)).Range(0, cardValueDatabase.Count);
             return cardValueDatabase.GetAt(index).Key;
         }
     }
@@ -430,7 +430,7 @@ public sealed class RoguelikeManager : Behaviour
         // cards at the same offer however the kills and batches before it were timed.
         int count = kind switch { "roll" => rollsInRoom++, "kill bar" => killBarDealsInRoom++, _ => roomEndDealsInRoom++ };
         int levelNumber = ServiceLocator.service.Contains<LevelProvider>() ? ServiceLocator.service.Get<LevelProvider>().data.levelNumber : 0;
-        dealRandom = Rand.Stream("cards").Derive(string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} room {roomsEnded} {kind} {count}"));
+        dealRandom = Rand.Stream(RandomStreams.Cards).Derive(string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} room {roomsEnded} {kind} {count}"));
         StopDealing();
         ClearCards();
         gameTime!.Pause();

@@ -62,7 +62,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public string gateTag = "Gate";
 
     /// <summary>A damage flash is running.</summary>
-    public bool IsFlashig;
+    public bool IsFlashig => flash is { IsFlashing: true };
 
     /// <summary>The colour a hit flashes the body in before it blends back.</summary>
     public Color flashColor = Color.red;
@@ -95,8 +95,7 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     private AudioManager? audioManager;
     private bool loaded;
     private SavedRecord<TrainData>? record;
-    private readonly List<Material> flashMaterials = new();
-    private readonly List<Color> flashColors = new();
+    private DamageFlash? flash;
 
     /// <summary>A chest was collected.</summary>
     public static event Action OnCollectChestEVENT
@@ -119,7 +118,11 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
     public bool CanMove => IsPlayerNear && loaded && !IsDead;
 
     /// <inheritdoc/>
-    protected override void Awake() => ServiceLocator.service.Register(this);
+    protected override void Awake()
+    {
+        ServiceLocator.service.Register(this);
+        flash = DamageFlash.Of(gameObject);
+    }
 
     /// <inheritdoc/>
     protected override void Start()
@@ -354,37 +357,15 @@ public sealed class Train : Behaviour, ITrain, ICollidable, IDamageable
         if (sineSway is not null) sineSway.swaySpeed = _swaySpeed;
     }
 
-    // The flash colour at once, then back to each part's own colour; a running flash is neither restarted nor extended.
+    // The body turns to the flash colour over 0.1 s and blends back over 0.2 s; a running flash is neither restarted nor extended.
     private void Flash()
     {
-        if (IsFlashig) return;
-        IsFlashig = true;
-        flashMaterials.Clear();
-        flashColors.Clear();
-        foreach (MeshRenderer r in _renderer)
-        {
-            if (!r.Exists()) continue;
-            foreach (Material m in r.materials)
-            {
-                flashMaterials.Add(m);
-                flashColors.Add(m.color);
-            }
-        }
-        TweenSequence seq = Tween.Sequence();
-        for (int i = 0; i < flashMaterials.Count; i++)
-        {
-            Tween toRed = flashMaterials[i].TweenColor(flashColor, 0.1f);
-            if (i == 0) seq.Append(toRed);
-            else seq.Join(toRed);
-        }
-        seq.Append(Tween.Float(0f, 1f, 0.2f, BlendBack));
-        seq.OnComplete(() => IsFlashig = false);
-        seq.SetLink(gameObject);
-    }
-
-    private void BlendBack(float v)
-    {
-        float t = Mathf.Clamp01(v);
-        for (int i = 0; i < flashMaterials.Count; i++) flashMaterials[i].color = Color.Lerp(flashColor, flashColors[i], t);
+        flash ??= DamageFlash.Of(gameObject);
+        flash.parts = _renderer;
+        flash.color = flashColor;
+        flash.rise = 0.1f;
+        flash.hold = 0f;
+        flash.fade = 0.2f;
+        flash.Flash();
     }
 }

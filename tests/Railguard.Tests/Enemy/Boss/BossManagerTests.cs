@@ -89,7 +89,7 @@ public class BossManagerTests
         BScorpion scorpion = arena.Start<BScorpion>(Themes.Egypt);
         arena.Step(0.1f);
         Assert.Equal(1, audio.PlayCount("boss alert"));
-        BossFlash flash = scorpion.GetComponent<BossFlash>()!;
+        DamageFlash flash = scorpion.GetComponent<DamageFlash>()!;
         MeshRenderer shell = scorpion.GetComponentsInChildren<MeshRenderer>().Find(r => r.sharedMaterial!.alpha > 0.99f)!;
         Color own = shell.material!.color;
 

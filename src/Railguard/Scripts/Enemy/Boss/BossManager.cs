@@ -82,7 +82,7 @@ public sealed class BossManager : Behaviour
     private AudioManager? audioManager;
     private CameraController? cameraController;
     private BossData? curData;
-    private BossFlash? curFlash;
+    private DamageFlash? curFlash;
     private bool dead;
     private float lastHitSound = float.NegativeInfinity;
 
@@ -143,7 +143,7 @@ public sealed class BossManager : Behaviour
         }
         curData = GetBoss(themes);
         curBoss = bossObject;
-        curFlash = bossObject.GetComponent<BossFlash>();
+        curFlash = bossObject.GetComponent<DamageFlash>();
         dead = false;
         string bossName = curData?.bossName ?? string.Empty;
         alertView.SetName(bossName);

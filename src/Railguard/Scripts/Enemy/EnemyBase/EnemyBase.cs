@@ -89,7 +89,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
     public float freezeDUR = 3f;
 
     /// <summary>A damage flash is running.</summary>
-    public bool IsFlashing;
+    public bool IsFlashing => flash is { IsFlashing: true };
 
     /// <summary>Flames shown while burning (a child, so the flash never touches it).</summary>
     public GameObject? burnFX;
@@ -102,15 +102,12 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
 
     private bool burning;
     private bool dead;
-    private Color[] flashColors = Array.Empty<Color>();
-    private Tween? flashTween;
+    private DamageFlash? flash;
     private IDamageable? attackTarget;
     private Collider? attackCollider;
     private Action? strike;
     private Action? attackCallback;
     private float attackTimer;
-    private Action<float>? flashStep;
-    private Action? flashDone;
 
     /// <summary>Whether the enemy has died or was cleared away; nothing acts on it any more.</summary>
     public bool IsDead => dead;
@@ -159,22 +156,21 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         powerupValueData = context.powerupValueData;
         stoppingDistance = dmgRange!.transform.localScale.X;
         if (enemyData is not null) this.enemyData = new EnemyData(enemyData.maxHealth, enemyData.maxDamage, enemyData.attackInterval);
-        RandomSource random = Rand.Stream("spawns");
+        RandomSource random = Rand.Stream(RandomStreams.Spawns);
         float x = random.Range(-randomOffset, randomOffset);
         float z = random.Range(-randomOffset, randomOffset);
         personalOffset = new Vector3(x, 0f, z);
         dmgRange.OnCollision_EVENT += OnCollision;
         // The strike is made with the enemy, so its first target entering reach allocates nothing.
         strike ??= StrikeTarget;
-        int materials = 0;
-        for (int i = 0; i < flashParts.Count; i++) materials += flashParts[i].materials.Count;
-        flashColors = new Color[materials];
-        // The fade is made waiting with the enemy, so even its first hit allocates nothing.
-        if (_renderer is not null && flashTween is not { IsActive: true })
-        {
-            flashTween = MakeFlash(_renderer);
-            flashTween.Pause();
-        }
+        // Pure red at once, held 0.1 s, then back over 0.2 s; the fade names the body as its target, so
+        // stopping the body's tweens stops it too.
+        flash ??= DamageFlash.Of(gameObject);
+        flash.parts = flashParts;
+        flash.color = Color.red;
+        flash.hold = 0.1f;
+        flash.fade = 0.2f;
+        flash.tweenTarget = _renderer;
     }
 
     /// <summary>Strikes at the cadence and walks the enemy, after each frame's updates.</summary>
@@ -469,47 +465,7 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
 
     private void Flash()
     {
-        if (IsFlashing || _renderer is null) return;
-        IsFlashing = true;
-        // One fade per enemy, kept and played again at every hit, so a hit allocates nothing.
-        bool reuse = flashTween is { IsActive: true };
-        if (!reuse) Tween.KillAll(_renderer);
-        int k = 0;
-        for (int i = 0; i < flashParts.Count; i++)
-        {
-            List<Material> mats = flashParts[i].materials;
-            for (int m = 0; m < mats.Count && k < flashColors.Length; m++, k++)
-            {
-                flashColors[k] = mats[m].color;
-                mats[m].color = Color.red;
-            }
-        }
-        if (reuse) flashTween!.Restart();
-        else flashTween = MakeFlash(_renderer);
-    }
-
-    // The fade back from red (kept once done, to be played again).
-    private Tween MakeFlash(MeshRenderer target) => Tween.Float(0f, 1f, 0.2f, flashStep ??= FlashStep)
-        .SetDelay(0.1f)
-        .SetTarget(target)
-        .SetLink(gameObject)
-        .SetAutoKill(false)
-        .OnComplete(flashDone ??= FlashDone);
-
-    private void FlashStep(float x)
-    {
-        x = Mathf.Clamp01(x);
-        int k = 0;
-        for (int i = 0; i < flashParts.Count; i++)
-        {
-            List<Material> mats = flashParts[i].materials;
-            for (int m = 0; m < mats.Count && k < flashColors.Length; m++, k++) mats[m].color = Color.Lerp(Color.red, flashColors[k], x);
-        }
-    }
-
-    private void FlashDone()
-    {
-        IsFlashing = false;
+        if (_renderer is not null) flash?.Flash();
     }
 
     /// <inheritdoc/>
@@ -519,7 +475,6 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
         StopBurn();
         StopAttack();
         if (_renderer is not null) Tween.KillAll(_renderer);
-        flashTween = null;
         if (dmgRange is not null) dmgRange.OnCollision_EVENT -= OnCollision;
     }
 }

@@ -28,7 +28,7 @@ public sealed class LevelSO
     /// Draws once: whether an enemy spawned in room <paramref name="waveIndex"/> is an elite. A room index
     /// outside the list (the level is over) gives a minion and draws nothing.
     /// </summary>
-    public bool CanPickElite(int waveIndex) => CanPickElite(waveIndex, Rand.Stream("spawns"));
+    public bool CanPickElite(int waveIndex) => CanPickElite(waveIndex, Rand.Stream(RandomStreams.Spawns));
 
     /// <summary>As <see cref="CanPickElite(int)"/>, drawing from <paramref name="random"/>.</summary>
     public bool CanPickElite(int waveIndex, RandomSource random)

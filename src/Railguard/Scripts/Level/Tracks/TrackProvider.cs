@@ -25,7 +25,7 @@ public sealed class TrackProvider : Behaviour
     }
 
     /// <summary>A copy of a random piece under <paramref name="parent"/>.</summary>
-    public (GameObject obj, Track? track) CreateRandomTrack(Transform? parent) => SpawnTrack(Rand.Stream("track").Range(0, tracks.Count), parent);
+    public (GameObject obj, Track? track) CreateRandomTrack(Transform? parent) => SpawnTrack(Rand.Stream(RandomStreams.Track).Range(0, tracks.Count), parent);
 
     /// <summary>Lines the cave up (on x only) with the end of <paramref name="track"/>'s spline.</summary>
     public void SetTrackPosition(Track? track)
