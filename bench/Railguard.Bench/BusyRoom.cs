@@ -18,8 +18,8 @@ namespace Railguard.Bench;
 /// </summary>
 public sealed class BusyRoom : Behaviour
 {
-    /// <summary>Enemies in the room.</summary>
-    public const int EnemyCount = 150;
+    /// <summary>Enemies in the room unless told otherwise.</summary>
+    public const int DefaultEnemies = 150;
 
     /// <summary>Bullets in flight.</summary>
     public const int BulletCount = 300;
@@ -50,6 +50,9 @@ public sealed class BusyRoom : Behaviour
     private int nextFlash;
     private int tick;
 
+    /// <summary>Enemies in the room.</summary>
+    public int EnemyCount => enemies.Count;
+
     /// <summary>Mesh renderers the room's enemies add.</summary>
     public int EnemyParts { get; private set; }
 
@@ -59,8 +62,8 @@ public sealed class BusyRoom : Behaviour
     /// <summary>Whether the labels take their numbers through the allocation-free text setter.</summary>
     public bool AllocationFreeLabels { get; set; } = true;
 
-    /// <summary>Fills the room around the point of the ground seen at the middle of the screen.</summary>
-    public static BusyRoom Build(Engine engine)
+    /// <summary>Fills the room around the point of the ground seen at the middle of the screen, with <paramref name="enemyCount"/> enemies (at least 1).</summary>
+    public static BusyRoom Build(Engine engine, int enemyCount = DefaultEnemies)
     {
         var root = new GameObject("BusyRoom");
         BusyRoom room = root.AddComponent<BusyRoom>();
@@ -80,7 +83,7 @@ public sealed class BusyRoom : Behaviour
         // 300 bullets and its hits make damage numbers beside the room's 20.
         var templates = new EnemyTemplates(ServiceLocator.service.Get<GameContent>().Get<EnemyContent>());
         EnemyKind[] kinds = { EnemyKind.MLadybug, EnemyKind.MSnail, EnemyKind.MSnake, EnemyKind.MWasp };
-        for (int i = 0; i < EnemyCount; i++)
+        for (int i = 0; i < Math.Max(1, enemyCount); i++)
         {
             // Spread over the lower four fifths of the screen, so every enemy starts in view.
             var screen = new Vector2(rng.Range(0.08f, 0.92f) * engine.Screen.width, rng.Range(0.2f, 0.95f) * engine.Screen.height);
@@ -110,7 +113,7 @@ public sealed class BusyRoom : Behaviour
             var fx = new GameObject("Sparks" + i);
             fx.SetActive(false);
             fx.transform.SetParent(root.transform, false);
-            fx.transform.position = room.enemies[i * 7].Body.position + new Vector3(0f, 0.6f, 0f);
+            fx.transform.position = room.enemies[i * 7 % room.enemies.Count].Body.position + new Vector3(0f, 0.6f, 0f);
             ParticleSystem ps = fx.AddComponent<ParticleSystem>();
             ps.maxParticles = ParticlesEach;
             ps.rateOverTime = ParticlesEach * 4f;
@@ -131,7 +134,7 @@ public sealed class BusyRoom : Behaviour
         popups.moveRate = 1e5f;
         for (int i = 0; i < DamageNumbers; i++)
         {
-            PopupView? view = popups.CreatDMG(room.enemies[i * 5].Body.position + new Vector3(0f, 1.2f, 0f), 10 + i);
+            PopupView? view = popups.CreatDMG(room.enemies[i * 5 % room.enemies.Count].Body.position + new Vector3(0f, 1.2f, 0f), 10 + i);
             if (view?.dmgTMP is not null) room.numbers.Add(view.dmgTMP);
         }
         popups.moveRate = rate;

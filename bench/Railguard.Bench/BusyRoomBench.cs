@@ -23,15 +23,26 @@ public static class BusyRoomBench
     private const int BlockFrames = 100;
     private const int Blocks = 9;
 
-    /// <summary>Runs the benchmark; with <paramref name="shot"/> (a full path) it also saves one frame of the room.</summary>
-    public static int Run(string? shot)
+    /// <summary>
+    /// The frame rate a crowd of <paramref name="enemies"/> must hold: 100 FPS up to 150 enemies, 60 up to 1,000,
+    /// 45 up to 2,000; none for a larger crowd.
+    /// </summary>
+    public static double FpsGoal(int enemies) => enemies <= 150 ? 100 : enemies <= 1000 ? 60 : enemies <= 2000 ? 45 : 0;
+
+    /// <summary>
+    /// Runs the benchmark with <paramref name="enemies"/> enemies in the room, in a window of <paramref name="size"/>
+    /// ("WxH", default 540x960); with <paramref name="shot"/> (a full path) it also saves one frame of the room.
+    /// </summary>
+    public static int Run(string? shot, int enemies = BusyRoom.DefaultEnemies, string? size = null)
     {
         GlibcHeap.Configure();
         string folder = Path.Combine(Path.GetTempPath(), "railguard-busy-bench", Guid.NewGuid().ToString("N"));
         int code = 0;
+        var goals = new Goals("busyroom");
+        string[] hostArgs = size is null ? new[] { "--uncapped", "--frame-stats" } : new[] { "--uncapped", "--frame-stats", "--size", size };
         using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 7, FileLog = false }))
         // Frame statistics over the whole run, reported once at the end, so no report line falls in a measured block.
-        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped", "--frame-stats" }), statsIntervalSeconds: 1e9))
+        using (var host = new DesktopHost(HostOptions.Parse(hostArgs), statsIntervalSeconds: 1e9))
         {
             host.Open("Railguard busy room bench", withAudio: false, log: engine.Log);
             host.Attach(engine);
@@ -39,8 +50,10 @@ public static class BusyRoomBench
             GameSetup.Configure(engine);
             engine.Scenes.LoadNow(GameSetup.GameScene);
             if (!StartRun(host, engine)) return 1;
-            BusyRoom room = BusyRoom.Build(engine);
-            for (int i = 0; i < Warmup; i++) host.Frame();
+            Console.Out.WriteLine($"busy room: load {CrowdBench.Load()}");
+            BusyRoom room = BusyRoom.Build(engine, enemies);
+            // Long enough for the largest crowd's pools (hit numbers, the gun's bullets) to reach their high-water marks.
+            for (int i = 0; i < Warmup + enemies / 4; i++) host.Frame();
             if (shot is not null) host.Frame(shot);
 
             using var bare = new BareRoomLoop(engine);
@@ -52,6 +65,7 @@ public static class BusyRoomBench
             var stepping = new List<double>(Blocks);
             var stepFirst = new List<double>(Blocks);
             long allocated = 0;
+            int cached = host.CachedInterfaceFrames;
             int gcs = GC.CollectionCount(0);
             var sw = new Stopwatch();
             for (int b = 0; b < Blocks; b++)
@@ -83,6 +97,7 @@ public static class BusyRoomBench
                 theirs.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
             }
             gcs = GC.CollectionCount(0) - gcs;
+            cached = host.CachedInterfaceFrames - cached;
             // Medians; the ratio is the median of the ratios of neighbouring blocks, which saw the same machine load.
             var ratios = new List<double>(Blocks);
             var drawRatios = new List<double>(Blocks);
@@ -98,19 +113,27 @@ public static class BusyRoomBench
             Hearth.Rendering.RenderWorld world = Hearth.Rendering.RenderWorld.Of(engine);
             int particles = 0;
             foreach (Hearth.Rendering.ParticleSystem ps in world.ParticleSystems) particles += ps.particleCount;
-            Console.Out.WriteLine($"busy room: {BusyRoom.EnemyCount} enemies ({room.EnemyParts} parts), {BusyRoom.BulletCount} bullets, {particles} particles, {BusyRoom.Flashing} flashing, {room.ChangingLabels} labels changing every frame; {world.Renderers.Length} mesh renderers in all, at {engine.Screen.width}x{engine.Screen.height}");
-            Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS, goal >= 100), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
+            Console.Out.WriteLine($"busy room: {room.EnemyCount} enemies ({room.EnemyParts} parts), {BusyRoom.BulletCount} bullets, {particles} particles, {BusyRoom.Flashing} flashing, {room.ChangingLabels} labels changing every frame; {world.Renderers.Length} mesh renderers in all, at {engine.Screen.width}x{engine.Screen.height}");
+            Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
             Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
             Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
             Console.Out.WriteLine($"busy room: the engine step (game logic) {Median(stepping):0.00} ms a frame, run while the driver draws the frame before");
             Console.Out.WriteLine($"busy room: stepping before drawing (--overlap never), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(stepFirst)}");
             Console.Out.WriteLine($"busy room: objects in the scene {engine.ObjectCount}");
+            var lods = new List<Hearth.Rendering.LodGroup>();
+            engine.FindObjectsOfType(lods);
+            Console.Out.WriteLine($"busy room: {lods.FindAll(l => l.IsFar).Count} of {lods.Count} models drawn with their far level of detail");
+            // A frame whose interface came from the cache drew no interface at all: say how many there were.
+            Console.Out.WriteLine($"busy room: interface cache hits {cached} of {frames} game frames (a hit draws the unchanged interface from its texture)");
             Console.Out.WriteLine($"busy room: managed allocation {(double)allocated / frames:0.0} B per game frame over {frames} frames, {gcs} gen-0 collections (goal 0); bytes per block {string.Join(" / ", bytes)}");
             var lines = new Dictionary<string, int>();
             foreach (LogEntry line in log.Entries) lines[$"[{line.Level}] {line.Message}"] = lines.GetValueOrDefault($"[{line.Level}] {line.Message}") + 1;
             foreach (KeyValuePair<string, int> line in lines) Console.Out.WriteLine($"busy room: game log during the blocks, {line.Value} times: {line.Key}");
             if (host.Stats is { } stats) Console.Out.WriteLine("busy room: " + stats.Report(wholeRun: true));
-            if (o > 10.0 || ratio > 1.25 || allocated > 0) code = 3;
+            if (FpsGoal(room.EnemyCount) > 0) goals.AtLeast($"frame rate with {room.EnemyCount} enemies", 1000.0 / o, FpsGoal(room.EnemyCount), "FPS", "0");
+            goals.AtMost($"ratio to the bare loop with {room.EnemyCount} enemies", ratio, 1.25, "x");
+            goals.AtMost($"allocation with {room.EnemyCount} enemies", (double)allocated / frames, 0, "B/frame", "0.0");
+            code = goals.Report();
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
         return code;

@@ -15,7 +15,9 @@ public static class Program
     public static OptionTable Table() => new OptionTable("dotnet run -c Release --project bench/Railguard.Bench --")
         .TakeArgument("BENCHMARK", "the benchmark to run", Benchmarks)
         .Add(CommandOption.Custom("--screenshot", "PATH", "render and busyroom: also save one frame as a PNG file at PATH", static v => Path.GetFullPath(v)))
-        .Add(CommandOption.Custom("--sizes", "N,N,...", "crowd: the crowd sizes to measure (default 150,300,1000,2000,5000)", CrowdBench.ParseSizes));
+        .Add(CommandOption.Custom("--sizes", "N,N,...", "crowd: the crowd sizes to measure (default 150,300,1000,2000,5000)", CrowdBench.ParseSizes))
+        .Add(CommandOption.Whole("--enemies", "N", "busyroom: enemies in the room (default 150)", 1, 20_000))
+        .Add(CommandOption.Text("--size", "WxH", "busyroom: the window's size (default 540x960)"));
 
     /// <summary>Entry point.</summary>
     public static int Main(string[] args)
@@ -41,7 +43,7 @@ public static class Program
             case "pictures":
                 return PictureBench.Run();
             case "busyroom":
-                return BusyRoomBench.Run(shot);
+                return BusyRoomBench.Run(shot, parsed.Find<int>("--enemies") ?? BusyRoom.DefaultEnemies, parsed.Text("--size"));
             case "bullets":
                 return BulletPoolBench.Run();
             case "crowd":

@@ -16,6 +16,7 @@ public static class GameOptions
     {
         var table = new OptionTable(command);
         HostOptions.AddTo(table);
+        ReplayOptions.AddTo(table);
         StagingList.AddTo(table);
         return table;
     }

@@ -8,6 +8,7 @@ using System.Threading.Tasks;
 using Railguard.Sim;
 
 if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args[1..]);
+if (args.Length > 0 && args[0] == "replay") return ReplayCommand.Run(args[1..]);
 
 if (SimOptions.Table().ParseOrStop(args, Console.Out, Console.Error, out int stop) is not { } parsed) return stop;
 SimOptions options = SimOptions.From(parsed);
@@ -30,7 +31,7 @@ var results = new ConcurrentBag<SimResult>();
 int done = 0;
 Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, c =>
 {
-    results.Add(SimRunner.Play(c, options.MaxRunSeconds, options.Content, options.Trace ? Console.WriteLine : null, options.Difficulty));
+    results.Add(SimRunner.Play(c, options.MaxRunSeconds, options.Content, options.Trace ? Console.WriteLine : null, options.Difficulty, options.Record));
     int n = System.Threading.Interlocked.Increment(ref done);
     if (n % Math.Max(1, cases.Count / 20) == 0) Console.WriteLine($"  {n}/{cases.Count} runs, {clock.Elapsed.TotalSeconds:0} s");
 });

@@ -27,6 +27,9 @@ internal sealed class SimOptions
     /// <summary>A content folder to play instead of the shipped one (to try numbers before keeping them).</summary>
     public string? Content { get; private set; }
 
+    /// <summary>A folder to write each run's replay into, or none.</summary>
+    public string? Record { get; private set; }
+
     /// <summary>The difficulty every run is played at (the goals are for Normal).</summary>
     public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
 
@@ -39,7 +42,7 @@ internal sealed class SimOptions
         var table = new OptionTable("Railguard.Sim",
             "Plays every level A..B with every bot, without and with the skill upgrades a player could have bought by then,\n" +
             "on N seeds (S, S+1, ...); prints the table and writes table.md, runs.csv and chart.png into DIR.\n" +
-            "Railguard.Sim soak --help: the long random-input run.");
+            "Railguard.Sim soak --help: the long random-input run. Railguard.Sim replay FILE: play a replay headless.");
         table.Add(CommandOption.Custom("--levels", "A-B", "the levels to play (default 1-6; one number plays one level)", ReadLevels))
             .Add(CommandOption.Whole("--runs", "N", "seeds per level, bot and upgrade set (default 20)", least: 1))
             .Add(CommandOption.Whole("--seed", "S", "the first seed (default 1)"))
@@ -49,7 +52,8 @@ internal sealed class SimOptions
             .Add(CommandOption.Flag("--trace", "print each run's state every five game seconds (with few runs: --runs 1 --bots stay)"))
             .Add(CommandOption.Custom("--difficulty", "NAME", "relaxed, normal or hard: the difficulty every run plays (default normal; the goals line checks that difficulty's goals)", ReadDifficulty))
             .Add(CommandOption.Text("--content", "DIR", "play the content files in DIR instead of the shipped ones"))
-            .Add(CommandOption.Text("--out", "DIR", "where the table and chart go (default sim-out)"));
+            .Add(CommandOption.Text("--out", "DIR", "where the table and chart go (default sim-out)"))
+            .Add(CommandOption.Text("--record", "DIR", "write each run's replay into DIR (level-bot-upgrades-seed.replay; the scene is built again on the run's level and skills first)"));
         return table;
     }
 
@@ -65,6 +69,7 @@ internal sealed class SimOptions
         o.Out = parsed.Text("--out") ?? o.Out;
         o.Trace = parsed.Has("--trace");
         o.Content = parsed.Text("--content");
+        o.Record = parsed.Text("--record");
         o.Bots.AddRange(parsed.Get("--bots", BotCatalog.Names));
         o.Difficulty = parsed.Get("--difficulty", o.Difficulty);
         return o;

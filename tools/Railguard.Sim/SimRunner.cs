@@ -11,7 +11,7 @@ namespace Railguard.Sim;
 /// <summary>Plays one <see cref="SimCase"/> on an engine of its own (one per thread), headless, at a fixed frame time.</summary>
 internal static class SimRunner
 {
-    public static SimResult Play(SimCase c, float maxRunSeconds, string? content = null, Action<string>? trace = null, Difficulty difficulty = Difficulty.Normal)
+    public static SimResult Play(SimCase c, float maxRunSeconds, string? content = null, Action<string>? trace = null, Difficulty difficulty = Difficulty.Normal, string? recordTo = null)
     {
         string folder = HeadlessEngine.NewFolder("sim");
         Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, c.Seed);
@@ -25,6 +25,12 @@ internal static class SimRunner
             engine.StepFrames(3);
             LevelSetup.Advance(engine, c.Level - 1);
             List<string> skills = c.Upgrades ? LevelSetup.BuySkills(engine) : new List<string>();
+            if (recordTo is not null)
+            {
+                // The level and skills were set in the scene itself; a replay starts from a scene built on them.
+                ServiceLocator.service.Get<UtilityManager>().Reload();
+                engine.StepFrames(3);
+            }
 
             int kills = 0;
             ServiceLocator.service.Get<EnemyManager>().OnEnemyDeathEVENT += _ => kills++;
@@ -35,6 +41,7 @@ internal static class SimRunner
             var types = new List<Rooms>();
             LevelSO? levelSO = ServiceLocator.service.Get<LevelManager>().CurrentLevelSO;
             if (levelSO is not null) foreach (RoomData room in levelSO.roomList) types.Add(room.roomType);
+            if (recordTo is not null) KeepReplay(engine, c, recordTo);
             var errors = new List<string>();
             foreach (string line in log.Messages(LogLevel.Error)) errors.Add(line);
             float fullHealth = ServiceLocator.service.Contains<Train>() ? ServiceLocator.service.Get<Train>().data.baseHealth : 0f;
@@ -93,5 +100,17 @@ internal static class SimRunner
             trace(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"[{c.Level} {c.Bot}{(c.Upgrades ? " up" : "")} {c.Seed}] t {engine.Time.time,6:0.0} room {level.GetCurrentWaveIndex} {level.currentRoom,-5} train {train.data.currentHealth,5:0}/{train.data.baseHealth:0} enemies {enemies.Count,3} boss {boss?.curHealth ?? 0,5:0} player ({p.X:0.0}, {p.Z:0.0}) train at ({train.transform.position.X:0.0}, {train.transform.position.Z:0.0}){Nearest(enemies, p)}"));
         };
+    }
+
+    // The run's replay, copied into the folder under a name that says what was played.
+    private static void KeepReplay(Engine engine, SimCase c, string folder)
+    {
+        List<RunSummary> runs = ServiceLocator.service.Get<RunHistory>().data.runs;
+        RunSummary? run = runs.Count > 0 ? runs[^1] : null;
+        if (run is null || run.replay.Length == 0) return;
+        string from = Path.Combine(RunReplays.Folder(ServiceLocator.service.Get<JsonDataManager>()), run.replay);
+        Directory.CreateDirectory(folder);
+        string name = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"level{c.Level}-{c.Bot}-{(c.Upgrades ? "upgraded" : "new")}-seed{c.Seed}{Hearth.Replay.ReplayFile.Extension}");
+        File.Copy(from, Path.Combine(folder, name), overwrite: true);
     }
 }

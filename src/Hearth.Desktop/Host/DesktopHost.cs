@@ -163,13 +163,32 @@ public sealed unsafe class DesktopHost : IDisposable
         target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels (window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {dpi.X:0.##}), font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
     }
 
+    /// <summary>
+    /// What steps the attached engine in place of the window's clock (a replay), or none. When it has nothing
+    /// more to play it is cleared and <see cref="DriverFinished"/> is raised after the frame.
+    /// </summary>
+    public IFrameDriver? Driver { get; set; }
+
+    /// <summary>Raised after the frame in which <see cref="Driver"/> finished, with it (it may attach another engine, or <see cref="Stop"/>).</summary>
+    public event Action<IFrameDriver>? DriverFinished;
+
+    /// <summary>The frames of a smoke run (<c>--smoke N</c>), or none.</summary>
+    public int? SmokeFrames => options.SmokeFrames;
+
+    /// <summary>Ends <see cref="Run"/> after the frame being drawn.</summary>
+    public void Stop() => stopRequested = true;
+
+    private bool stopRequested;
+    private IFrameDriver? finishedDriver;
+
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
     public int Run()
     {
-        Engine e = engine ?? throw new InvalidOperationException("Attach an engine before running.");
+        _ = engine ?? throw new InvalidOperationException("Attach an engine before running.");
         int limit = options.SmokeFrames ?? int.MaxValue;
         int code = 0;
-        while (!e.QuitRequested && FramesDrawn < limit)
+        // The engine is read each frame: a replay watched in the window is attached in the game's place for a while.
+        while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn < limit)
         {
             // A signal (Ctrl+C, a shutdown, a launcher) closes as the close button does, without asking: nobody waits for an answer.
             if (closeRequest is { } why)
@@ -182,8 +201,13 @@ public sealed unsafe class DesktopHost : IDisposable
             bool last = FramesDrawn + 1 == limit;
             string? shot = last ? options.ScreenshotPath : null;
             if (!Frame(shot)) code = 1;
+            if (finishedDriver is { } done)
+            {
+                finishedDriver = null;
+                DriverFinished?.Invoke(done);
+            }
         }
-        if (Stats is { Frames: > 0 }) e.Log.Info(Stats.Report(wholeRun: true));
+        if (Stats is { Frames: > 0 } && engine is not null) engine.Log.Info(Stats.Report(wholeRun: true));
         return code;
     }
 
@@ -227,7 +251,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private void FollowWindow(Engine e)
     {
         HandleWindowKeys();
-        UpdateScreen(e);
+        // A replay gives the engine the window size it was recorded at.
+        if (Driver is null) UpdateScreen(e);
         ApplyFrameRate(e.Time.targetFrameRate);
     }
 
@@ -243,7 +268,11 @@ public sealed unsafe class DesktopHost : IDisposable
         marks.WorldDrawn = Stopwatch.GetTimestamp();
     }
 
-    private void DrawInterface(Engine e) => ui!.Draw(e, e.Screen.width, e.Screen.height);
+    private void DrawInterface(Engine e)
+    {
+        ui!.Draw(e, e.Screen.width, e.Screen.height);
+        Driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    }
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
     private bool TakeScreenshots(Engine e, string? screenshotPath)
@@ -308,7 +337,18 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void StepEngine(Engine e, float dt)
     {
-        e.Step(dt);
+        if (Driver is { } driver)
+        {
+            if (!driver.Step(e, dt))
+            {
+                Driver = null;
+                finishedDriver = driver;
+            }
+        }
+        else
+        {
+            e.Step(dt);
+        }
         audio?.Update();
     }
 
@@ -352,6 +392,16 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    /// <summary>
+    /// How the interface lays <paramref name="text"/> out at <paramref name="size"/> pixels in a box <paramref name="wrapWidth"/>
+    /// wide (0: one line per line break), with the font it draws with (tools and tests). Needs the open window.
+    /// </summary>
+    public TextMeasure MeasureText(ReadOnlySpan<char> text, float size, float wrapWidth, bool bold = false)
+    {
+        if (!windowOpen || ui is null) throw new InvalidOperationException("Open the window before measuring text.");
+        return ui.Measure(text, size, wrapWidth, bold);
     }
 
     /// <summary>Whether an unchanged interface is reused from the last frame (on by default).</summary>

@@ -360,6 +360,26 @@ internal sealed unsafe class UIRenderer : IDisposable
         return tex;
     }
 
+    /// <summary>Lays <paramref name="text"/> out as <see cref="DrawText"/> would at <paramref name="size"/> pixels in a box <paramref name="wrapWidth"/> wide (0: no wrapping).</summary>
+    internal TextMeasure Measure(ReadOnlySpan<char> text, float size, float wrapWidth, bool bold)
+    {
+        TextLayouts.Layout layout = layouts.Get(text, size, wrapWidth);
+        float widest = 0f;
+        bool broken = false;
+        ReadOnlySpan<TextLayouts.Line> lines = layout.LineSpan;
+        ReadOnlySpan<int> cps = layout.Codepoints.AsSpan(0, layout.CodepointCount);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            widest = MathF.Max(widest, lines[i].Width);
+            int end = lines[i].Start + lines[i].Length;
+            // A line that ends short of a space or a line break ends inside a word.
+            if (i < lines.Length - 1 && end < cps.Length && cps[end] != ' ' && cps[end] != '\n') broken = true;
+        }
+        if (bold) widest += MathF.Max(1f, size * 0.045f);
+        float height = lines.Length == 0 ? 0f : (lines.Length - 1) * size * 1.15f + size;
+        return new TextMeasure(widest, lines.Length, height, broken);
+    }
+
     private void DrawText(in UIDrawCommand cmd)
     {
         if (cmd.Text.IsEmpty || cmd.FontSize <= 0.5f) return;

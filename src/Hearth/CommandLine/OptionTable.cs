@@ -57,7 +57,7 @@ public sealed class OptionTable
         return this;
     }
 
-    /// <summary>Takes one word that is not an option (a benchmark's name), one of <paramref name="choices"/> in any case.</summary>
+    /// <summary>Takes one word that is not an option (a benchmark's name), one of <paramref name="choices"/> in any case (any word, a file's path, when there are none).</summary>
     public OptionTable TakeArgument(string name, string help, IReadOnlyList<string> choices)
     {
         ArgumentNullException.ThrowIfNull(choices);
@@ -100,7 +100,7 @@ public sealed class OptionTable
             else throw new OptionException($"{option.Name} needs a value.");
             parsed.Set(option.Name, option.Read(value));
         }
-        if (argument is { } a && parsed.Argument is null) throw new OptionException($"Say which {a.Name}: {CommandOption.List(a.Choices)}.");
+        if (argument is { } a && parsed.Argument is null) throw new OptionException(a.Choices.Count == 0 ? $"Say which {a.Name}." : $"Say which {a.Name}: {CommandOption.List(a.Choices)}.");
         foreach (Func<ParsedOptions, string?> rule in rules)
         {
             if (rule(parsed) is string fault) throw new OptionException(fault);
@@ -174,6 +174,11 @@ public sealed class OptionTable
     {
         if (argument is not { } a) throw new OptionException($"Unknown option '{word}'. Try --help.");
         if (parsed.Argument is not null) throw new OptionException($"Only one {a.Name} at a time: '{parsed.Argument}' and '{word}'.");
+        if (a.Choices.Count == 0)
+        {
+            parsed.Argument = word;
+            return;
+        }
         foreach (string c in a.Choices)
         {
             if (string.Equals(c, word, StringComparison.OrdinalIgnoreCase))

@@ -27,7 +27,9 @@ public static class StagingList
         new(CommandOption.Flag("--ride", "with --play: walk the player to the locomotive's side, keep there, and take the first card of every offer"),
             static (o, input) => new AutoRide(input, hits: o.Has("--hit"))),
         new(CommandOption.Flag("--hit", "--ride, and the train takes a 7-point hit every 1.5 s of game time"),
-            static (o, input) => o.Has("--ride") ? null : new AutoRide(input, hits: true)),
+            static (o, input) => o.Has("--ride") || o.Has("--stray") ? null : new AutoRide(input, hits: true)),
+        new(CommandOption.Flag("--stray", "with --play: walk the player up the track away from the train, leaving it off screen (with --hit: hit it)"),
+            static (o, input) => new AutoStray(input, hits: o.Has("--hit"))),
         new(CommandOption.Choice("--enemies", "SCENE", "with --play and --pick: stage the enemies (wave: elites in the first batch; status: burning and frozen;\n" +
             "snail: exploding snails by the train; crowd: one of each kind around the player)", AutoEnemies.Scenes),
             static (o, _) => new AutoEnemies(o.Text("--enemies")!)),

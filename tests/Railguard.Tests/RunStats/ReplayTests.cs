@@ -105,4 +105,45 @@ public class ReplayTests
         }
         game.Engine.MakeCurrent();
     }
+
+    private sealed class FakeWatcher : IReplayWatcher
+    {
+        public string? Asked;
+
+        public string? Watch(string path)
+        {
+            Asked = path;
+            return null;
+        }
+    }
+
+    [Fact]
+    public void Watch_on_the_runs_page_plays_the_runs_replay_and_a_staged_run_keeps_none_and_says_so()
+    {
+        using GameDriver game = GameDriver.Start();
+        (string path, RunSummary run) = RecordBotRun(game);
+        var watcher = new FakeWatcher();
+        Forgekit.ServiceLocator.service.Register<IReplayWatcher>(watcher);
+        RunsPage page = game.Get<RunsPage>();
+        page.Open(run);
+        Assert.True(page.watch_b.interactable);
+        page.watch_b.onClick.Invoke();
+        Assert.Equal(path, watcher.Asked);
+
+        // The next run is staged outside the input: no replay, and the story says so.
+        Hearth.Replay.ReplayRecorder.Of(game.Engine)!.NotReplayable = "staged for a test.";
+        var bot = new BotPlayer(game.Engine, game.Input, new StayByTrainBot());
+        bot.Continue();
+        game.StepFrames(3);
+        int replays = Directory.GetFiles(Path.GetDirectoryName(path)!).Length;
+        bot.PlayRun();
+        RunSummary staged = game.Get<RunHistory>().data.runs.Last();
+        Assert.False(staged.replayable);
+        Assert.Equal("", staged.replay);
+        Assert.Equal(replays, Directory.GetFiles(Path.GetDirectoryName(path)!).Length);
+        page.Open(staged);
+        Assert.False(page.watch_b.interactable);
+        Assert.Equal("Staged run: it cannot be played back.", page.watchNoteTMP.text);
+        Assert.EndsWith("(staged: not replayable)", page.detailView.seedTMP.text);
+    }
 }

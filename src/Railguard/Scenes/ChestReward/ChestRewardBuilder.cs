@@ -18,7 +18,7 @@ public static class ChestRewardBuilder
     public static void Build(GameSceneContext game)
     {
         RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
-        RectTransform openRt = UIBuild.Anchored(home.transform, "ChestRewardButton", new Vector2(0.5f, 1f), new Vector2(-MenuPages.ContentWidth / 2f + 4f, -556f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
+        RectTransform openRt = UIBuild.Anchored(home.transform, "ChestRewardButton", new Vector2(0.5f, 1f), new Vector2(-MenuPages.ContentWidth / 2f + 4f, MenuBuilder.PlayTop - 56f), new Vector2(84f, 84f), new Vector2(0f, 0.5f));
         // Beside the Play button, which rises in landscape.
         MenuBuilder.Rises(openRt, MenuBuilder.PlayTopInLandscape - 56f);
         Button open = UIBuild.Button(openRt, UiPalette.Panel);

@@ -57,6 +57,67 @@ public static class EnemyModels
         return body;
     }
 
+    /// <summary>Below this height on screen, in pixels, an enemy shows its far model.</summary>
+    public const float FarBelowPixels = 56f;
+
+    /// <summary>The height of <paramref name="kind"/>'s model, for its level of detail.</summary>
+    public static float Height(EnemyKind kind) => kind switch
+    {
+        EnemyKind.MLadybug or EnemyKind.ELadybug => 0.85f,
+        EnemyKind.MSnail or EnemyKind.ESnail => 1.3f,
+        EnemyKind.MSnake or EnemyKind.ESnake => 0.6f,
+        _ => WaspHover + 0.5f,
+    };
+
+    /// <summary>
+    /// The far model of <paramref name="kind"/>: two to four coarse parts with the detailed model's outline and
+    /// colours (the orange mark of the kinds that attack kept), about a quarter of its triangles, for a crowd
+    /// seen small. Built under <paramref name="model"/> (the wasp's under <paramref name="hover"/>, which
+    /// bobs); the parts start hidden, for the level of detail to show.
+    /// </summary>
+    public static List<MeshRenderer> BuildFar(Transform model, Transform hover, EnemyKind kind)
+    {
+        bool attacks = kind is EnemyKind.ELadybug or EnemyKind.ESnail or EnemyKind.ESnake or EnemyKind.EWasp;
+        var far = new GameObject("Far");
+        far.transform.SetParent(model, false);
+        Transform f = far.transform;
+        var parts = new List<MeshRenderer>();
+        void Add(Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
+        {
+            MeshRenderer r = ModelParts.Add(parent, mesh, position, size, color, rotation);
+            r.enabled = false;
+            parts.Add(r);
+        }
+        switch (kind)
+        {
+            case EnemyKind.MLadybug or EnemyKind.ELadybug:
+                Add(f, Mesh.lowSphere, new Vector3(0f, 0.42f, -0.05f), new Vector3(1.15f, 0.8f, 1.3f), LadybugRed);
+                Add(f, Mesh.lowSphere, new Vector3(0f, 0.36f, 0.62f), new Vector3(0.55f, 0.45f, 0.45f), Black);
+                Add(f, Mesh.lowSphere, new Vector3(0f, 0.76f, -0.1f), new Vector3(0.45f, 0.1f, 0.6f), Black);
+                if (attacks) Add(f, Mesh.Coarse(Mesh.cylinder), new Vector3(0f, 0.55f, 0.55f), new Vector3(0.2f, 0.45f, 0.2f), AttackMark, Quat.Euler(80f, 0f, 0f));
+                break;
+            case EnemyKind.MSnail or EnemyKind.ESnail:
+                Add(f, Mesh.lowSphere, new Vector3(0f, 0.2f, 0.1f), new Vector3(0.55f, 0.4f, 1.9f), SnailFoot);
+                Add(f, Mesh.lowSphere, new Vector3(0f, 0.6f, -0.2f), new Vector3(1.1f, 0.9f, 1.1f), ShellBrown);
+                Add(f, Mesh.lowSphere, new Vector3(0.08f, 1.0f, -0.15f), new Vector3(0.5f, 0.4f, 0.5f), ShellLight);
+                if (attacks) Add(f, Mesh.Coarse(Mesh.torus), new Vector3(0f, 0.47f, -0.2f), new Vector3(1.3f, 0.6f, 1.3f), AttackMark);
+                break;
+            case EnemyKind.MSnake or EnemyKind.ESnake:
+                Add(f, Mesh.lowSphere, new Vector3(0f, 0.32f, 0.75f), new Vector3(0.55f, 0.42f, 0.7f), SnakeGreen);
+                Add(f, Mesh.lowSphere, new Vector3(0.12f, 0.24f, 0.05f), new Vector3(0.48f, 0.4f, 0.95f), SnakeBelly);
+                Add(f, Mesh.lowSphere, new Vector3(-0.1f, 0.18f, -0.75f), new Vector3(0.4f, 0.34f, 0.9f), SnakeGreen);
+                if (attacks) Add(f, Mesh.lowSphere, new Vector3(0f, 0.45f, 0.55f), new Vector3(0.95f, 0.55f, 0.2f), AttackMark);
+                break;
+            default:
+                Add(hover, Mesh.lowSphere, new Vector3(0f, 0.02f, 0.35f), new Vector3(0.5f, 0.45f, 0.75f), WaspYellow);
+                Add(hover, Mesh.lowSphere, new Vector3(0f, -0.08f, -0.5f), new Vector3(0.55f, 0.5f, 0.8f), Black);
+                Add(hover, Mesh.lowSphere, new Vector3(0f, 0.3f, 0.05f), new Vector3(1.6f, 0.04f, 0.38f), Wing);
+                if (attacks) Add(hover, Mesh.Coarse(Mesh.cone), new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), AttackMark, Quat.Euler(-90f, 0f, 0f));
+                break;
+        }
+        return parts;
+    }
+
     /// <summary>A golden crown over an elite's head (it pulses).</summary>
     public static Transform AddCrown(Transform model, float height)
     {

@@ -72,6 +72,13 @@ public sealed class EnemyTemplates
         model.transform.SetParent(root.transform, false);
         model.transform.localScale = new Vector3(size);
         MeshRenderer main = EnemyModels.Build(model.transform, kind, merge);
+        // Seen small in a crowd, the enemy shows a far model of a quarter of the triangles; the crown of an
+        // elite (added below) shows at every distance.
+        LodGroup lod = root.AddComponent<LodGroup>();
+        model.GetComponentsInChildren(lod.near, true);
+        lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind));
+        lod.height = EnemyModels.Height(kind);
+        lod.farBelowPixels = EnemyModels.FarBelowPixels;
         if (elite)
         {
             float crownHeight = wasp ? EnemyModels.WaspHover + 0.65f : kind is EnemyKind.MSnail or EnemyKind.ESnail ? 1.45f : 1.05f;

@@ -22,6 +22,9 @@ public static class MenuTabsBuilder
     /// <summary>Width of the row of tab buttons; wider windows get the bar's background only.</summary>
     public const float BarWidth = 540f;
 
+    // The landscape reference's height, which the side bar's tabs share.
+    private const float LandscapeHeight = 720f;
+
     private static readonly Color Idle = Color.FromHex("#8FA3BF");
     private static readonly Color Lit = Color.FromHex("#F2C94C");
 
@@ -99,40 +102,54 @@ public static class MenuTabsBuilder
         VerticalLayoutGroup column = row.gameObject.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.MiddleCenter;
         column.childControlWidth = true;
-        column.spacing = 8f;
+        column.spacing = 6f;
         column.padding = new RectOffset(8f, 8f, 8f, 8f);
         column.enabled = false;
         float side = MenuBuilder.SideBarWidth;
         UIBuild.Landscape(bar, Placement.Span(Vector2.Zero, new Vector2(0f, 1f), new Vector2(side / 2f, 0f), new Vector2(side, 0f)));
+        // Down the side the tabs share the landscape screen's height, however many there are.
+        float sideHeight = MathF.Min(100f, (LandscapeHeight - 16f - 6f * (tabs.Count - 1)) / tabs.Count);
+        float width = (BarWidth - 8f - 4f * (tabs.Count - 1)) / tabs.Count;
         UIBuild.Landscape(row, Placement.Span(Vector2.Zero, Vector2.One), l =>
         {
             layout.enabled = l == UILayout.Portrait;
             column.enabled = l == UILayout.Landscape;
+            for (int i = 0; i < row.transform.childCount; i++)
+            {
+                if (row.transform.GetChild(i).gameObject.GetComponent<RectTransform>() is { } tab) tab.sizeDelta = l == UILayout.Landscape ? new Vector2(side - 16f, sideHeight) : new Vector2(width, 100f);
+            }
         });
 
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
         manager.switchClip = MenuArt.TabSwitch;
-        float width = (BarWidth - 8f - 4f * (tabs.Count - 1)) / tabs.Count;
         foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width));
         return manager;
     }
+
+    // Captions for the narrow tabs of a portrait screen, where the whole name does not fit at a readable size.
+    private static readonly Dictionary<string, string> ShortCaptions = new() { ["Weapons"] = "GUNS" };
 
     private static LayoutData TabButton(Transform row, Tab tab, float width)
     {
         RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
         string caption = tab.Name.ToUpperInvariant();
+        // A narrow tab (the bar along the bottom of a portrait screen holds seven) shows a short caption;
+        // the side bar of a landscape screen has room for the whole name.
+        string narrowCaption = width < 80f && ShortCaptions.TryGetValue(tab.Name, out string? shorter) ? shorter : caption;
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
-        // Seven tabs leave a narrow button: the caption steps down so "WEAPONS" stays on one line.
-        float captionSize = width < 80f ? 15f : 17f;
-        MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle).bold = true;
+        float captionSize = width < 80f ? 16f : 17f;
+        TextLabel idleCaption = MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle);
+        idleCaption.bold = true;
 
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
-        MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit).bold = true;
+        TextLabel litCaption = MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit);
+        litCaption.bold = true;
+        UIBuild.OnLayout(rt, l => idleCaption.text = litCaption.text = l == UILayout.Landscape ? caption : narrowCaption);
         RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
         UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
 

@@ -69,7 +69,7 @@ public static class MenuBuilder
         row.spacing = 5f;
         row.childAlignment = TextAnchor.MiddleCenter;
 
-        RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(320f, 112f)), PlayTopInLandscape);
+        RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, PlayTop), new Vector2(320f, 112f)), PlayTopInLandscape);
         data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, "PLAY", 54f);
 
         // Room for four: the settings page's gear joins the three toggles.
@@ -96,7 +96,10 @@ public static class MenuBuilder
     /// <summary>Width of the menu's tab bar down the left side of a landscape screen, canvas units.</summary>
     public const float SideBarWidth = 140f;
 
-    /// <summary>Where the Play button's top sits in landscape, canvas units below the page's top (its portrait place is 500).</summary>
+    /// <summary>Where the Play button's top sits in portrait, canvas units below the page's top; the buttons beside and under it follow it.</summary>
+    public const float PlayTop = -460f;
+
+    /// <summary>Where the Play button's top sits in landscape, canvas units below the page's top.</summary>
     public const float PlayTopInLandscape = -330f;
 
     /// <summary>An element of the home column moved to <paramref name="landscapeY"/> (its offset from the page's top) in landscape.</summary>

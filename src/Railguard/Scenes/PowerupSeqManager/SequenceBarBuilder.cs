@@ -15,7 +15,7 @@ public static class SequenceBarBuilder
     public const string BarName = "SequenceBar";
 
     /// <summary>Size of one view in canvas units.</summary>
-    public static readonly Vector2 ItemSize = new(124f, 52f);
+    public static readonly Vector2 ItemSize = new(140f, 54f);
 
     /// <summary>Frame of the running view.</summary>
     public static readonly Color HighlightColor = Color.FromHex("#FFD447");
@@ -52,9 +52,9 @@ public static class SequenceBarBuilder
         RectTransform icon = UIBuild.Anchored(rt.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(38f, 38f), new Vector2(0f, 0.5f));
         view.Icon = UIBuild.Image(icon, Color.white);
         view.Icon.raycastTarget = false;
-        view.nameTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Name", new Vector2(0f, 1f), new Vector2(52f, -4f), new Vector2(70f, 22f), new Vector2(0f, 1f)),
-            string.Empty, 14f, Color.FromHex("#C9D3E3"), TextAnchor.MiddleLeft);
-        view.coolDownTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Cooldown", new Vector2(0f, 0f), new Vector2(52f, 4f), new Vector2(70f, 26f), new Vector2(0f, 0f)),
+        view.nameTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Name", new Vector2(0f, 1f), new Vector2(50f, -4f), new Vector2(86f, 22f), new Vector2(0f, 1f)),
+            string.Empty, 16f, Color.FromHex("#C9D3E3"), TextAnchor.MiddleLeft);
+        view.coolDownTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Cooldown", new Vector2(0f, 0f), new Vector2(50f, 4f), new Vector2(86f, 26f), new Vector2(0f, 0f)),
             string.Empty, 20f, UiPalette.Text, TextAnchor.MiddleLeft);
         view.coolDownTMP.bold = true;
     });

@@ -13,6 +13,12 @@ public static class ResultScreensBuilder
     /// <summary>Height of the result box in canvas units.</summary>
     public const float BoxHeight = 920f;
 
+    /// <summary>Size of the result box in landscape, where the story runs in two columns, canvas units.</summary>
+    public static readonly Vector2 LandscapeBox = new(1100f, 680f);
+
+    // Canvas units between the middle of the landscape box and the middle of each column.
+    private const float ColumnOffset = 270f;
+
     /// <summary>Adds both screens to the screens canvas and fills them into the state machine's data; the rewards shown are the content's.</summary>
     public static void Build(GameSceneContext game)
     {
@@ -45,7 +51,10 @@ public static class ResultScreensBuilder
         heading.bold = true;
 
         view = box.gameObject.AddComponent<RunSummaryView>();
+        int firstRow = box.transform.childCount;
         RunSummaryStory.Build(box, view, top: -86f);
+        UIBuild.Landscape(box, Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, LandscapeBox));
+        TwoColumns(box, firstRow, top: -86f);
 
         // The gem left of the middle and the amount right of it, so the pair reads centred above the buttons.
         RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(300f, 56f), new Vector2(0.5f, 0f));
@@ -58,5 +67,21 @@ public static class ResultScreensBuilder
         RectTransform againRt = UIBuild.Anchored(box.transform, "AgainButton", new Vector2(0.5f, 0f), new Vector2(8f, 28f), new Vector2(236f, 84f), new Vector2(0f, 0f));
         againButton = UIBuild.Button(againRt, UiPalette.BarFill, againText, 32f);
         return layout.gameObject;
+    }
+
+    // In landscape the story runs in two columns under the title: the run, its kills and its damage on the
+    // left; from the damage taken on (cards, gold, the cause, the seed) on the right, from the same top.
+    private static void TwoColumns(RectTransform box, int firstRow, float top)
+    {
+        Transform t = box.transform;
+        float split = t.Find("Taken")?.gameObject.GetComponent<RectTransform>()?.anchoredPosition.Y ?? float.NegativeInfinity;
+        for (int i = firstRow; i < t.childCount; i++)
+        {
+            RectTransform? row = t.GetChild(i).gameObject.GetComponent<RectTransform>();
+            if (row is null) continue;
+            bool right = row.anchoredPosition.Y <= split;
+            Vector2 at = row.anchoredPosition + (right ? new Vector2(ColumnOffset, top - split) : new Vector2(-ColumnOffset, 0f));
+            UIBuild.Landscape(row, new Placement(row.anchorMin, row.anchorMax, row.pivot, at, row.sizeDelta));
+        }
     }
 }

@@ -83,7 +83,7 @@ public static class RunSummaryStory
             view.cardSlots.Add(card);
         }
         y -= 46f;
-        view.goldTMP = Line(t, "Gold", ref y, 52f, 19f, UiPalette.Text);
+        view.goldTMP = Line(t, "Gold", ref y, 66f, 19f, UiPalette.Text); // the amounts and a note that wraps once
         view.causeTMP = Line(t, "Cause", ref y, 34f, 24f, Color.FromHex("#FF7A7E"));
         view.causeTMP.bold = true;
         view.seedTMP = Line(t, "Seed", ref y, 28f, 20f, Muted);

@@ -12,11 +12,12 @@ public static class DailyRunBuilder
     public static void Build(GameSceneContext game)
     {
         Transform home = game.Get<RectTransform>(MenuBuilder.HomePage).transform;
-        RectTransform rt = UIBuild.Anchored(home, "DailyButton", new Vector2(0.5f, 1f), new Vector2(222f, -500f), new Vector2(88f, 112f));
+        RectTransform rt = UIBuild.Anchored(home, "DailyButton", new Vector2(0.5f, 1f), new Vector2(222f, MenuBuilder.PlayTop), new Vector2(88f, 112f));
+        MenuBuilder.Rises(rt, MenuBuilder.PlayTopInLandscape);
         Button daily = UIBuild.Button(rt, Color.FromHex("#8E5BD8"));
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(Icons.Star), Color.FromHex("#F5C542"));
         MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(88f, 28f), "DAILY", 20f, UiPalette.Text).bold = true;
-        TextLabel date = MenuPages.Text(rt.transform, "Date", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(88f, 18f), "", 13f, Color.FromHex("#E6DAF7"));
+        TextLabel date = MenuPages.Text(rt.transform, "Date", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(88f, 20f), "", 16f, Color.FromHex("#E6DAF7"));
         RunLauncher launcher = game.Get<RunLauncher>();
         launcher.daily_b = daily;
         launcher.dailyDateTMP = date;

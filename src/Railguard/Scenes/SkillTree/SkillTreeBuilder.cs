@@ -10,7 +10,7 @@ namespace Railguard.Scenes;
 public static class SkillTreeBuilder
 {
     /// <summary>Size of a skill card, canvas units.</summary>
-    public static readonly Vector2 CardSize = new(162f, 226f);
+    public static readonly Vector2 CardSize = new(162f, 240f);
 
     /// <summary>Name under which the skill page is shared, for the tab bar.</summary>
     public const string Page = "SkillsPage";
@@ -69,13 +69,13 @@ public static class SkillTreeBuilder
         Button button = UIBuild.Button(rt, UiPalette.Panel);
         Transform card = root.transform;
 
-        Image icon = MenuPages.Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(60f, 60f), Sprite.Icon(Icons.Star), Color.FromHex("#F2C94C"));
-        TextLabel title = MenuPages.Text(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -72f), new Vector2(154f, 30f), "Skill", 22f, UiPalette.Text);
+        Image icon = MenuPages.Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(56f, 56f), Sprite.Icon(Icons.Star), Color.FromHex("#F2C94C"));
+        TextLabel title = MenuPages.Text(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(154f, 30f), "Skill", 22f, UiPalette.Text);
         title.bold = true;
-        MenuPages.Text(card, "LevelCaption", new Vector2(0.5f, 1f), new Vector2(-14f, -102f), new Vector2(40f, 22f), "LV", 16f, Color.FromHex("#B8C4D6"));
-        TextLabel level = MenuPages.Text(card, "Level", new Vector2(0.5f, 1f), new Vector2(22f, -101f), new Vector2(40f, 24f), "1", 20f, Color.FromHex("#F2C94C"), TextAnchor.MiddleLeft);
+        MenuPages.Text(card, "LevelCaption", new Vector2(0.5f, 1f), new Vector2(-14f, -96f), new Vector2(40f, 22f), "LV", 16f, Color.FromHex("#B8C4D6"));
+        TextLabel level = MenuPages.Text(card, "Level", new Vector2(0.5f, 1f), new Vector2(22f, -95f), new Vector2(40f, 24f), "1", 20f, Color.FromHex("#F2C94C"), TextAnchor.MiddleLeft);
         level.bold = true;
-        TextLabel description = MenuPages.Text(card, "Description", new Vector2(0.5f, 1f), new Vector2(0f, -126f), new Vector2(148f, 46f), "", 16f, Color.FromHex("#C8D2E0"));
+        TextLabel description = MenuPages.Text(card, "Description", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(150f, 62f), "", 16f, Color.FromHex("#C8D2E0"));
 
         RectTransform plate = UIBuild.Anchored(card, "Price", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(140f, 40f), new Vector2(0.5f, 0f));
         UIBuild.Image(plate, UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;

@@ -18,16 +18,16 @@ public static class TrainMarkerBuilder
         RectTransform badge = UIBuild.Anchored(game.Run, "TrainMarker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BadgeSize, BadgeSize));
         // The arrow sits behind the badge and reaches out of it on the train's side.
         RectTransform arrowTurn = UIBuild.Element(badge.transform, "Arrow", new Vector2(BadgeSize, BadgeSize));
-        RectTransform arrowTip = UIBuild.Anchored(arrowTurn.transform, "Tip", new Vector2(1f, 0.5f), new Vector2(14f, 0f), new Vector2(40f, 40f), new Vector2(0.5f, 0.5f));
+        RectTransform arrowTip = UIBuild.Anchored(arrowTurn.transform, "Tip", new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(36f, 36f), new Vector2(0.5f, 0.5f));
         UIBuild.Image(arrowTip, Color.FromHex("#FFD23F"), Sprite.Icon(Icons.Arrow)).raycastTarget = false;
-        Image face = UIBuild.Image(badge, Color.FromHex("#1B2432E6"), Sprite.Icon(VectorPicture.Circle));
-        face.raycastTarget = false;
-        Image back = UIBuild.Image(UIBuild.Element(badge.transform, "RingBack", Vector2.Zero).Stretch(2f), Color.FromHex("#FFFFFF30"), Sprite.Icon(VectorPicture.Ring));
-        back.raycastTarget = false;
-        Image ring = UIBuild.Image(UIBuild.Element(badge.transform, "HealthRing", Vector2.Zero).Stretch(2f), UiPalette.BarFill, Sprite.Icon(VectorPicture.Ring));
+        // The health ring: a dim disc, the health swept over it, and the face on top leaving a band of both.
+        UIBuild.Image(badge, Color.FromHex("#0E141CE0"), Sprite.Icon(VectorPicture.Circle)).raycastTarget = false;
+        Image ring = UIBuild.Image(UIBuild.Element(badge.transform, "HealthRing", Vector2.Zero).Stretch(2f), UiPalette.BarFill, Sprite.Icon(VectorPicture.Circle));
         ring.fillMethod = FillMethod.Radial360;
         ring.raycastTarget = false;
-        UIBuild.Image(UIBuild.Element(badge.transform, "Train", Vector2.Zero).Stretch(18f), Color.white, Sprite.Icon(MenuArt.TrainHealth)).raycastTarget = false;
+        Image face = UIBuild.Image(UIBuild.Element(badge.transform, "Face", Vector2.Zero).Stretch(9f), Color.FromHex("#1B2432"), Sprite.Icon(VectorPicture.Circle));
+        face.raycastTarget = false;
+        UIBuild.Image(UIBuild.Element(badge.transform, "Train", Vector2.Zero).Stretch(20f), Color.white, Sprite.Icon(MenuArt.TrainHealth)).raycastTarget = false;
 
         RectTransform warnRt = UIBuild.Anchored(game.Run, "TrainWarning", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 40f));
         UIBuild.Image(warnRt, Color.FromHex("#7A1020E6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;

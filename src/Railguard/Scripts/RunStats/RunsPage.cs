@@ -67,7 +67,7 @@ public sealed class RunsPage : Behaviour
     {
         watch_b.onClick.AddListener(() =>
         {
-            if (detailView.shown is { } run) OnWatchEVENT?.Invoke(run);
+            if (detailView.shown is { } run) Watch(run);
         });
         Refresh();
     }
@@ -108,6 +108,22 @@ public sealed class RunsPage : Behaviour
         watch_b.interactable = why is null;
         watchNoteTMP.text = why ?? "";
         detailPanel.SetActive(true);
+    }
+
+    /// <summary>Plays the replay of <paramref name="run"/> in the window; a file that cannot be played says why under the button.</summary>
+    public void Watch(RunSummary run)
+    {
+        ArgumentNullException.ThrowIfNull(run);
+        OnWatchEVENT?.Invoke(run);
+        string folder = RunReplays.Folder(ServiceLocator.service.Get<JsonDataManager>());
+        string? why = RunReplays.WhyNotWatchable(run, folder);
+        if (why is null && !ServiceLocator.service.Contains<IReplayWatcher>()) why = "Replays play in the game's window.";
+        why ??= ServiceLocator.service.Get<IReplayWatcher>().Watch(System.IO.Path.Join(folder, run.replay));
+        if (why is not null)
+        {
+            Log.Warning("Watch: " + why);
+            watchNoteTMP.text = why;
+        }
     }
 
     /// <summary>"12-31 14:05 · Level 3 Forest · Pistol" (and "· Daily").</summary>

@@ -36,8 +36,8 @@ public sealed class TrainMarker : Behaviour
     /// <summary>The warning's box beside the badge.</summary>
     public RectTransform? warning;
 
-    /// <summary>Window pixels between the screen's edge and the badge's centre.</summary>
-    public float edgeMargin = 48f;
+    /// <summary>Canvas units between the screen's edge and the badge's centre (room for the badge and its arrow).</summary>
+    public float edgeMargin = 66f;
 
     /// <summary>Half the length of a car along the track, world units: a car is off screen once either end is.</summary>
     public float carHalfLength = 1.4f;
@@ -49,7 +49,7 @@ public sealed class TrainMarker : Behaviour
     public float warningSeconds = 2.5f;
 
     /// <summary>The face's colours, at rest and lit.</summary>
-    public Color restColor = Color.FromHex("#1B2432E6"), flashColor = Color.FromHex("#E0242B");
+    public Color restColor = Color.FromHex("#1B2432"), flashColor = Color.FromHex("#E0242B");
 
     private float lastHealth = float.NaN;
     private float flashUntil = -1f, warnUntil = -1f;
@@ -102,7 +102,7 @@ public sealed class TrainMarker : Behaviour
         }
 
         Vector2 target = sum / off;
-        Place(new Vector2(w, h), target, edgeMargin, out Vector2 point, out Vector2 dir);
+        Place(new Vector2(w, h), target, edgeMargin * (marker.canvas?.scaleFactor ?? 1f), out Vector2 point, out Vector2 dir);
         ScreenPoint = point;
         Direction = dir;
         Show(true);

@@ -1,0 +1,74 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Hearth.Rendering;
+
+/// <summary>
+/// Two levels of detail for one model: its detailed renderers (<see cref="near"/>) while the object stands at
+/// least <see cref="farBelowPixels"/> tall on the main camera's screen, and its far renderers (<see cref="far"/>:
+/// a few coarse parts with the same outline and colours) once it is smaller. Looked at after each frame's
+/// updates; the renderers are turned on and off only when the level changes, and a little sooner going far
+/// than coming near, so a model standing at the boundary does not flicker between the two.
+/// </summary>
+public sealed class LodGroup : Behaviour
+{
+    // Comes near again only once a tenth taller than where it went far.
+    private const float Hysteresis = 1.1f;
+
+    private bool applied;
+
+    /// <summary>The detailed renderers.</summary>
+    public List<MeshRenderer> near { get; } = new();
+
+    /// <summary>The coarse renderers shown in their place far away.</summary>
+    public List<MeshRenderer> far { get; } = new();
+
+    /// <summary>The model's height in its own units (scaled by the object's scale).</summary>
+    public float height { get; set; } = 1f;
+
+    /// <summary>Below this height on screen, in pixels, the far renderers show.</summary>
+    public float farBelowPixels { get; set; } = 40f;
+
+    /// <summary>Whether the far renderers show now.</summary>
+    public bool IsFar { get; private set; }
+
+    /// <summary>The model's height on <paramref name="camera"/>'s screen in pixels (infinite at or behind the eye).</summary>
+    public float PixelHeight(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        float h = height * MathF.Abs(transform.lossyScale.Y);
+        if (camera.orthographic) return h / (2f * MathF.Max(camera.orthographicSize, 1e-6f)) * camera.pixelHeight;
+        Transform eye = camera.transform;
+        float depth = Vector3.Dot(transform.position - eye.position, eye.forward);
+        if (depth <= 1e-3f) return float.PositiveInfinity;
+        float tanHalf = MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * (MathF.PI / 360f));
+        return h / (2f * tanHalf * depth) * camera.pixelHeight;
+    }
+
+    /// <summary>Shows the level that fits from the next frame on, whatever showed before.</summary>
+    protected override void OnEnable() => applied = false;
+
+    /// <summary>Picks the level for this frame's drawing.</summary>
+    protected override void LateUpdate()
+    {
+        Camera? camera = Camera.main;
+        bool wantFar = false;
+        if (camera is not null)
+        {
+            float pixels = PixelHeight(camera);
+            wantFar = IsFar && applied ? pixels < farBelowPixels * Hysteresis : pixels < farBelowPixels;
+        }
+        if (applied && wantFar == IsFar) return;
+        applied = true;
+        IsFar = wantFar;
+        for (int i = 0; i < near.Count; i++)
+        {
+            if (near[i].Exists()) near[i].enabled = !wantFar;
+        }
+        for (int i = 0; i < far.Count; i++)
+        {
+            if (far[i].Exists()) far[i].enabled = wantFar;
+        }
+    }
+}

@@ -1,0 +1,256 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Forgekit;
+using Hearth;
+using Hearth.Desktop;
+using Hearth.Testing;
+using Hearth.UI;
+using Railguard.Bots;
+
+namespace Railguard.Window.Tests;
+
+/// <summary>
+/// Walks every screen of the game laid out for a window (the menu and each of its tabs, the clear-data question,
+/// the weapon choice, a room with its hint, the pause panel, the card offer, a boss fight, the win and the lose
+/// screens) and checks each label shown against the font the game draws with: none smaller than the minimum
+/// text size, none spilling out of its box or breaking a word, and no two controls a player can reach overlapping.
+/// The game runs headless; the window is open only to measure text as the interface draws it.
+/// </summary>
+[Collection(nameof(GameArtTests))]
+public sealed class InterfaceLayoutTests
+{
+    /// <summary>No text under this many pixels at the window sizes the game is laid out for.</summary>
+    private const float MinimumText = 16f;
+
+    private const float Frame = 1f / 60f;
+
+    public sealed class WindowFactAttribute : FactAttribute
+    {
+        public WindowFactAttribute()
+        {
+            if (!VirtualDisplay.Available) Skip = VirtualDisplay.Missing;
+        }
+    }
+
+    [WindowFact]
+    public void Every_screen_at_four_sizes_and_after_turning_the_window_has_readable_labels_that_fit_and_controls_apart()
+    {
+        using VirtualDisplay display = VirtualDisplay.Open();
+        using var host = new DesktopHost(HostOptions.Parse(Array.Empty<string>()));
+        host.Open("layout test", withAudio: false);
+        var faults = new List<string>();
+        // (the window the screens are walked at, the shapes it had before: a live turn and back)
+        (int W, int H, (int W, int H)[] Before)[] windows =
+        {
+            (540, 960, Array.Empty<(int, int)>()),
+            (1280, 720, Array.Empty<(int, int)>()),
+            (1920, 1080, Array.Empty<(int, int)>()),
+            (2560, 1440, Array.Empty<(int, int)>()),
+            (540, 960, new[] { (540, 960), (1280, 720) }),
+            (1280, 720, new[] { (1280, 720), (540, 960) }),
+        };
+        foreach ((int w, int h, (int W, int H)[] before) in windows)
+        {
+            string name = before.Length == 0 ? $"{w}x{h}" : $"{w}x{h} after turning";
+            WalkScreens(host, w, h, before, name, faults);
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} layout faults:\n" + string.Join("\n", faults));
+    }
+
+    private static void WalkScreens(DesktopHost host, int w, int h, (int W, int H)[] before, string window, List<string> faults)
+    {
+        string folder = HeadlessEngine.NewFolder("layout");
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, 7);
+        foreach ((int bw, int bh) in before) Resize(engine, bw, bh);
+        Resize(engine, w, h);
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.GameScene);
+        engine.StepSeconds(0.5f, Frame);
+        foreach ((int bw, int bh) in before)
+        {
+            Resize(engine, bw, bh);
+            engine.StepFrames(2);
+        }
+        Resize(engine, w, h);
+        engine.StepFrames(2);
+        void Check(string screen) => CheckScreen(host, engine, $"{window}, {screen}", faults);
+        void Tap(string name)
+        {
+            Button b = Named(name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{name}' has no button.");
+            BotPlayer.Tap(engine, input, b.GetComponent<RectTransform>()!, Frame);
+        }
+
+        Check("menu");
+        foreach (string tab in new[] { "Weapons", "Armor", "Skills", "Gifts", "Ranks" })
+        {
+            Tap(tab + "Tab");
+            engine.StepSeconds(1.5f, Frame); // the page pops in, the skill cards spin in one after another
+            Check(tab + " tab");
+        }
+        Tap("HomeTab");
+        engine.StepSeconds(0.6f, Frame);
+        Tap("ClearDataButton");
+        engine.StepSeconds(0.4f, Frame);
+        Check("clear-data question");
+        Tap("KeepDataButton");
+        engine.StepFrames(2);
+
+        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
+        BotPlayer.Tap(engine, input, menu.menuData.play_b!.GetComponent<RectTransform>()!, Frame);
+        engine.StepSeconds(0.8f, Frame);
+        Check("weapon choice");
+        GunSelectionManager choice = EngineObject.FindObjectOfType<GunSelectionManager>()!;
+        BotPlayer.Tap(engine, input, choice.spawnedItems[0].GetComponent<GunCardView>()!.button!.GetComponent<RectTransform>()!, Frame);
+        engine.StepSeconds(4f, Frame);
+        Check("room with the first hint");
+
+        Tap("PauseButton");
+        engine.StepSeconds(0.4f, Frame);
+        Check("pause");
+        Tap("ResumeButton");
+        engine.StepFrames(2);
+
+        RoguelikeManager cards = ServiceLocator.service.Get<RoguelikeManager>();
+        cards.LoadCards(3);
+        engine.StepSeconds(1.5f, Frame);
+        Check("card offer");
+        BotPlayer.Tap(engine, input, cards.spawnedCards[0].GetComponent<RectTransform>()!, Frame);
+        engine.StepSeconds(0.5f, Frame);
+
+        ServiceLocator.service.Get<BossManager>().Init(Themes.Forest);
+        engine.StepSeconds(1f, Frame);
+        Check("boss fight");
+
+        menu.ChangeStateTo(menu.win!);
+        engine.StepSeconds(1f, Frame);
+        Check("win");
+        menu.ChangeStateTo(menu.lose!);
+        engine.StepSeconds(1f, Frame);
+        Check("lose");
+    }
+
+    private static void Resize(Engine engine, int w, int h)
+    {
+        engine.Screen.width = w;
+        engine.Screen.height = h;
+    }
+
+    private static GameObject Named(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}'.");
+
+    private static void CheckScreen(DesktopHost host, Engine engine, string screen, List<string> faults)
+    {
+        engine.Step(Frame);
+        UISystem ui = UISystem.Of(engine);
+        int w = engine.Screen.width, h = engine.Screen.height;
+        var labels = new List<TextLabel>();
+        engine.FindObjectsOfType(labels);
+        int checkedLabels = 0;
+        foreach (TextLabel label in labels)
+        {
+            if (!label.isActiveAndEnabled || label.Characters.IsEmpty || Alpha(label) < 0.05f) continue;
+            RectTransform rt = label.rectTransform;
+            Canvas? canvas = rt.canvas;
+            if (canvas is null) continue;
+            rt.GetScreenCorners(out Vector2 tl, out Vector2 tr, out _, out Vector2 bl);
+            float bw = tr.X - tl.X, bh = bl.Y - tl.Y;
+            if (tr.X < 0f || tl.X > w || bl.Y < 0f || tl.Y > h) continue; // scrolled or moved off the window
+            checkedLabels++;
+            string what = $"{screen}: '{Short(label.text)}' ({Path(label.transform)})";
+            // Numbers floating over the world follow it off the window; everything else stays inside.
+            if (!InScrollView(label.transform) && !Under(label.transform, "Popups") && (MathF.Min(tl.X, bl.X) < -1f || MathF.Max(tr.X, tl.X) > w + 1f || tl.Y < -1f || bl.Y > h + 1f))
+                faults.Add($"{what} is cut off by the window's edge");
+            // As laid out, before any pop or flip of the element.
+            float laidOut = MathF.Max(label.fontSize * canvas.scaleFactor, ui.MinimumTextPixels);
+            if (laidOut < MinimumText - 0.01f) faults.Add($"{what} is {laidOut:0.#} px, under {MinimumText} px");
+            // Turned (mid-flip, edge-on): narrower on screen than laid out, so skipped.
+            Rect r = rt.rect;
+            if (MathF.Abs(tl.Y - tr.Y) > 0.5f || bw <= 1f || bh <= 1f || r.height <= 0f || MathF.Abs(bw / bh - r.width / r.height) > 0.02f * r.width / r.height) continue;
+            float size = label.drawnSize;
+            TextMeasure m = host.MeasureText(label.Characters, size, label.enableWordWrapping ? bw : 0f, label.bold);
+            if (m.Width > bw + 1.5f) faults.Add($"{what} is {m.Width:0} px wide in a {bw:0} px box");
+            if (m.Height > bh + 1.5f) faults.Add($"{what} is {m.Height:0} px tall ({m.Lines} lines) in a {bh:0} px box");
+            if (m.BrokenWord) faults.Add($"{what} breaks a word to fit its {bw:0} px box");
+        }
+        if (checkedLabels == 0) faults.Add($"{screen}: no label shown at all");
+
+        // Controls a player can reach: the topmost thing under their middle is the control or a part of it.
+        var buttons = new List<Button>();
+        engine.FindObjectsOfType(buttons);
+        var reachable = new List<(Button Button, Vector2 Min, Vector2 Max)>();
+        foreach (Button b in buttons)
+        {
+            if (!b.isActiveAndEnabled || !b.interactable || b.GetComponent<RectTransform>() is not { } rt) continue;
+            rt.GetScreenCorners(out Vector2 tl, out _, out Vector2 br, out _);
+            Vector2 min = Vector2.Min(tl, br), max = Vector2.Max(tl, br);
+            if (!InScrollView(b.transform) && b.isActiveAndEnabled && (min.X < -1f || min.Y < -1f || max.X > w + 1f || max.Y > h + 1f) && max.X > 0f && min.X < w && max.Y > 0f && min.Y < h)
+                faults.Add($"{screen}: the control {Path(b.transform)} is cut off by the window's edge");
+            // Only the part inside its scroll views' masks can be touched.
+            for (Transform? p = b.transform.parent; p is not null; p = p.parent)
+            {
+                if (p.gameObject.GetComponent<RectMask>() is not { enabled: true } || p.gameObject.GetComponent<RectTransform>() is not { } mask) continue;
+                mask.GetScreenCorners(out Vector2 mtl, out _, out Vector2 mbr, out _);
+                min = Vector2.Max(min, Vector2.Min(mtl, mbr));
+                max = Vector2.Min(max, Vector2.Max(mtl, mbr));
+            }
+            if (max.X - min.X < 2f || max.Y - min.Y < 2f || max.X < 0f || min.X > w || max.Y < 0f || min.Y > h) continue;
+            GameObject? top = ui.Raycast((min + max) * 0.5f);
+            if (top is null || !IsWithin(top.transform, b.transform)) continue;
+            reachable.Add((b, min, max));
+        }
+        for (int i = 0; i < reachable.Count; i++)
+        {
+            for (int j = i + 1; j < reachable.Count; j++)
+            {
+                (Button a, Vector2 amin, Vector2 amax) = reachable[i];
+                (Button b, Vector2 bmin, Vector2 bmax) = reachable[j];
+                if (IsWithin(a.transform, b.transform) || IsWithin(b.transform, a.transform)) continue;
+                float ox = MathF.Min(amax.X, bmax.X) - MathF.Max(amin.X, bmin.X), oy = MathF.Min(amax.Y, bmax.Y) - MathF.Max(amin.Y, bmin.Y);
+                if (ox > 1f && oy > 1f) faults.Add($"{screen}: the controls {Path(a.transform)} and {Path(b.transform)} overlap by {ox:0}x{oy:0} px");
+            }
+        }
+    }
+
+    // The label's colour alpha through its canvas groups.
+    private static float Alpha(TextLabel label)
+    {
+        float a = label.color.a;
+        for (Transform? t = label.transform; t is not null; t = t.parent)
+        {
+            CanvasGroup? g = t.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && g.enabled)
+            {
+                a *= g.alpha;
+                if (g.ignoreParentGroups) break;
+            }
+        }
+        return a;
+    }
+
+    private static bool Under(Transform t, string name)
+    {
+        for (Transform? p = t.parent; p is not null; p = p.parent) if (p.gameObject.name == name) return true;
+        return false;
+    }
+
+    private static bool InScrollView(Transform t)
+    {
+        for (Transform? p = t.parent; p is not null; p = p.parent) if (p.gameObject.GetComponent<RectMask>() is { enabled: true }) return true;
+        return false;
+    }
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (Transform? p = t; p is not null; p = p.parent) if (ReferenceEquals(p, ancestor)) return true;
+        return false;
+    }
+
+    private static string Path(Transform t)
+    {
+        string path = t.gameObject.name;
+        for (Transform? p = t.parent; p is not null && p.parent is not null; p = p.parent) path = p.gameObject.name + "/" + path;
+        return path;
+    }
+
+    private static string Short(string text) => text.Length > 40 ? text[..40] + "…" : text.Replace('\n', ' ');
+}
