@@ -33,4 +33,14 @@ public class NativeChecksTests
     [InlineData(10000, 10000, 15360, 8640, 8192, 8192)]
     public void The_window_is_cut_to_the_screen_and_to_8192_a_side_whichever_is_smaller(int w, int h, int sw, int sh, int ew, int eh)
         => Assert.Equal((ew, eh), DesktopHost.CapSize(w, h, sw, sh));
+
+    // DISPLAY -> the local display number knocked on at its socket (none: a display over the network, left to the window library).
+    [Theory]
+    [InlineData(":0", 0)]
+    [InlineData(":12.1", 12)]
+    [InlineData("unix:3", 3)]
+    [InlineData("otherhost:0", null)]
+    [InlineData(":x", null)]
+    public void Only_a_local_display_is_knocked_on(string display, int? number)
+        => Assert.Equal(number, NativeChecks.LocalDisplayNumber(display));
 }

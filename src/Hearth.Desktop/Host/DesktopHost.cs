@@ -115,22 +115,16 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.SetConfigFlags(flags);
         // Raylib's window library crashes the process when it finds no X display, or one that does not
         // answer, so look first.
-        int screenW = 0, screenH = 0;
         if (OperatingSystem.IsLinux())
         {
             string? display = Environment.GetEnvironmentVariable("DISPLAY");
             if (string.IsNullOrEmpty(display))
                 throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
-            if (NativeChecks.DisplayProblem(display, out screenW, out screenH) is { } problem) throw new WindowUnavailableException(problem);
+            if (NativeChecks.DisplayProblem(display) is { } problem) throw new WindowUnavailableException(problem);
         }
-        // A window larger than the screen costs seconds a frame and gigabytes for nothing: cut it down, and say so.
-        (int cw, int ch) = CapSize(w, h, screenW, screenH);
-        if ((cw, ch) != (w, h))
-        {
-            string bound = screenW > 0 && (cw < MaxSide || ch < MaxSide) ? $"the screen ({screenW}x{screenH})" : $"the largest window the game opens ({MaxSide} pixels a side)";
-            SizeCut = $"The window size {w}x{h} does not fit {bound}; it opens at {cw}x{ch}.";
-            (w, h) = (cw, ch);
-        }
+        // Never wider or taller than the most a side may be; the monitor's size is known once the window library
+        // runs, and the window, still hidden, is fitted to it below.
+        (w, h) = CapSize(w, h, 0, 0);
         Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: the graphics system refused it. Check that an OpenGL 3.3 driver is installed.");
@@ -580,7 +574,14 @@ public sealed unsafe class DesktopHost : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         (int fw, int fh) = options.SizeGiven ? CapSize(w, h, mw, mh) : FramePacing.FitToMonitor(w, h, mw, mh);
-        if (options.SizeGiven && (fw, fh) != (w, h)) SizeCut ??= $"The window size {w}x{h} does not fit the monitor ({mw}x{mh}); it opens at {fw}x{fh}.";
+        // A window larger than the screen costs seconds a frame and gigabytes for nothing: it is cut down, and the player told.
+        (int askedW, int askedH) = options.WindowSize;
+        if (options.SizeGiven && (fw, fh) != (askedW, askedH))
+        {
+            string bound = mw > 0 && mh > 0 && (fw < Math.Min(askedW, MaxSide) || fh < Math.Min(askedH, MaxSide))
+                ? $"the screen ({mw}x{mh})" : $"the largest window the game opens ({MaxSide} pixels a side)";
+            SizeCut = $"The window size {askedW}x{askedH} does not fit {bound}; it opens at {fw}x{fh}.";
+        }
         if ((fw, fh) != (w, h)) Raylib.SetWindowSize(fw, fh);
         System.Numerics.Vector2 origin = Raylib.GetMonitorPosition(monitor);
         if (!options.SizeGiven && want.Placed && OnAMonitor(want.X, want.Y))

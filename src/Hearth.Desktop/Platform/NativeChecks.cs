@@ -60,54 +60,46 @@ internal static partial class NativeChecks
     }
 
     /// <summary>
-    /// On Linux, why the X display <paramref name="display"/> cannot be used (none when it answers), and the
-    /// size of its screen when it does.
+    /// On Linux, why the X display <paramref name="display"/> cannot be used (none when it answers). A local
+    /// display (":0", "unix:0") is knocked on at its socket, without the X library: the window library must be
+    /// the first in the process to use that (it sets it up for threads first).
     /// </summary>
-    public static string? DisplayProblem(string display, out int screenWidth, out int screenHeight)
+    public static string? DisplayProblem(string display)
     {
-        screenWidth = screenHeight = 0;
-        IntPtr connection = IntPtr.Zero;
-        try
-        {
-            // A busy server can refuse one connection now and then: only one that refuses thrice does not answer.
-            for (int attempt = 0; attempt < 3 && connection == IntPtr.Zero; attempt++)
-            {
-                if (attempt > 0) System.Threading.Thread.Sleep(150);
-                connection = XOpenDisplay(IntPtr.Zero);
-            }
-        }
-        catch (DllNotFoundException)
-        {
+        if (!NativeLibrary.TryLoad(X11, typeof(NativeChecks).Assembly, null, out IntPtr x11))
             return $"Could not open a window: the X11 library {X11} is not installed (on Debian or Ubuntu: apt-get install libx11-6).";
-        }
-        if (connection == IntPtr.Zero)
-            return $"Could not open a window: the display {display} does not answer (no X server runs there, or it has gone away). "
-                + "Start the game from the desktop, or on a machine without a screen run it under xvfb-run.";
-        try
+        NativeLibrary.Free(x11);
+        if (LocalDisplayNumber(display) is not { } n) return null; // a display over the network: the window library tells
+        // A busy server can refuse one knock now and then: only one that refuses thrice does not answer.
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            int screen = XDefaultScreen(connection);
-            screenWidth = XDisplayWidth(connection, screen);
-            screenHeight = XDisplayHeight(connection, screen);
+            if (attempt > 0) System.Threading.Thread.Sleep(150);
+            if (Answers("\0/tmp/.X11-unix/X" + n) || Answers("/tmp/.X11-unix/X" + n)) return null;
         }
-        finally
-        {
-            XCloseDisplay(connection);
-        }
-        return null;
+        return $"Could not open a window: the display {display} does not answer (no X server runs there, or it has gone away). "
+            + "Start the game from the desktop, or on a machine without a screen run it under xvfb-run.";
     }
 
-    [LibraryImport(X11)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    // ":0", ":0.1", "unix:0" -> 0; anything naming a host -> none.
+    internal static int? LocalDisplayNumber(string display)
+    {
+        string rest = display.StartsWith("unix:", StringComparison.Ordinal) ? display[5..] : display.StartsWith(':') ? display[1..] : "";
+        int dot = rest.IndexOf('.', StringComparison.Ordinal);
+        if (dot >= 0) rest = rest[..dot];
+        return int.TryParse(rest, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : null;
+    }
 
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial int XDefaultScreen(IntPtr display);
-
-    [LibraryImport(X11)]
-    private static partial int XDisplayWidth(IntPtr display, int screen);
-
-    [LibraryImport(X11)]
-    private static partial int XDisplayHeight(IntPtr display, int screen);
+    private static bool Answers(string socketPath)
+    {
+        try
+        {
+            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            socket.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
+    }
 }
