@@ -283,7 +283,7 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private static bool TakeScreenshots(Engine e, string? screenshotPath)
+    private bool TakeScreenshots(Engine e, string? screenshotPath)
     {
         if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
