@@ -13,7 +13,7 @@ namespace Railguard.Desktop;
 public static class Program
 {
     // The game's name for its folders, log, window and usage.
-    private static readonly AppIdentity App = new("Railguard") { CommandName = "Railguard.Desktop" };
+    private static readonly AppIdentity App = BuildInfo.Identity("Railguard", "Railguard.Desktop");
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
     public const string LockFileName = "railguard.lock";
@@ -24,14 +24,22 @@ public static class Program
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         // Before any native memory is touched: the heap settings only help if they come first.
         GlibcHeap.Configure();
         if (GameOptions.Table(App.CommandName).ParseOrStop(args, Console.Out, Console.Error, out int stop) is not { } parsed) return stop;
+        if (ReleaseOptions.Answer(parsed, App) is int answered) return answered;
         HostOptions options = HostOptions.From(parsed);
         AppPaths paths = options.DataDir is null ? AppPaths.Default(App.Name) : AppPaths.UnderFolder(options.DataDir);
         // Two copies on one set of folders would overwrite each other's saves and settings: the first holds
         // the lock for as long as it runs.
         using InstanceLock? held = InstanceLock.TryAcquire(paths.ConfigFolder, LockFileName, out bool heldElsewhere, out string? lockProblem);
+        // Before the engine opens the log: the running copy's log is its own, and a second copy says so on the terminal only.
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine("[error] " + AlreadyRunning);
+            return 1;
+        }
         var platform = new DesktopPlatform();
         var input = new StagedInput(new DesktopInput());
         using var host = new DesktopHost(options);
@@ -45,7 +53,6 @@ public static class Program
             ConsoleLog = true,
             ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Error,
         });
-        if (heldElsewhere) return Fail(engine, AlreadyRunning);
         if (lockProblem is not null)
             engine.Log.Warning($"Could not take the lock file in {paths.ConfigFolder} ({lockProblem}); a second copy on these folders would not be stopped.");
         platform.Log = engine.Log;
@@ -73,6 +80,10 @@ public static class Program
         {
             return Fail(engine, e.Message);
         }
+        // The player asked for this size on the command line: the console says so even without --verbose.
+        if (host.SizeCut is { } cut) Console.Error.WriteLine(cut);
+        // From here on Ctrl+C and a shutdown close the window as its close button does.
+        using CloseSignals signals = CloseSignals.Register(host);
         if (parsed.Text(ReplayOptions.Replay) is { } replayFile)
             return PlayReplay(engine, host, replayFile, int.Parse(parsed.Text(ReplayOptions.Speed) ?? "1", System.Globalization.CultureInfo.InvariantCulture));
         host.Attach(engine);

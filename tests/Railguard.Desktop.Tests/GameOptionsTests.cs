@@ -26,7 +26,7 @@ public sealed class GameOptionsTests
     [InlineData("--tab", "Foo", "--tab takes Weapons, Armor, Home, Skills, Gifts, Ranks or Runs, not 'Foo'.")]
     [InlineData("--pick", "7", "--pick takes Pistol, Shotgun or AR, not '7'.")]
     [InlineData("--enemies", "horde", "--enemies takes wave, status, snail or crowd, not 'horde'.")]
-    [InlineData("--show", "victory", "--show takes win, lose, clear or leave, not 'victory'.")]
+    [InlineData("--show", "victory", "--show takes win, lose, clear, leave or settings, not 'victory'.")]
     [InlineData("--play", "=now", "--play takes no value.")]
     public void Every_bad_value_stops_with_exit_code_2_and_says_what_is_wrong(string option, string value, string message)
     {

@@ -11,7 +11,7 @@ namespace Hearth.Desktop;
 /// triangles of a picture at a size in pixels are worked out once and kept (in the element's unit
 /// square, so any position, rotation or flip reuses them); a frame then only maps and draws them.
 /// </summary>
-internal sealed class PicturePainter
+public sealed class PicturePainter
 {
     // Sizes change while elements tween; past this many kept meshes the cache starts over.
     private const int MaxMeshes = 2048;
@@ -76,6 +76,13 @@ internal sealed class PicturePainter
         q.Ellipse(1f - ru, rv, ru, rv, c, 270f, 90f);
         q.Ellipse(1f - ru, 1f - rv, ru, rv, c, 0f, 90f);
         q.Ellipse(ru, 1f - rv, ru, rv, c, 90f, 90f);
+    }
+
+    /// <summary>The picture's triangles on a <paramref name="w"/> × <paramref name="h"/> element, in its unit square, with where each shape's end.</summary>
+    internal (Vector2[] Points, int[] ShapeEnds) Triangles(VectorPicture picture, int w, int h)
+    {
+        Mesh mesh = Build(picture, w, h);
+        return (mesh.Points, mesh.ShapeEnds);
     }
 
     // The picture's triangles on a w × h element, in the element's unit square, with where each shape's end.

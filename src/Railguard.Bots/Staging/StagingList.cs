@@ -42,7 +42,7 @@ public static class StagingList
         new(CommandOption.Flag("--bonus", "with --play and --pick: send out the bonus room's golden bug in the first room"),
             static (_, _) => new AutoBonus()),
         new(CommandOption.Choice("--show", "SCREEN", "bring up a screen half a second in: win or lose (with --play: the rooms end, the train is\n" +
-            "wrecked), clear (the clear-data question on the menu), leave (with --play: the question before leaving the run)", AutoShow.Screens),
+            "wrecked), clear (the clear-data question on the menu), leave (with --play: the question before leaving the run), settings (the settings page)", AutoShow.Screens),
             static (o, _) => new AutoShow(o.Text("--show")!)),
     };
 

@@ -10,7 +10,7 @@ namespace Railguard.Tests.AvatarTests;
 
 public class AvatarManagerTests
 {
-    private static readonly ArmorContent Pieces = new() { helmet = 2f, armor = 3f, gloves = 1f, boots = 0f };
+    private static readonly ArmorContent Pieces = new() { helmet = 2f, armor = 3f, gloves = 1f, boots = 0f, pointsPerPurchase = 1f };
 
     // A piece view with a value label, as the armor screen makes them.
     private static readonly Template ViewTemplate = new("ArmorView", root =>

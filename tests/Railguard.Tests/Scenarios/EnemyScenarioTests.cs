@@ -65,8 +65,11 @@ public class EnemyScenarioTests
         game.StepSeconds(1f);
         Assert.True(level.IsLevelComplete);
         Assert.Empty(enemies.spawnedEnemiesToKill);
-        Assert.Contains("\"maxHealth\": 12", game.ReadSave("MinionKey"));
-        Assert.Contains("\"maxHealth\": 32", game.ReadSave("EliteKey"));
+        // One step of growth on the shipped records.
+        EnemyContent content = game.Get<GameContent>().Get<EnemyContent>();
+        string Health(float value) => "\"maxHealth\": " + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(Health(content.minion.maxHealth + content.growth.healthModifier), game.ReadSave("MinionKey"));
+        Assert.Contains(Health(content.elite.maxHealth + content.growth.healthModifier), game.ReadSave("EliteKey"));
         Assert.Equal(1, game.Log.Count(LogLevel.Info, "EnemyDamageProgress: Incremented!"));
     }
 }

@@ -101,21 +101,24 @@ public class SkillTreeScenarioTests
     }
 
     [Fact]
-    public void Prices_grow_by_the_increment_and_three_helmets_give_three_shield_points()
+    public void Prices_grow_by_the_increment_and_three_helmets_give_three_purchases_of_shield_points()
     {
         using GameDriver game = GameDriver.Start();
         game.Get<EconomyManager>().AddGem(100);
+        int gems = game.Get<EconomyManager>().GetGemCount;
         SkilltreeManager tree = OpenSkills(game);
-        SkillView helmet = Card(tree, "Helmet");
-        float shield = game.Get<AvatarManager>().GetTotalShield;
+        SkillDataSO so = tree.GetSkillDataSO(SkillEnum.Helmet)!;
+        SkillView helmet = Card(tree, so.title);
+        float shield = game.Get<AvatarManager>().GetTotalShield, points = game.Get<AvatarManager>().pointsPerPurchase;
         for (int i = 0; i < 3; i++)
         {
             game.Tap(helmet.button!);
             game.StepSeconds(0.6f); // the purchase flip
         }
-        Assert.Equal(110 - 12 - 16 - 20, game.Get<EconomyManager>().GetGemCount);
-        Assert.Equal(("4", "24"), (helmet.levelTMP!.text, helmet.costTMP!.text));
-        Assert.Equal(shield + 3f, game.Get<AvatarManager>().GetTotalShield);
+        // Levels 1, 2 and 3 cost b + k, b + 2k and b + 3k; level 4's price is b + 4k.
+        Assert.Equal(gems - (3 * so.baseCost + 6 * so.increment), game.Get<EconomyManager>().GetGemCount);
+        Assert.Equal(("4", (so.baseCost + 4 * so.increment).ToString()), (helmet.levelTMP!.text, helmet.costTMP!.text));
+        Assert.Equal(shield + 3f * points, game.Get<AvatarManager>().GetTotalShield);
         Assert.Equal(tree.skillDataSOList.Count, tree.data.data.Count); // one entry per skill, however many purchases
     }
 

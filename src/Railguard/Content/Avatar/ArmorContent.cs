@@ -22,7 +22,7 @@ public sealed class ArmorContent : IContentRecord
     public float boots = 1f;
 
     /// <summary>Shield points one purchase of a piece's skill adds to the piece.</summary>
-    public float pointsPerPurchase = 1f;
+    public float pointsPerPurchase = 8f;
 
     /// <summary>Whether the shield fills up again at the start of every room (otherwise only at the start of a run).</summary>
     public bool refillEachRoom = true;

@@ -20,7 +20,7 @@ public sealed class EnemyContent : IContentRecord
 
     /// <summary>Growth of both records per won level.</summary>
     [JsonRequired]
-    public ProgressData growth = new(2f, 0.2f);
+    public ProgressData growth = new(1.5f, 0.15f);
 
     /// <summary>The explosion damage of a new player and the step each upgrade adds.</summary>
     [JsonRequired]

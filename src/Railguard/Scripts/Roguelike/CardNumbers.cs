@@ -29,7 +29,7 @@ public sealed class CardNumbers
         ArgumentNullException.ThrowIfNull(card);
         int next = Math.Max(1, level + 1);
         string effect = Effect(card.CardType, next);
-        if (level <= 0) return $"{effect} · {N(card.Cooldown)} s turn";
+        if (level <= 0) return $"{Capital(effect)} · {N(card.Cooldown)} s turn";
         return $"Lv {N(level)} → {N(next)}: {effect} · turn +{N(card.increaseRate)} s";
     }
 
@@ -52,6 +52,8 @@ public sealed class CardNumbers
             _ => string.Empty,
         };
     }
+
+    private static string Capital(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     private static string N(float value) => MathF.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
 }

@@ -46,7 +46,7 @@ public sealed class SkillTreeDispatcher : Behaviour
             SkillEnum.Gloves => Piece(ArmorType.Gloves),
             SkillEnum.Boots => Piece(ArmorType.Boots),
             SkillEnum.MaxHealth => train is null ? "" : $"+{N(train.data.increment)} train health (now {N(train.data.baseHealth)})",
-            SkillEnum.Explosion => explosionManager is null ? "" : $"+{N(explosionManager.data.increment)} damage to your blasts only (now {N(explosionManager.data.dmg)})",
+            SkillEnum.Explosion => explosionManager is null ? "" : $"+{N(explosionManager.data.increment)} your blasts (now {N(explosionManager.data.dmg)})",
             SkillEnum.Pistol => Damage(GunType.Pistol),
             SkillEnum.Shotgun => Damage(GunType.Shotgun),
             SkillEnum.AR => Damage(GunType.AR),
@@ -60,7 +60,7 @@ public sealed class SkillTreeDispatcher : Behaviour
     {
         if (avatarManager is null) return "";
         float now = avatarManager.GetArmor(type)?.value ?? 0f;
-        return $"+{N(avatarManager.pointsPerPurchase)} shield (now {N(now)}){(avatarManager.refillEachRoom ? ", refills each room" : "")}";
+        return $"+{N(avatarManager.pointsPerPurchase)} shield{(avatarManager.refillEachRoom ? " a room" : "")} (now {N(now)})";
     }
 
     private string Damage(GunType type)
