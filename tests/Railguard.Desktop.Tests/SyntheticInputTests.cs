@@ -50,10 +50,13 @@ public partial class SyntheticInputTests : IDisposable
             "for i in $(seq 1 30); do xdotool mousemove --window $w $((270 + i * 2)) $((760 - i * 3)); sleep 0.1; done",
             "press F12; sleep 0.3; xdotool mouseup 1; sleep 0.5",
             "press Escape; sleep 0.8; press F12; sleep 0.5",
-            $"click {Xy(at.Resume)}; sleep 1.5; press F12; sleep 0.5");
+            $"click {Xy(at.Resume)}; sleep 1.5; press F12; sleep 0.5",
+            // The last screenshot is taken: close the game as a launcher would, instead of waiting out the frames.
+            "kill -TERM $game");
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "2400", "--verbose");
 
         Assert.True(code == 0, output);
+        Assert.Contains("Closing on SIGTERM", output);
         int menu = output.IndexOf("Game state: Menu", StringComparison.Ordinal);
         int play = output.IndexOf("Game state: Play", StringComparison.Ordinal);
         int weapon = output.IndexOf("Weapon chosen: " + at.FirstWeaponKind.ToString(), StringComparison.Ordinal);

@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Threading;
 using Hearth.Audio;
 using VectorPicture = Hearth.UI.VectorPicture;
 using Raylib_cs;
@@ -46,6 +47,35 @@ public sealed unsafe class DesktopHost : IDisposable
         if (options.FrameStats) Stats = new FrameStats(statsIntervalSeconds);
     }
 
+    private volatile string? closeRequest;
+
+    /// <summary>
+    /// Asks <see cref="Run"/> to end after the frame in progress, for <paramref name="why"/> (a signal's name);
+    /// safe from any thread. False when a close was asked for already.
+    /// </summary>
+    public bool RequestClose(string why)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(why);
+        return Interlocked.CompareExchange(ref closeRequest, why, null) is null;
+    }
+
+    /// <summary>The most pixels a side the window opens at, whatever the screen.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>What was said when the asked-for window size was cut down to the screen, or none.</summary>
+    public string? SizeCut { get; private set; }
+
+    /// <summary>
+    /// The window size for a request of <paramref name="w"/> × <paramref name="h"/>: each side at most the
+    /// screen's (when known, above 0) and at most <see cref="MaxSide"/>.
+    /// </summary>
+    internal static (int Width, int Height) CapSize(int w, int h, int screenW, int screenH)
+    {
+        int mw = screenW > 0 ? Math.Min(screenW, MaxSide) : MaxSide;
+        int mh = screenH > 0 ? Math.Min(screenH, MaxSide) : MaxSide;
+        return (Math.Min(w, mw), Math.Min(h, mh));
+    }
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -81,6 +111,8 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (windowOpen) return;
+        // Before the first call into it: a missing library is a message, not a loader's stack trace.
+        if (NativeChecks.GraphicsLibraryProblem() is { } missing) throw new WindowUnavailableException(missing);
         GlibcHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         WindowSettings want = window ?? new WindowSettings();
@@ -91,9 +123,18 @@ public sealed unsafe class DesktopHost : IDisposable
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (want.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        // Raylib's window library crashes the process when it finds no X display, so look first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
+        // Raylib's window library crashes the process when it finds no X display, or one that does not
+        // answer, so look first.
+        if (OperatingSystem.IsLinux())
+        {
+            string? display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(display))
+                throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
+            if (NativeChecks.DisplayProblem(display) is { } problem) throw new WindowUnavailableException(problem);
+        }
+        // Never wider or taller than the most a side may be; the monitor's size is known once the window library
+        // runs, and the window, still hidden, is fitted to it below.
+        (w, h) = CapSize(w, h, 0, 0);
         Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: the graphics system refused it. Check that an OpenGL 3.3 driver is installed.");
@@ -103,6 +144,7 @@ public sealed unsafe class DesktopHost : IDisposable
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         PlaceWindow(want, w, h);
+        if (SizeCut is not null) log?.Warning(SizeCut);
         vsync = want.VSync;
         playerCap = want.FrameCap;
         if (options.Fullscreen || (want.Borderless && !options.SizeGiven)) ToggleBorderless();
@@ -153,6 +195,12 @@ public sealed unsafe class DesktopHost : IDisposable
         // The engine is read each frame: a replay watched in the window is attached in the game's place for a while.
         while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn < limit)
         {
+            // A signal (Ctrl+C, a shutdown, a launcher) closes as the close button does, without asking: nobody waits for an answer.
+            if (closeRequest is { } why)
+            {
+                e.Log.Info($"Closing on {why}, as if the window's close button was pressed.");
+                break;
+            }
             // The close button asks the game first (it may hold the window to ask about a run in progress).
             if (Raylib.WindowShouldClose() && e.Input.AppFocus.RequestClose()) break;
             bool last = FramesDrawn + 1 == limit;
@@ -232,7 +280,7 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private bool TakeScreenshots(Engine e, string? screenshotPath)
+    private static bool TakeScreenshots(Engine e, string? screenshotPath)
     {
         if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
@@ -425,7 +473,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private bool SaveScreenshot(string path, Logger log)
+    private static bool SaveScreenshot(string path, Logger log)
     {
         // Pending 2D drawing must reach the frame buffer before it is read back.
         Rlgl.DrawRenderBatchActive();
@@ -536,7 +584,15 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        (int fw, int fh) = options.SizeGiven ? (w, h) : FramePacing.FitToMonitor(w, h, mw, mh);
+        (int fw, int fh) = options.SizeGiven ? CapSize(w, h, mw, mh) : FramePacing.FitToMonitor(w, h, mw, mh);
+        // A window larger than the screen costs seconds a frame and gigabytes for nothing: it is cut down, and the player told.
+        (int askedW, int askedH) = options.WindowSize;
+        if (options.SizeGiven && (fw, fh) != (askedW, askedH))
+        {
+            string bound = mw > 0 && mh > 0 && (fw < Math.Min(askedW, MaxSide) || fh < Math.Min(askedH, MaxSide))
+                ? $"the screen ({mw}x{mh})" : $"the largest window the game opens ({MaxSide} pixels a side)";
+            SizeCut = $"The window size {askedW}x{askedH} does not fit {bound}; it opens at {fw}x{fh}.";
+        }
         if ((fw, fh) != (w, h)) Raylib.SetWindowSize(fw, fh);
         System.Numerics.Vector2 origin = Raylib.GetMonitorPosition(monitor);
         if (!options.SizeGiven && want.Placed && OnAMonitor(want.X, want.Y))
@@ -593,9 +649,12 @@ public sealed unsafe class DesktopHost : IDisposable
         if (left > 0) Raylib.WaitTime(left);
     }
 
-    // Raylib's GL loader keeps each GL entry point in an exported variable; glFlush is read from there
-    // once the window (and so the GL context) is open.
-    internal static delegate* unmanaged<void> FindFlush()
+    /// <summary>
+    /// The graphics driver's glFlush, which hands everything drawn so far to the driver (none when it cannot be
+    /// found). Raylib's GL loader keeps each GL entry point in an exported variable; it is read from there, so
+    /// call it once the window (and so the GL context) is open. Benchmarks use it to flush as the host does.
+    /// </summary>
+    public static delegate* unmanaged<void> FindFlush()
     {
         if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr lib)) return null;
         if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glad_glFlush", out IntPtr slot)) return null;
