@@ -280,7 +280,7 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private bool TakeScreenshots(Engine e, string? screenshotPath)
+    private static bool TakeScreenshots(Engine e, string? screenshotPath)
     {
         if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
@@ -473,7 +473,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private bool SaveScreenshot(string path, Logger log)
+    private static bool SaveScreenshot(string path, Logger log)
     {
         // Pending 2D drawing must reach the frame buffer before it is read back.
         Rlgl.DrawRenderBatchActive();
@@ -649,9 +649,12 @@ public sealed unsafe class DesktopHost : IDisposable
         if (left > 0) Raylib.WaitTime(left);
     }
 
-    // Raylib's GL loader keeps each GL entry point in an exported variable; glFlush is read from there
-    // once the window (and so the GL context) is open.
-    internal static delegate* unmanaged<void> FindFlush()
+    /// <summary>
+    /// The graphics driver's glFlush, which hands everything drawn so far to the driver (none when it cannot be
+    /// found). Raylib's GL loader keeps each GL entry point in an exported variable; it is read from there, so
+    /// call it once the window (and so the GL context) is open. Benchmarks use it to flush as the host does.
+    /// </summary>
+    public static delegate* unmanaged<void> FindFlush()
     {
         if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr lib)) return null;
         if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glad_glFlush", out IntPtr slot)) return null;

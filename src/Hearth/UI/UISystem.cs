@@ -107,14 +107,14 @@ public sealed class UISystem : IFrameSystem
     public void UpdateLayout() => Walk(emit: false);
 
     /// <inheritdoc/>
-    public void Step(Engine e)
+    public void Step(Engine engine)
     {
         for (int i = 0; i < buttons.Count; i++) buttons[i].RefreshTint();
         Walk(emit: true);
     }
 
     /// <inheritdoc/>
-    public void OnSceneUnloaded(Engine e)
+    public void OnSceneUnloaded(Engine engine)
     {
         markObject = null;
         hitTargets.Clear();
