@@ -162,6 +162,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Attach(Engine target)
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
+        // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
+        screenshotFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
@@ -184,6 +186,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Stop() => stopRequested = true;
 
     private bool stopRequested;
+    private string? screenshotFolder;
     private IFrameDriver? finishedDriver;
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -280,7 +283,7 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private static bool TakeScreenshots(Engine e, string? screenshotPath)
+    private bool TakeScreenshots(Engine e, string? screenshotPath)
     {
         if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
@@ -464,11 +467,11 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // F12's pictures go beside the log, numbered on from the last one there.
-    private static string NextScreenshotPath(Engine e)
+    private string NextScreenshotPath(Engine e)
     {
         for (int n = 1; ; n++)
         {
-            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            string path = Path.Combine(screenshotFolder ?? e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
             if (!File.Exists(path)) return path;
         }
     }
