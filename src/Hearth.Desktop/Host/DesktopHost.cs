@@ -90,7 +90,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// again: the engine steps and input is read as usual, and the window keeps its picture (redrawn at least
     /// once a second all the same). A menu at rest then costs the processor almost nothing instead of a
     /// software renderer drawing the same screen 60 times a second. True by default; uncapped frames (the
-    /// benchmarks) and screenshot frames always draw.
+    /// benchmarks), screenshot frames and smoke runs always draw.
     /// </summary>
     public bool RedrawOnlyOnChange { get; set; } = true;
 
@@ -219,9 +219,12 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         _ = engine ?? throw new InvalidOperationException("Attach an engine before running.");
         int limit = options.SmokeFrames ?? int.MaxValue;
+        // A smoke run draws every one of its frames, so it lasts as long as its caller planned (a script typing
+        // keys into it, a screenshot after so many frames) however still the screen stands.
+        if (options.SmokeFrames is not null) RedrawOnlyOnChange = false;
         int code = 0;
         // The engine is read each frame: a replay watched in the window is attached in the game's place for a while.
-        while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn + FramesUnchanged < limit)
+        while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn < limit)
         {
             // A signal (Ctrl+C, a shutdown, a launcher) closes as the close button does, without asking: nobody waits for an answer.
             if (closeRequest is { } why)
@@ -231,7 +234,7 @@ public sealed unsafe class DesktopHost : IDisposable
             }
             // The close button asks the game first (it may hold the window to ask about a run in progress).
             if (Raylib.WindowShouldClose() && e.Input.AppFocus.RequestClose()) break;
-            bool last = FramesDrawn + FramesUnchanged + 1 == limit;
+            bool last = FramesDrawn + 1 == limit;
             string? shot = last ? options.ScreenshotPath : null;
             if (!Frame(shot)) code = 1;
             if (finishedDriver is { } done)
