@@ -162,6 +162,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Attach(Engine target)
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
+        // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
+        screenshotFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
@@ -184,6 +186,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Stop() => stopRequested = true;
 
     private bool stopRequested;
+    private string? screenshotFolder;
     private IFrameDriver? finishedDriver;
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -464,16 +467,16 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // F12's pictures go beside the log, numbered on from the last one there.
-    private static string NextScreenshotPath(Engine e)
+    private string NextScreenshotPath(Engine e)
     {
         for (int n = 1; ; n++)
         {
-            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            string path = Path.Combine(screenshotFolder ?? e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
             if (!File.Exists(path)) return path;
         }
     }
 
-    private bool SaveScreenshot(string path, Logger log)
+    private static bool SaveScreenshot(string path, Logger log)
     {
         // Pending 2D drawing must reach the frame buffer before it is read back.
         Rlgl.DrawRenderBatchActive();
@@ -649,9 +652,12 @@ public sealed unsafe class DesktopHost : IDisposable
         if (left > 0) Raylib.WaitTime(left);
     }
 
-    // Raylib's GL loader keeps each GL entry point in an exported variable; glFlush is read from there
-    // once the window (and so the GL context) is open.
-    internal static delegate* unmanaged<void> FindFlush()
+    /// <summary>
+    /// The graphics driver's glFlush, which hands everything drawn so far to the driver (none when it cannot be
+    /// found). Raylib's GL loader keeps each GL entry point in an exported variable; it is read from there, so
+    /// call it once the window (and so the GL context) is open. Benchmarks use it to flush as the host does.
+    /// </summary>
+    public static delegate* unmanaged<void> FindFlush()
     {
         if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr lib)) return null;
         if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glad_glFlush", out IntPtr slot)) return null;

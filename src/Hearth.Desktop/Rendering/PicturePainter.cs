@@ -11,7 +11,7 @@ namespace Hearth.Desktop;
 /// triangles of a picture at a size in pixels are worked out once and kept (in the element's unit
 /// square, so any position, rotation or flip reuses them); a frame then only maps and draws them.
 /// </summary>
-internal sealed class PicturePainter
+public sealed class PicturePainter
 {
     // Sizes change while elements tween; past this many kept meshes the cache starts over.
     private const int MaxMeshes = 2048;

@@ -167,6 +167,8 @@ public class ControlsScenarioTests
             case Panel.Chest:
                 game.Tap("ChestRewardButton");
                 open = GameObject.Find("ChestRewardPanel")!;
+                game.StepFrames(1);
+                Assert.Equal("ClaimButton", Focus(game).focused!.name);
                 stillThere = () => open.activeInHierarchy;
                 break;
             case Panel.TabPage:
