@@ -65,12 +65,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>What was said when the asked-for window size was cut down to the screen, or none.</summary>
     public string? SizeCut => placement.SizeCut;
 
-    /// <summary>
-    /// The window size for a request of <paramref name="w"/> × <paramref name="h"/>: each side at most the
-    /// screen's (when known, above 0) and at most <see cref="MaxSide"/>.
-    /// </summary>
-    internal static (int Width, int Height) CapSize(int w, int h, int screenW, int screenH) => WindowPlacement.CapSize(w, h, screenW, screenH);
-
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -119,6 +113,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Attach(Engine target)
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
+        // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
+        screenshotFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
@@ -141,6 +137,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Stop() => stopRequested = true;
 
     private bool stopRequested;
+    private string? screenshotFolder;
     private IFrameDriver? finishedDriver;
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -237,10 +234,10 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private static bool TakeScreenshots(Engine e, string? screenshotPath)
+    private bool TakeScreenshots(Engine e, string? screenshotPath)
     {
         if (screenshotPath is not null) return Screenshots.Save(screenshotPath, e.Log);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(e), e.Log);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(screenshotFolder ?? e.Paths.LogFolder), e.Log);
         return true;
     }
 

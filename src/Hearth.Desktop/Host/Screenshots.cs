@@ -7,12 +7,12 @@ namespace Hearth.Desktop;
 /// <summary>The window's frame saved as a picture: a smoke run's last frame, or F12's.</summary>
 internal static class Screenshots
 {
-    /// <summary>Where F12's next picture goes: beside the log, numbered on from the last one there.</summary>
-    public static string NextPath(Engine e)
+    /// <summary>Where F12's next picture goes in <paramref name="folder"/>, numbered on from the last one there.</summary>
+    public static string NextPath(string folder)
     {
         for (int n = 1; ; n++)
         {
-            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+            string path = Path.Combine(folder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
             if (!File.Exists(path)) return path;
         }
     }
