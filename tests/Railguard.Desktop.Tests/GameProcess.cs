@@ -16,6 +16,25 @@ internal static class GameProcess
     // tests side by side can pick the same display number, and then one of the games finds no display.
     private static readonly Lazy<string> sharedDisplay = new(StartSharedDisplay);
 
+    /// <summary>The Debian package of the X library for the system's Python (a test sends the window manager's close message with it).</summary>
+    public const string PythonXlib = "python3-xlib";
+
+    /// <summary>Whether /usr/bin/python3 can import Xlib.</summary>
+    public static bool HasPythonXlib()
+    {
+        if (!File.Exists("/usr/bin/python3")) return false;
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("/usr/bin/python3", "-c \"import Xlib\"") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
+            p.WaitForExit(10_000);
+            return p.HasExited && p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Whether a program is on the PATH (a helper a test starts beside the game).</summary>
     public static bool HasProgram(string name) => FindOnPath(name) is not null;
 

@@ -32,10 +32,10 @@ public static class RoguelikeBuilder
     public static RoguelikeManager Build(GameSceneContext game, FillValueBar killBar)
     {
         CardsContent cards = game.Content.Get<CardsContent>();
-        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f);
+        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f).LargerInLandscape(1.2f);
         RectTransform box = panel.Box;
 
-        RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(520f, CardSize.Y));
+        RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(520f, CardSize.Y));
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
         // Laid from the left of a row sized for the cards being dealt (the manager sizes it), so a card
