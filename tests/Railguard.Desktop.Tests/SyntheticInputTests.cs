@@ -98,7 +98,8 @@ public partial class SyntheticInputTests : IDisposable
             "press Right; press Return", WaitFor(log, "Card offer:"), "sleep 1.5",
             "press 2", WaitFor(log, "Card taken:"), "sleep 0.5",
             "press Escape", WaitFor(log, "Paused"), "sleep 0.3",
-            "press Return", WaitFor(log, "Resumed"), "sleep 0.5");
+            "press Return", WaitFor(log, "Resumed"), "sleep 0.5",
+            "kill -TERM $game"); // all seen: close as a launcher would rather than wait out the frames
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--cards", "--smoke", "1800", "--verbose");
 
         Assert.True(code == 0, output);
@@ -127,7 +128,8 @@ public partial class SyntheticInputTests : IDisposable
             "press Return", WaitFor(log, "Weapon chosen:"), "sleep 1",
             "xeyes & eyes=$!; e=$(xdotool search --sync --class xeyes | head -n 1); xdotool windowfocus $e", WaitFor(log, "Window focus: lost"), "sleep 1",
             "xdotool windowfocus $w", WaitFor(log, "Window focus: gained"), "sleep 1.5",
-            "kill $eyes");
+            "kill $eyes; sleep 1",
+            "kill -TERM $game"); // all seen: close as a launcher would rather than wait out the frames
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "1500", "--verbose");
 
         Assert.True(code == 0, output);
