@@ -256,14 +256,14 @@ public sealed unsafe class DesktopHost : IDisposable
     private bool LooksUnchanged(Engine e, string? screenshotPath)
     {
         if (e.Input.anyInput) lastInputAt = marks.Start;
-        if (!RedrawOnlyOnChange || appliedFps <= 0 || screenshotPath is not null || FramesDrawn == 0 || Raylib.IsKeyPressed(KeyboardKey.F12)) return false;
+        if (!RedrawOnlyOnChange || frameCap.Rate <= 0 || screenshotPath is not null || FramesDrawn == 0 || Raylib.IsKeyPressed(KeyboardKey.F12)) return false;
         int w = e.Screen.width, h = e.Screen.height;
         ulong face = UIRenderer.Fingerprint(e, w, h);
         ulong fingerprint = WorldFingerprint.Of(e, w, h) ^ (face * 31UL);
         double sinceShown = (double)(marks.Start - shownAt) / Stopwatch.Frequency;
         if (fingerprint == shownFingerprint && sinceShown < MaxUnchangedSeconds) return true;
         int rest = e.Time.restFrameRate;
-        bool atRest = rest > 0 && rest < appliedFps && face == shownFace && (double)(marks.Start - lastInputAt) / Stopwatch.Frequency >= RestAfterSeconds;
+        bool atRest = rest > 0 && rest < frameCap.Rate && face == shownFace && (double)(marks.Start - lastInputAt) / Stopwatch.Frequency >= RestAfterSeconds;
         if (atRest && sinceShown < 1.0 / rest) return true;
         shownFingerprint = fingerprint;
         shownFace = face;
@@ -277,7 +277,7 @@ public sealed unsafe class DesktopHost : IDisposable
         FramesUnchanged++;
         unchangedSincePresent = true;
         lastFrameStart = marks.Start;
-        WaitForFrameCap(marks.Start);
+        frameCap.Wait(marks.Start);
     }
 
     private bool ShouldOverlap(string? screenshotPath) =>
