@@ -278,6 +278,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void DrawInterface(Engine e)
     {
+        // In real pixels: on a high-DPI window Raylib's frame starts scaled by the monitor's DPI.
+        Rlgl.LoadIdentity();
         ui!.Draw(e, e.Screen.width, e.Screen.height);
         Driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
     }
