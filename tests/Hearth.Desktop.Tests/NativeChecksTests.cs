@@ -32,7 +32,7 @@ public class NativeChecksTests
     [InlineData(16384, 9000, 0, 0, 8192, 8192)]
     [InlineData(10000, 10000, 15360, 8640, 8192, 8192)]
     public void The_window_is_cut_to_the_screen_and_to_8192_a_side_whichever_is_smaller(int w, int h, int sw, int sh, int ew, int eh)
-        => Assert.Equal((ew, eh), DesktopHost.CapSize(w, h, sw, sh));
+        => Assert.Equal((ew, eh), WindowPlacement.CapSize(w, h, sw, sh));
 
     // DISPLAY -> the local display number knocked on at its socket (none: a display over the network, left to the window library).
     [Theory]
