@@ -85,9 +85,6 @@ public sealed class GameSceneContext
         var rig = new GameObject("CameraRig");
         rig.transform.SetParent(world.transform, false);
         Canvas screens = UIBuild.Canvas("ScreensCanvas", ScreensOrder);
-        // The menu and the panels are laid out for the whole reference: a larger interface scale grows the run's
-        // interface, held to the window's edges, but never cuts them off.
-        screens.keepsReferenceInView = true;
         Canvas run = UIBuild.Canvas("RunCanvas", RunOrder);
         MainMenu menu = new GameObject("MainMenu").AddComponent<MainMenu>();
         // Stretched but without an image: it catches no touches, so the joystick under it still works.
