@@ -18,6 +18,7 @@ public static class GameOptions
         HostOptions.AddTo(table);
         ReplayOptions.AddTo(table);
         StagingList.AddTo(table);
+        ReleaseOptions.AddTo(table);
         return table;
     }
 }

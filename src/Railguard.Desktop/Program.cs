@@ -13,7 +13,7 @@ namespace Railguard.Desktop;
 public static class Program
 {
     // The game's name for its folders, log, window and usage.
-    private static readonly AppIdentity App = new("Railguard") { CommandName = "Railguard.Desktop" };
+    private static readonly AppIdentity App = BuildInfo.Identity("Railguard", "Railguard.Desktop");
 
     /// <summary>The file that the running copy holds in the config folder, so a second copy on the same folders steps back.</summary>
     public const string LockFileName = "railguard.lock";
@@ -24,9 +24,11 @@ public static class Program
     /// <summary>Opens the window, runs the game until it closes, and returns the exit code (2 for a bad command line).</summary>
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         // Before any native memory is touched: the heap settings only help if they come first.
         GlibcHeap.Configure();
         if (GameOptions.Table(App.CommandName).ParseOrStop(args, Console.Out, Console.Error, out int stop) is not { } parsed) return stop;
+        if (ReleaseOptions.Answer(parsed, App) is int answered) return answered;
         HostOptions options = HostOptions.From(parsed);
         AppPaths paths = options.DataDir is null ? AppPaths.Default(App.Name) : AppPaths.UnderFolder(options.DataDir);
         // Two copies on one set of folders would overwrite each other's saves and settings: the first holds

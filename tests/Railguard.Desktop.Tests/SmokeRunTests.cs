@@ -47,6 +47,20 @@ public sealed class SmokeRunTests : IDisposable
     }
 
     [DisplayFact]
+    public void Version_names_the_build_and_the_log_of_every_start_opens_with_the_same_line()
+    {
+        (int code, string output) = GameProcess.Run(false, "--version");
+        Assert.Equal(0, code);
+        string line = output.Trim();
+        string content = Railguard.GameContent.HashOf(Path.Combine(AppContext.BaseDirectory, "Content"));
+        Assert.Matches($@"^Railguard \d+\.\d+\.\d+ \(commit ([0-9a-f]{{12}}|unknown), content {content}\)$", line);
+
+        (int smoke, string log) = GameProcess.Run(true, "--data-dir", folder, "--smoke", "2");
+        Assert.True(smoke == 0, log);
+        Assert.EndsWith("[info] " + line, System.Linq.Enumerable.First(File.ReadLines(Path.Combine(folder, "logs", "railguard.log"))));
+    }
+
+    [DisplayFact]
     public void The_boot_and_game_scenes_come_out_on_screen_and_differ()
     {
         string data = Path.Combine(folder, "data");

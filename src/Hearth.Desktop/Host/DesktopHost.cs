@@ -61,6 +61,16 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Draw calls of the last world pass.</summary>
     public int WorldDrawCalls => world?.DrawCalls ?? 0;
 
+    /// <summary>The picture the window shows as its icon (in the title bar, the task bar, the window switcher); set before <see cref="Open"/>.</summary>
+    public VectorPicture? WindowIcon { get; set; }
+
+    private static void SetIcon(VectorPicture icon)
+    {
+        Image image = PictureImage.Render(icon, 64, Color.white);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+    }
+
     /// <summary>
     /// Opens the window titled <paramref name="title"/> as <paramref name="window"/> asks (the player's mode, size,
     /// place and vsync; <c>--size</c> and <c>--fullscreen</c> win for this start), and loads the renderers'
@@ -88,6 +98,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: the graphics system refused it. Check that an OpenGL 3.3 driver is installed.");
         windowOpen = true;
+        if (WindowIcon is not null) SetIcon(WindowIcon);
         Raylib.SetWindowMinSize(HostOptions.MinWidth, HostOptions.MinHeight);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);

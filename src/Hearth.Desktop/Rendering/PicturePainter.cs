@@ -78,6 +78,13 @@ internal sealed class PicturePainter
         q.Ellipse(ru, 1f - rv, ru, rv, c, 90f, 90f);
     }
 
+    /// <summary>The picture's triangles on a <paramref name="w"/> × <paramref name="h"/> element, in its unit square, with where each shape's end.</summary>
+    internal (Vector2[] Points, int[] ShapeEnds) Triangles(VectorPicture picture, int w, int h)
+    {
+        Mesh mesh = Build(picture, w, h);
+        return (mesh.Points, mesh.ShapeEnds);
+    }
+
     // The picture's triangles on a w × h element, in the element's unit square, with where each shape's end.
     private Mesh Build(VectorPicture picture, int w, int h)
     {

@@ -1,47 +1,54 @@
 using System;
-using System.Diagnostics;
 using System.IO;
 using Raylib_cs;
 
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The interface font: a TrueType font from the system (fontconfig's "sans"), loaded at two sizes so
-/// both small and large text stay sharp, or Raylib's built-in font when there is none.
+/// The interface font: DejaVu Sans, which ships inside the host (an embedded resource, loaded from memory,
+/// so text looks the same on every system and needs no font installed), at two sizes so both small and
+/// large text stay sharp. Raylib's built-in pixel font is only the last resort if that ever fails.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
 {
     private const int SmallSize = 28;
     private const int LargeSize = 64;
+
+    /// <summary>The embedded font file's resource name.</summary>
+    internal const string ResourceName = "Hearth.Desktop.Text.Fonts.DejaVuSans.ttf";
+
+    /// <summary>What <see cref="Source"/> says when the shipped font is in use.</summary>
+    public const string ShippedName = "DejaVu Sans (shipped)";
+
     private Font small;
     private Font large;
     private readonly bool owned;
 
     public FontSet(Logger? log)
     {
-        string? path = FindSystemFont();
-        if (path is not null)
+        byte[]? file = ReadShippedFont();
+        if (file is not null)
         {
             int[] codepoints = Codepoints();
-            small = Raylib.LoadFontEx(path, SmallSize, codepoints, codepoints.Length);
-            large = Raylib.LoadFontEx(path, LargeSize, codepoints, codepoints.Length);
+            small = Load(file, SmallSize, codepoints);
+            large = Load(file, LargeSize, codepoints);
             if (Raylib.IsFontValid(small) && Raylib.IsFontValid(large) && small.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
                 Raylib.SetTextureFilter(large.Texture, TextureFilter.Bilinear);
                 owned = true;
-                Source = path;
+                Source = ShippedName;
                 return;
             }
             Raylib.UnloadFont(small);
             Raylib.UnloadFont(large);
         }
-        log?.Warning("No system font found (fontconfig's sans); text uses the built-in font.");
+        log?.Error("The shipped interface font could not be loaded; text uses Raylib's pixel font, which lacks most letters outside English.");
         small = large = Raylib.GetFontDefault();
         Source = "built-in";
     }
 
-    /// <summary>Which font file is in use.</summary>
+    /// <summary>Which font is in use.</summary>
     public string Source { get; }
 
     /// <summary>The font to draw text of <paramref name="size"/> pixels with.</summary>
@@ -64,34 +71,54 @@ public sealed unsafe class FontSet : IDisposable
         return adv * size / font.BaseSize;
     }
 
-    private static string? FindSystemFont()
+    /// <summary>Whether the font in use has a glyph of its own for <paramref name="codepoint"/> (not the fallback box).</summary>
+    public bool Covers(int codepoint)
     {
-        try
+        Font f = small;
+        int i = Raylib.GetGlyphIndex(f, codepoint);
+        return f.Glyphs[i].Value == codepoint;
+    }
+
+    /// <summary>The bytes of the font that ships inside the host, or none when the resource is missing.</summary>
+    internal static byte[]? ReadShippedFont()
+    {
+        using Stream? s = typeof(FontSet).Assembly.GetManifestResourceStream(ResourceName);
+        if (s is null) return null;
+        var bytes = new byte[s.Length];
+        s.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private static Font Load(byte[] file, int size, int[] codepoints)
+    {
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
         {
-            var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            psi.ArgumentList.Add("-f");
-            psi.ArgumentList.Add("%{file}");
-            psi.ArgumentList.Add("sans");
-            using Process? p = Process.Start(psi);
-            if (p is null) return null;
-            string file = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(2000);
-            return file.Length > 0 && File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
+            sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
+            return Raylib.LoadFontFromMemory(type, data, file.Length, size, cps, codepoints.Length);
         }
     }
 
-    // Latin-1 plus the few symbols the interface writes.
-    private static int[] Codepoints()
+    // Latin with its extensions (every European language written in Latin letters), Greek, Cyrillic, and the
+    // few symbols the interface writes: enough for names and a later translation.
+    internal static int[] Codepoints()
     {
-        int[] extra = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7 };
-        var list = new System.Collections.Generic.List<int>(256);
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
+        int[] extra = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713, 0x00D7, 0x25B2, 0x25BC, 0x25CF };
+        var list = new System.Collections.Generic.List<int>(1024);
+        AddRange(list, 0x20, 0x7E);   // ASCII
+        AddRange(list, 0xA0, 0x24F);  // Latin-1, Latin Extended-A and -B
+        AddRange(list, 0x370, 0x3FF); // Greek
+        AddRange(list, 0x400, 0x482); // Cyrillic, without its combining marks (0x483-0x489), which draw on other letters
+        AddRange(list, 0x48A, 0x4FF);
+        AddRange(list, 0x1E00, 0x1EFF); // Latin Extended Additional (Vietnamese, Welsh)
+        list.Remove(0x46E); // Ѯ is taller than the line: Raylib would clip it and say so
+        list.Remove(0x48A);
         foreach (int c in extra) if (!list.Contains(c)) list.Add(c);
         return list.ToArray();
+    }
+
+    private static void AddRange(System.Collections.Generic.List<int> list, int first, int last)
+    {
+        for (int c = first; c <= last; c++) list.Add(c);
     }
 }

@@ -51,6 +51,8 @@ public sealed class Engine : IDisposable
                 SaveHealth.Of(this).LogProblem = SaveHealth.Describe(e);
             }
         }
+        // The first line of every session says which build wrote it, so a player's report names it.
+        if (App.BuildLine.Length > 0) Log.Info(App.BuildLine);
         Random = new RandomSource(options.Seed);
         Input = new InputState { Backend = options.Input };
         Screen = new ScreenInfo();

@@ -49,4 +49,13 @@ public sealed class AppIdentity
 
     /// <summary>The command that starts the program, for its usage text.</summary>
     public string CommandName { get; init; }
+
+    /// <summary>The program's version (for example "1.2.0"), stamped into what it saves; empty when it gave none (tests, tools).</summary>
+    public string Version { get; init; } = string.Empty;
+
+    /// <summary>
+    /// One line naming the build (name, version, commit, content), which the program prints for --version and
+    /// the engine logs first; empty when the program gave none.
+    /// </summary>
+    public string BuildLine { get; init; } = string.Empty;
 }

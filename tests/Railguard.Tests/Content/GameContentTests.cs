@@ -243,4 +243,18 @@ public class GameContentTests
         Assert.Throws<InvalidOperationException>(() => content.Get<LevelPick>());
         Assert.Throws<InvalidOperationException>(() => content.GetAll<EconomyContent>());
     }
+
+    [Fact]
+    public void The_content_hash_follows_every_file_and_byte()
+    {
+        string shipped = GameContent.HashOf(GameContent.DefaultFolder);
+        Assert.Matches("^[0-9a-f]{16}$", shipped);
+        // A copy of the same files is the same content, wherever it lies.
+        Assert.Equal(shipped, GameContent.HashOf(ContentWith("Economy/economy.json", File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json")))));
+
+        string economy = File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "Economy/economy.json"));
+        Assert.NotEqual(shipped, GameContent.HashOf(ContentWith("Economy/economy.json", economy + " ")));
+        Assert.NotEqual(shipped, GameContent.HashOf(ContentWith("Economy/economy.json", null)));
+        Assert.Equal("built-in", GameContent.HashOf(Path.Combine(HeadlessEngine.NewFolder("content"), "missing")));
+    }
 }

@@ -350,6 +350,32 @@ public class ControlsScenarioTests
     }
 
     [Fact]
+    public void Walking_the_focus_down_the_skills_list_keeps_the_focused_skill_in_view()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.Tap("SkillsTab");
+        game.StepSeconds(1f); // the page's pop-in
+        LayoutManager tabs = game.Get<LayoutManager>();
+        ScrollRect scroll = tabs.currentLayout!.panelObj!.GetComponentInChildren<ScrollRect>()!;
+        RectTransform view = scroll.GetComponent<RectTransform>()!;
+        Assert.True(Focus(game).focused!.transform.IsChildOf(scroll.transform), "the new tab's first skill did not take the focus");
+        float start = scroll.verticalNormalizedPosition;
+        var seen = new HashSet<Button>();
+        for (int i = 0; i < 12; i++)
+        {
+            game.Press(KeyCode.DownArrow);
+            Button focused = Focus(game).focused!;
+            if (!focused.transform.IsChildOf(scroll.transform)) break; // past the last row: the tab bar below the list
+            seen.Add(focused);
+            view.GetScreenCorners(out System.Numerics.Vector2 vtl, out _, out System.Numerics.Vector2 vbr, out _);
+            focused.GetComponent<RectTransform>()!.GetScreenCorners(out System.Numerics.Vector2 tl, out _, out System.Numerics.Vector2 br, out _);
+            Assert.True(tl.Y >= vtl.Y - 1f && br.Y <= vbr.Y + 1f, $"{focused.name} ({tl.Y:0}..{br.Y:0}) is outside the list's view ({vtl.Y:0}..{vbr.Y:0})");
+        }
+        Assert.True(seen.Count >= 2, "the focus did not walk down the list");
+        Assert.True(scroll.verticalNormalizedPosition < start, "the list never scrolled");
+    }
+
+    [Fact]
     public void Hints_name_the_device_used_last_with_its_own_glyph()
     {
         using GameDriver game = GameDriver.Start();

@@ -85,6 +85,11 @@ public class SettingsEffectsTests
         game.Tap("ResumeButton");
         Assert.Equal(0.8f, Time.timeScale, 3);
         Assert.Equal(60, game.Get<SettingsEffects>().slowestSpeedThisRun);
+
+        // The result screen says the run was assisted, at the slowest speed it was played at.
+        game.Menu.ChangeStateTo(game.Menu.lose!);
+        game.StepFrames(2);
+        Assert.Equal("Assist used: game speed 60 %", game.Find("AssistMark").GetComponent<TextLabel>()!.text);
     }
 
     [Fact]
@@ -137,5 +142,47 @@ public class SettingsFocusTests
         game.StepFrames(2);
         Assert.Equal(0.7f, audio.Calls.Last(c => c.Voice == music).Volume, 3);
         Assert.Equal(paused, Time.timeScale == 0f); // the player resumes, not the window
+    }
+}
+
+public class FlashSettingTests
+{
+    [Fact]
+    public void Reduced_flashes_give_no_flash_over_the_screen_when_the_train_is_hit()
+    {
+        using GameDriver game = GameDriver.Start();
+        DamageBorders borders = game.Get<DamageBorders>();
+        game.Get<SettingsManager>().Change(s => s.flashes = FlashLevel.Reduced);
+        borders.ShowDamageEffect();
+        float most = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            game.StepFrames(1);
+            most = System.MathF.Max(most, borders.redScreenBorders!.color.a);
+        }
+        Assert.Equal(0f, most);
+
+        game.Get<SettingsManager>().Change(s => s.flashes = FlashLevel.Full);
+        borders.ShowDamageEffect();
+        game.StepSeconds(0.25f);
+        Assert.True(borders.redScreenBorders!.color.a > 0.5f);
+    }
+
+    // flash setting -> how many of 60 flashes asked for in one second (one a frame) may start
+    [Theory]
+    [InlineData(FlashLevel.Full, 60, 60)]
+    [InlineData(FlashLevel.Reduced, 3, 3)]
+    public void Reduced_flashes_start_no_more_than_three_a_second_however_fast_they_are_asked_for(FlashLevel level, int least, int most)
+    {
+        using GameDriver game = GameDriver.Start();
+        game.Get<SettingsManager>().Change(s => s.flashes = level);
+        float last = 0f;
+        int started = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            game.StepFrames(1);
+            if (Flashes.Allow(ref last)) started++;
+        }
+        Assert.InRange(started, least, most);
     }
 }

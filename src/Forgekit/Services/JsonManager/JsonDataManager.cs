@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Hearth;
@@ -150,7 +151,7 @@ public class JsonDataManager
             string path = GetPath(fileName);
             // The whole text is made before the disk is touched, so a record that cannot be written
             // (a NaN, an enum value outside its kind) never replaces a good file.
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(data, options);
+            byte[] bytes = Stamped(data);
             string? problem = RecordCheck.FindUndefinedEnum(data, options);
             if (problem is not null) throw new InvalidDataException(problem);
             // A file past the limit could never be read back: keep the good one instead.
@@ -167,6 +168,18 @@ public class JsonDataManager
             // A record that cannot be written as text is the game's fault, not the disk's: only the disk's failures count.
             if (e is IOException or UnauthorizedAccessException) Health.Failed(e);
         }
+    }
+
+    /// <summary>The field that names the game version a record was written by (after the record's own fields; readers skip it).</summary>
+    public const string VersionField = "savedBy";
+
+    // The record's text, with the version of the program that wrote it when the program gave one.
+    private byte[] Stamped<T>(T data)
+    {
+        if (app.Version.Length == 0) return JsonSerializer.SerializeToUtf8Bytes(data, options);
+        JsonNode? node = JsonSerializer.SerializeToNode(data, options);
+        if (node is JsonObject record && !record.ContainsKey(VersionField)) record[VersionField] = app.Name + " " + app.Version;
+        return JsonSerializer.SerializeToUtf8Bytes(node, options);
     }
 
     /// <summary>

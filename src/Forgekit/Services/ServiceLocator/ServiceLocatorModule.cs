@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Hearth;
 
 namespace Forgekit;
@@ -31,12 +32,27 @@ public sealed class ServiceLocatorModule : IServiceLocator
     /// <inheritdoc/>
     public T Get<T>()
     {
-        if (_services.TryGetValue(typeof(T), out object? found)) return (T)found;
+        if (TryFind(typeof(T), out object? found)) return (T)found;
         throw new InvalidOperationException($"Service of type {Name(typeof(T))} is not registered.");
     }
 
     /// <inheritdoc/>
-    public bool Contains<T>() => _services.ContainsKey(typeof(T));
+    public bool Contains<T>() => TryFind(typeof(T), out _);
+
+    // A service that was a scene's object and was destroyed with it counts as absent, and is let go: a lookup
+    // in the next scene, before that scene's own one wakes, must neither get the last scene's nor keep it alive
+    // (a component that kept it would keep the whole last scene, and that scene's lookups the one before...).
+    private bool TryFind(Type key, [NotNullWhen(true)] out object? found)
+    {
+        if (!_services.TryGetValue(key, out found)) return false;
+        if (found is EngineObject o && !o.Exists())
+        {
+            _services.Remove(key);
+            found = null;
+            return false;
+        }
+        return true;
+    }
 
     internal static string Name(Type t) => t.FullName ?? t.Name;
 }

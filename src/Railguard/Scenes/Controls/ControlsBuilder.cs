@@ -46,6 +46,13 @@ public static class ControlsBuilder
             return true;
         };
 
+        // The pause hint, between the title and the buttons, in the words of the device used last.
+        if (utility.pausePanel.transform.Find("Box") is { } pauseBox)
+        {
+            RectTransform hint = UIBuild.Anchored(pauseBox, "PauseHint", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(300f, 24f));
+            PromptBuilder.Fill(hint, PauseHint, 18f, Color.FromHex("#B8C4D6"));
+        }
+
         // The weapon choice and the card offer must be answered: back does nothing there; 1, 2, 3 pick.
         GunSelectionManager guns = game.Get<GunSelectionManager>();
         Choices(guns.panel, guns.parent.transform);
@@ -60,6 +67,9 @@ public static class ControlsBuilder
         menuControls.homeTab = MenuTabsBuilder.HomeTab;
         game.Share(controls);
     }
+
+    /// <summary>How the pause panel is left, in the words of the device used last.</summary>
+    public static readonly PromptWords PauseHint = new("Esc or P resumes the run", "Esc", "B or Start resumes the run", "B", "Click RESUME to play on");
 
     private static bool Kept() => true;
 

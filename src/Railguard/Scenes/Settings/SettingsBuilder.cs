@@ -73,6 +73,8 @@ public static class SettingsBuilder
         };
 
         OpenButtons(game, page);
+        MarkAssists(game.StateMachine.menuData.w_layout);
+        MarkAssists(game.StateMachine.menuData.l_layout);
         game.Share(page);
     }
 
@@ -177,6 +179,16 @@ public static class SettingsBuilder
             keep.Press();
             return true;
         };
+    }
+
+    // A line above the gems of a result screen, shown when the run was slowed.
+    private static void MarkAssists(GameObject screen)
+    {
+        Transform box = screen.transform.Find("Box") ?? screen.transform;
+        TextLabel label = UIBuild.Label(UIBuild.Anchored(box, "AssistMark", new Vector2(0.5f, 0f), new Vector2(0f, 184f), new Vector2(440f, 30f), new Vector2(0.5f, 0f)),
+            "", 21f, Color.FromHex("#F2C94C"));
+        AssistMark mark = screen.AddComponent<AssistMark>();
+        mark.markTMP = label;
     }
 
     // The gear beside the menu's sound toggles, and SETTINGS on the pause panel.

@@ -10,8 +10,12 @@ namespace Railguard;
 /// </summary>
 public sealed class MenuControls : Behaviour
 {
+    /// <summary>Real seconds a new page has to show a control before the focus settles on its tab instead.</summary>
+    public const float PageFocusWait = 0.5f;
+
     private Transform? pendingPage;
     private LayoutData? pendingTab;
+    private float pendingSince;
 
     /// <summary>The tab bar.</summary>
     [RequiredField]
@@ -49,10 +53,15 @@ public sealed class MenuControls : Behaviour
         if (!ReferenceEquals(Navigator.Top, menuScope)) return;
         if (pendingPage is not null)
         {
-            // A page shown last frame has been laid out since: its controls can take the focus.
-            if (!Navigator.FocusFirstUnder(pendingPage) && pendingTab?.button is { } tabButton) Navigator.Focus(tabButton);
-            pendingPage = null;
-            pendingTab = null;
+            // A page's controls take the focus once laid out; a page that deals its cards as it shows has them a
+            // frame or two later. One with nothing to press leaves the focus on its tab.
+            bool found = Navigator.FocusFirstUnder(pendingPage);
+            if (found || Time.unscaledTime - pendingSince > PageFocusWait)
+            {
+                if (!found && pendingTab?.button is { } tabButton) Navigator.Focus(tabButton);
+                pendingPage = null;
+                pendingTab = null;
+            }
         }
         if (Input.GetActionDown(InputAction.TabLeft)) Switch(-1);
         else if (Input.GetActionDown(InputAction.TabRight)) Switch(1);
@@ -93,5 +102,6 @@ public sealed class MenuControls : Behaviour
         }
         pendingPage = tab.panelObj.transform;
         pendingTab = tab;
+        pendingSince = Time.unscaledTime;
     }
 }

@@ -62,11 +62,15 @@ public sealed class DamageFlash : Behaviour
         if (timeline is not { IsActive: true }) MakeTimeline().Pause();
     }
 
-    /// <summary>Flashes the parts, unless a flash is running.</summary>
+    private float lastFlashAt;
+
+    /// <summary>Flashes the parts, unless a flash is running (or, with the player's reduced flashes, one started within a third of a second).</summary>
     public void Flash()
     {
         // A flash whose timeline was stopped from outside (its target's tweens killed) is over.
         if ((IsFlashing && timeline is { IsActive: true }) || Total <= 0f) return;
+        // With reduced flashes, at most three a second however fast the hits come.
+        if (!Flashes.Allow(ref lastFlashAt)) return;
         // The kept timeline serves while the timings it was made for hold.
         bool reuse = timeline is { IsActive: true } && madeFor == (rise, hold, fade);
         if (!reuse)

@@ -12,10 +12,13 @@ public sealed class MuzzleFlash : Behaviour
     public float duration = 0.06f;
 
     private float left;
+    private float lastFlashAt;
 
     /// <summary>Shows the flash from now.</summary>
     public void Flash()
     {
+        // A fast gun's flashes would strobe: with reduced flashes, at most three a second.
+        if (!Flashes.Allow(ref lastFlashAt)) return;
         left = duration;
         if (flash.Exists()) flash.SetActive(true);
     }

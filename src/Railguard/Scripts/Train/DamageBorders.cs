@@ -57,6 +57,8 @@ public sealed class DamageBorders : Behaviour
     /// <summary>Starts a flash from the opacity on screen; <paramref name="intensity"/> (0 to 1) scales its peak.</summary>
     public void ShowDamageEffect(float intensity = 1f)
     {
+        // Reduced flashes: nothing flashes over the whole screen (the health bar still shows the hit).
+        if (Flashes.Reduced) return;
         if (redScreenBorders is null)
         {
             Log.Warning("Red screen borders image is not assigned!");

@@ -342,6 +342,25 @@ public sealed class JsonDataManagerTests : IDisposable
         Assert.Contains(AppIdentity.Default.FolderMarkerName, error);
     }
 
+    [Fact]
+    public void A_record_names_the_version_that_wrote_it_and_still_reads_back()
+    {
+        var app = new AppIdentity("Hearth") { Version = "3.1.4" };
+        var store = new JsonDataManager(f.Folder, f.Engine.Log, () => StoreFixture.Stamp, app);
+        SampleRecord saved = StoreFixture.Version(40, "veteran");
+        store.SaveData(saved, "stamped");
+
+        string text = File.ReadAllText(Path.Combine(f.Folder, "stamped.json"));
+        using (var doc = System.Text.Json.JsonDocument.Parse(text))
+            Assert.Equal("Hearth 3.1.4", doc.RootElement.GetProperty(JsonDataManager.VersionField).GetString());
+        StoreFixture.AssertSame(saved, store.LoadData<SampleRecord>("stamped", null, out RecordSource source));
+        Assert.Equal(RecordSource.Primary, source);
+
+        // A program that names no version (tests, tools) writes the record's fields alone.
+        f.Store.SaveData(saved, "plain");
+        Assert.DoesNotContain(JsonDataManager.VersionField, File.ReadAllText(Path.Combine(f.Folder, "plain.json")), StringComparison.Ordinal);
+    }
+
     [SaveFailureTests.ReadOnlyFolderFact]
     public void Deleting_everything_goes_on_past_a_folder_that_cannot_be_deleted_says_it_stopped_part_way_and_does_not_call_back()
     {

@@ -74,6 +74,39 @@ public class ServiceLocatorTests
         Assert.Equal("second", registry.Get<string>());
     }
 
+    private sealed class SceneService : Behaviour
+    {
+    }
+
+    [Fact]
+    public void A_service_destroyed_with_its_scene_counts_as_absent_and_is_let_go()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        var registry = new ServiceLocatorModule();
+        SceneService service = new GameObject("Scene service").AddComponent<SceneService>();
+        registry.Register(service);
+        Assert.Same(service, registry.Get<SceneService>());
+
+        EngineObject.Destroy(service.gameObject);
+        engine.Step(0.016f); // destroys land at the end of the frame
+        Assert.False(registry.Contains<SceneService>());
+        Assert.Throws<System.InvalidOperationException>(() => registry.Get<SceneService>());
+
+        // The registry no longer holds it, so it keeps nothing of the old scene alive.
+        Assert.Null(KeptBy(registry));
+
+        SceneService next = new GameObject("Next scene's").AddComponent<SceneService>();
+        registry.Register(next);
+        Assert.Same(next, registry.Get<SceneService>());
+    }
+
+    private static object? KeptBy(ServiceLocatorModule registry)
+    {
+        var field = typeof(ServiceLocatorModule).GetField("_services", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        var all = (System.Collections.Generic.Dictionary<System.Type, object>)field.GetValue(registry)!;
+        return all.TryGetValue(typeof(SceneService), out object? kept) ? kept : null;
+    }
+
     [Fact]
     public void Enabling_the_registry_again_registers_new_globals_with_the_overwrite_warning()
     {
