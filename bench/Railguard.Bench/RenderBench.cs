@@ -86,9 +86,9 @@ public static class RenderBench
         live.Sort();
         double o = ours[Blocks / 2], t = theirs[Blocks / 2], l = live[Blocks / 2];
         Console.Out.WriteLine($"render: {scene.Renderers} meshes, {scene.Particles} particle slots, {scene.UIElements} interface elements ({scene.Labels} labels) at {engine.Screen.width}x{engine.Screen.height}");
-        Console.Out.WriteLine($"render: engine frame (unchanged interface reused) {o:0.00} ms ({1000.0 / o:0} FPS), world draw calls {host.WorldDrawCalls}; blocks {string.Join(" / ", ours.ConvertAll(x => x.ToString("0.00")))}");
-        Console.Out.WriteLine($"render: engine frame with the interface drawn live every frame {l:0.00} ms ({1000.0 / l:0} FPS); blocks {string.Join(" / ", live.ConvertAll(x => x.ToString("0.00")))}");
-        Console.Out.WriteLine($"render: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS); blocks {string.Join(" / ", theirs.ConvertAll(x => x.ToString("0.00")))}");
+        Console.Out.WriteLine($"render: engine frame (unchanged interface reused) {o:0.00} ms ({1000.0 / o:0} FPS), world draw calls {host.WorldDrawCalls}; blocks {string.Join(" / ", ours.ConvertAll(x => x.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
+        Console.Out.WriteLine($"render: engine frame with the interface drawn live every frame {l:0.00} ms ({1000.0 / l:0} FPS); blocks {string.Join(" / ", live.ConvertAll(x => x.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
+        Console.Out.WriteLine($"render: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS); blocks {string.Join(" / ", theirs.ConvertAll(x => x.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
         Console.Out.WriteLine($"render: ratio engine/bare {o / t:0.00}, with the interface live {l / t:0.00} (goal <= 1.25)");
         Console.Out.WriteLine($"render: managed allocation {(double)allocated / allocFrames:0.0} B per frame over {allocFrames} frames (goal 0)");
         Console.Out.WriteLine($"render: process start to first frame {firstFrameMs:0} ms (goal < 1000)");

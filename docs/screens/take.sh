@@ -1,9 +1,13 @@
 #!/usr/bin/env bash
-# Takes every screenshot of docs/screens.md: each screen at 540x960 and at 1280x720, under a virtual
-# display, from the built program. Usage: docs/screens/take.sh [OUT_DIR] (default docs/screens).
+# Takes every screenshot of docs/screens.md: each screen at 540x960 (portrait), 1280x720, 1920x1080 and
+# 2560x1440 (landscape; the last stands in for a high-DPI screen), under a virtual display, from the built
+# program. Usage: docs/screens/take.sh [OUT_DIR] [SIZE...] (default docs/screens, all four sizes).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out=${1:-docs/screens}
+shift || true
+sizes=("$@")
+[ ${#sizes[@]} -gt 0 ] || sizes=(540x960 1280x720 1920x1080 2560x1440)
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
 dotnet build src/Railguard.Desktop -v q -nologo >/dev/null
@@ -32,6 +36,12 @@ shots=(
   "lose|220|0|--play --pick Pistol --show lose"
   "pause|220|0|--play --pick Pistol --back"
   "clear-data|150|0|--show clear"
+  "settings|150|0|--show settings"
+  "leave-run|220|0|--play --pick Pistol --show leave"
+  "focus-menu|120|0|"
+  "focus-card|260|0|--play --pick Pistol --cards"
+  "train-marker|600|0|--play --pick Pistol --stray --hit"
+  "damage|500|0|--play --pick Pistol --ride --hit"
 )
 
 take() {
@@ -41,13 +51,13 @@ take() {
   mkdir -p "$dir/saves"
   printf '{\n  "levelIndex": 0,\n  "levelNumber": %d,\n  "themeCycle": %d\n}\n' $((theme + 1)) "$theme" >"$dir/saves/levelData.json"
   # shellcheck disable=SC2086
-  if ! xvfb-run -a -s "-screen 0 1400x1000x24" "${exe[@]}" --data-dir "$dir" --seed 7 --size "$size" $opts \
+  if ! xvfb-run -a -s "-screen 0 2600x1500x24" "${exe[@]}" --data-dir "$dir" --seed 7 --size "$size" $opts \
       --smoke "$frames" --screenshot "$out/$name-$size.png" >"$dir/out.txt" 2>&1; then
     echo "FAILED: $name at $size"; cat "$dir/out.txt"
   fi
 }
 
-for size in 540x960 1280x720; do
+for size in "${sizes[@]}"; do
   for spec in "${shots[@]}"; do
     take "$size" "$spec" &
     while [ "$(jobs -r | wc -l)" -ge 4 ]; do sleep 0.2; done

@@ -12,12 +12,20 @@ public static class GameRun
     /// <summary>Loads the boot scene and runs frames until the window closes or the game quits, then calls <paramref name="afterRun"/>; gives the exit code.</summary>
     public static int Play(Engine engine, DesktopHost host, string gameName, Action? afterRun = null)
     {
+        ArgumentNullException.ThrowIfNull(host);
+        return Play(engine, host.Run, () => host.FramesDrawn, gameName, afterRun, Console.Error);
+    }
+
+    // The session around any frame loop: the last resort for an error nothing else handled, which is logged
+    // and told on <paramref name="console"/> with where the log is, for exit code 1.
+    internal static int Play(Engine engine, Func<int> runFrames, Func<int> framesDrawn, string gameName, Action? afterRun, System.IO.TextWriter console)
+    {
         try
         {
             engine.Scenes.LoadNow(GameSetup.BootScene);
-            int code = host.Run();
+            int code = runFrames();
             afterRun?.Invoke();
-            engine.Log.Info($"Closing after {host.FramesDrawn} frames.");
+            engine.Log.Info($"Closing after {framesDrawn()} frames.");
             return code;
         }
         catch (Exception e)
@@ -25,7 +33,7 @@ public static class GameRun
             // Saves are written whole or not at all, so stopping here loses nothing already saved;
             // say where the log is so the player can send it with a report.
             engine.Log.Error($"The game stopped because of an error it could not recover from: {e}");
-            Console.Error.WriteLine($"{gameName} stopped because of an error. The log is in {engine.Paths.LogFolder}.");
+            console.WriteLine($"{gameName} stopped because of an error. The log is in {engine.Paths.LogFolder}.");
             return 1;
         }
         finally

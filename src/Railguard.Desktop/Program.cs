@@ -34,6 +34,12 @@ public static class Program
         // Two copies on one set of folders would overwrite each other's saves and settings: the first holds
         // the lock for as long as it runs.
         using InstanceLock? held = InstanceLock.TryAcquire(paths.ConfigFolder, LockFileName, out bool heldElsewhere, out string? lockProblem);
+        // Before the engine opens the log: the running copy's log is its own, and a second copy says so on the terminal only.
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine("[error] " + AlreadyRunning);
+            return 1;
+        }
         var platform = new DesktopPlatform();
         var input = new StagedInput(new DesktopInput());
         using var host = new DesktopHost(options);
@@ -47,7 +53,6 @@ public static class Program
             ConsoleLog = true,
             ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Error,
         });
-        if (heldElsewhere) return Fail(engine, AlreadyRunning);
         if (lockProblem is not null)
             engine.Log.Warning($"Could not take the lock file in {paths.ConfigFolder} ({lockProblem}); a second copy on these folders would not be stopped.");
         platform.Log = engine.Log;
@@ -75,6 +80,10 @@ public static class Program
         {
             return Fail(engine, e.Message);
         }
+        // The player asked for this size on the command line: the console says so even without --verbose.
+        if (host.SizeCut is { } cut) Console.Error.WriteLine(cut);
+        // From here on Ctrl+C and a shutdown close the window as its close button does.
+        using CloseSignals signals = CloseSignals.Register(host);
         if (parsed.Text(ReplayOptions.Replay) is { } replayFile)
             return PlayReplay(engine, host, replayFile, int.Parse(parsed.Text(ReplayOptions.Speed) ?? "1", System.Globalization.CultureInfo.InvariantCulture));
         host.Attach(engine);

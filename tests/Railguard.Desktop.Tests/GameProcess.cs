@@ -9,7 +9,31 @@ namespace Railguard.Desktop.Tests;
 internal static class GameProcess
 {
     private static readonly string? XvfbRun = FindOnPath("xvfb-run");
+    private static readonly string? Xvfb = FindOnPath("Xvfb");
     private static readonly string? Xdotool = FindOnPath("xdotool");
+
+    // Without a DISPLAY, one virtual display for every game this test process starts: xvfb-run -a started by
+    // tests side by side can pick the same display number, and then one of the games finds no display.
+    private static readonly Lazy<string> sharedDisplay = new(StartSharedDisplay);
+
+    /// <summary>The Debian package of the X library for the system's Python (a test sends the window manager's close message with it).</summary>
+    public const string PythonXlib = "python3-xlib";
+
+    /// <summary>Whether /usr/bin/python3 can import Xlib.</summary>
+    public static bool HasPythonXlib()
+    {
+        if (!File.Exists("/usr/bin/python3")) return false;
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("/usr/bin/python3", "-c \"import Xlib\"") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
+            p.WaitForExit(10_000);
+            return p.HasExited && p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Whether a program is on the PATH (a helper a test starts beside the game).</summary>
     public static bool HasProgram(string name) => FindOnPath(name) is not null;
@@ -43,10 +67,10 @@ internal static class GameProcess
     }
 
     /// <summary>Whether a window can be opened: a DISPLAY is set, or xvfb-run can make one.</summary>
-    public static bool DisplayAvailable => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || XvfbRun is not null;
+    public static bool DisplayAvailable => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || Xvfb is not null;
 
     /// <summary>Why window tests are skipped.</summary>
-    public const string NoDisplayReason = "No DISPLAY is set and xvfb-run is not installed (apt-get install xvfb), so no window can open.";
+    public const string NoDisplayReason = "No DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so no window can open.";
 
     /// <summary>Runs the game with <paramref name="args"/>; gives the exit code and everything it printed.</summary>
     public static (int Code, string Output) Run(bool needsWindow, params string[] args) => Run(needsWindow, false, args);
@@ -54,9 +78,13 @@ internal static class GameProcess
     /// <summary>Runs the game with no display at all (DISPLAY removed, no xvfb-run).</summary>
     public static (int Code, string Output) RunWithoutDisplay(params string[] args) => Run(false, true, args);
 
-    private static (int Code, string Output) Run(bool needsWindow, bool noDisplay, string[] args)
+    /// <summary>Runs the program <paramref name="dll"/> (a copy of the game elsewhere) with DISPLAY set to <paramref name="display"/> (none: removed), no xvfb-run.</summary>
+    public static (int Code, string Output) RunOn(string? display, string dll, params string[] args)
+        => Run(false, display is null, args, dll, display);
+
+    private static (int Code, string Output) Run(bool needsWindow, bool noDisplay, string[] args, string? dll = null, string? display = null)
     {
-        using Running p = Start(needsWindow, noDisplay, args);
+        using Running p = Start(needsWindow, noDisplay, args, dll, display);
         if (!p.Process.WaitForExit(120_000))
         {
             p.Process.Kill(entireProcessTree: true);
@@ -100,6 +128,33 @@ internal static class GameProcess
             return false;
         }
 
+        /// <summary>
+        /// Sends <paramref name="signal"/> (a POSIX signal number) to the game itself: the process, or the game
+        /// that xvfb-run started under it.
+        /// </summary>
+        public void Signal(int signal)
+        {
+            int pid = FindGame(Process.Id) ?? throw new InvalidOperationException("The game's process was not found under " + Process.Id);
+            if (kill(pid, signal) != 0) throw new InvalidOperationException($"kill({pid}, {signal}) failed");
+        }
+
+        private static int? FindGame(int pid)
+        {
+            string cmdline = File.Exists($"/proc/{pid}/cmdline") ? File.ReadAllText($"/proc/{pid}/cmdline") : "";
+            if (cmdline.Contains("Railguard.Desktop.dll", StringComparison.Ordinal) && !cmdline.StartsWith("sh", StringComparison.Ordinal) && !cmdline.Contains("xvfb-run", StringComparison.Ordinal))
+                return pid;
+            string children = $"/proc/{pid}/task/{pid}/children";
+            if (!File.Exists(children)) return null;
+            foreach (string child in File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (FindGame(int.Parse(child, System.Globalization.CultureInfo.InvariantCulture)) is { } found) return found;
+            }
+            return null;
+        }
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        private static extern int kill(int pid, int sig);
+
         /// <summary>Ends the process tree if it still runs.</summary>
         public void Dispose()
         {
@@ -115,31 +170,50 @@ internal static class GameProcess
         }
     }
 
-    private static Running Start(bool needsWindow, bool noDisplay, string[] args)
+    private static Running Start(bool needsWindow, bool noDisplay, string[] args, string? program = null, string? display = null)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Railguard.Desktop.dll");
+        string dll = program ?? Path.Combine(AppContext.BaseDirectory, "Railguard.Desktop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            psi.FileName = XvfbRun ?? throw new InvalidOperationException(NoDisplayReason);
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x1024x24");
-            psi.ArgumentList.Add(dotnet);
-        }
-        else
-        {
-            psi.FileName = dotnet;
-        }
+        psi.FileName = dotnet;
         psi.ArgumentList.Add(dll);
         foreach (string a in args) psi.ArgumentList.Add(a);
         if (noDisplay) psi.Environment.Remove("DISPLAY");
+        else if (display is not null) psi.Environment["DISPLAY"] = display;
+        else if (needsWindow) psi.Environment["DISPLAY"] = Display();
         var running = new Running(new Process { StartInfo = psi });
         running.Process.Start();
         running.Process.BeginOutputReadLine();
         running.Process.BeginErrorReadLine();
         return running;
+    }
+
+    // The display set for the tests, or the virtual one this process shares.
+    private static string Display()
+        => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } set ? set
+            : Xvfb is not null ? sharedDisplay.Value : throw new InvalidOperationException(NoDisplayReason);
+
+    private static string StartSharedDisplay()
+    {
+        for (int n = 600; n < 700; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            // A shell keeps the server for as long as this test process lives, and stops it after, however it ends.
+            var psi = new ProcessStartInfo("/bin/sh") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+            psi.ArgumentList.Add("-c");
+            psi.ArgumentList.Add("\"$2\" \":$0\" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & x=$!; while kill -0 \"$1\" 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 0.5; done; kill $x 2>/dev/null");
+            psi.ArgumentList.Add(n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            psi.ArgumentList.Add(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            psi.ArgumentList.Add(Xvfb!);
+            Process.Start(psi)?.Dispose();
+            var clock = Stopwatch.StartNew();
+            while (clock.ElapsedMilliseconds < 10_000)
+            {
+                if (File.Exists($"/tmp/.X11-unix/X{n}")) return ":" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                System.Threading.Thread.Sleep(50);
+            }
+        }
+        throw new InvalidOperationException("Could not start a virtual display (Xvfb) for the desktop tests.");
     }
 
     private static string? FindOnPath(string name)

@@ -17,8 +17,9 @@ public sealed class KeysFactAttribute : FactAttribute
         set
         {
             needs = value;
-            if (Skip is null && value is not null && !GameProcess.HasProgram(value))
-                Skip = $"{value} is not installed (apt-get install {(value == "xeyes" ? "x11-apps" : value)}).";
+            if (Skip is not null || value is null) return;
+            bool present = value == GameProcess.PythonXlib ? GameProcess.HasPythonXlib() : GameProcess.HasProgram(value);
+            if (!present) Skip = $"{value} is not installed (apt-get install {(value == "xeyes" ? "x11-apps" : value)}).";
         }
     }
 }

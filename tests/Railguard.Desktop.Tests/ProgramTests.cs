@@ -16,7 +16,7 @@ public sealed class ProgramTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_second_copy_on_the_same_folder_says_so_and_exits_1_while_the_first_runs_on_and_keeps_its_log_whole()
+    public void A_second_copy_on_the_same_folder_says_so_on_the_terminal_only_and_exits_1_while_the_first_runs_on_and_keeps_its_log_whole()
     {
         string data = Path.Combine(folder, "data");
         // Ten seconds of frames: time enough for the second copy to come and go.
@@ -32,9 +32,10 @@ public sealed class ProgramTests : IDisposable
         first.Process.WaitForExit();
         Assert.Equal(0, first.Process.ExitCode);
 
-        // Every line the first copy printed is in the log, whole, and the second copy's line is there too.
+        // Every line the first copy printed is in the log, whole; the second copy wrote nothing there, nor rotated it.
         string log = File.ReadAllText(Path.Combine(data, "logs", "railguard.log"));
-        Assert.Contains("[error] Railguard is already running with this data folder.\n", log);
+        Assert.DoesNotContain("already running", log);
+        Assert.False(File.Exists(Path.Combine(data, "logs", "railguard.log.1")));
         int checkedLines = 0;
         foreach (string line in first.Output.Split('\n'))
         {

@@ -50,10 +50,13 @@ public partial class SyntheticInputTests : IDisposable
             "for i in $(seq 1 30); do xdotool mousemove --window $w $((270 + i * 2)) $((760 - i * 3)); sleep 0.1; done",
             "press F12; sleep 0.3; xdotool mouseup 1; sleep 0.5",
             "press Escape; sleep 0.8; press F12; sleep 0.5",
-            $"click {Xy(at.Resume)}; sleep 1.5; press F12; sleep 0.5");
+            $"click {Xy(at.Resume)}; sleep 1.5; press F12; sleep 0.5",
+            // The last screenshot is taken: close the game as a launcher would, instead of waiting out the frames.
+            "kill -TERM $game");
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "2400", "--verbose");
 
         Assert.True(code == 0, output);
+        Assert.Contains("Closing on SIGTERM", output);
         int menu = output.IndexOf("Game state: Menu", StringComparison.Ordinal);
         int play = output.IndexOf("Game state: Play", StringComparison.Ordinal);
         int weapon = output.IndexOf("Weapon chosen: " + at.FirstWeaponKind.ToString(), StringComparison.Ordinal);
@@ -95,7 +98,8 @@ public partial class SyntheticInputTests : IDisposable
             "press Right; press Return", WaitFor(log, "Card offer:"), "sleep 1.5",
             "press 2", WaitFor(log, "Card taken:"), "sleep 0.5",
             "press Escape", WaitFor(log, "Paused"), "sleep 0.3",
-            "press Return", WaitFor(log, "Resumed"), "sleep 0.5");
+            "press Return", WaitFor(log, "Resumed"), "sleep 0.5",
+            "kill -TERM $game"); // all seen: close as a launcher would rather than wait out the frames
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--cards", "--smoke", "1800", "--verbose");
 
         Assert.True(code == 0, output);
@@ -124,7 +128,8 @@ public partial class SyntheticInputTests : IDisposable
             "press Return", WaitFor(log, "Weapon chosen:"), "sleep 1",
             "xeyes & eyes=$!; e=$(xdotool search --sync --class xeyes | head -n 1); xdotool windowfocus $e", WaitFor(log, "Window focus: lost"), "sleep 1",
             "xdotool windowfocus $w", WaitFor(log, "Window focus: gained"), "sleep 1.5",
-            "kill $eyes");
+            "kill $eyes; sleep 1",
+            "kill -TERM $game"); // all seen: close as a launcher would rather than wait out the frames
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "1500", "--verbose");
 
         Assert.True(code == 0, output);
@@ -135,6 +140,48 @@ public partial class SyntheticInputTests : IDisposable
         int gained = output.IndexOf("Window focus: gained", paused < 0 ? 0 : paused, StringComparison.Ordinal);
         Assert.True(weapon >= 0 && lost > weapon && paused > lost && gained > paused, "the log does not show the focus lost, the run paused and the focus back:\n" + output);
         Assert.DoesNotContain("[info] Resumed", output.Substring(paused)); // back in front, the run waits for the player
+    }
+
+    // What a window manager sends when the window's close button is pressed (there is none under Xvfb).
+    private const string CloseMessage = """
+        import sys
+        from Xlib import display, X, protocol
+        d = display.Display()
+        w = d.create_resource_object('window', int(sys.argv[1]))
+        ev = protocol.event.ClientMessage(window=w, client_type=d.intern_atom('WM_PROTOCOLS'), data=(32, [d.intern_atom('WM_DELETE_WINDOW'), X.CurrentTime, 0, 0, 0]))
+        w.send_event(ev, event_mask=X.NoEventMask)
+        d.flush()
+        """;
+
+    [KeysFact(Needs = GameProcess.PythonXlib)]
+    public void Closing_the_window_during_a_run_asks_first_no_keeps_it_and_yes_closes_the_game()
+    {
+        Directory.CreateDirectory(folder);
+        string close = Path.Combine(folder, "close.py");
+        File.WriteAllText(close, CloseMessage);
+        string log = Path.Combine(folder, "logs", "railguard.log");
+        string script = string.Join("; ",
+            "w=$(xdotool search --sync --name Railguard | head -n 1)",
+            "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }",
+            "sleep 2; xdotool windowfocus $w; sleep 1",
+            "press Return", WaitFor(log, "Game state: Play"), "sleep 1.5",
+            "press Return", WaitFor(log, "Weapon chosen:"), "sleep 1",
+            $"/usr/bin/python3 {close} $w", WaitFor(log, "Window close: held"), "sleep 0.5",
+            "press Return", "sleep 1", // No: the run stays
+            $"/usr/bin/python3 {close} $w", "sleep 1",
+            "press Left; press Return"); // Yes: the game closes
+        (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "3000", "--verbose");
+
+        Assert.True(code == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        int weapon = output.IndexOf("Weapon chosen:", StringComparison.Ordinal);
+        int first = output.IndexOf("Window close: held", weapon < 0 ? 0 : weapon, StringComparison.Ordinal);
+        int second = output.IndexOf("Window close: held", first < 0 ? 0 : first + 1, StringComparison.Ordinal);
+        int quit = output.IndexOf("Quit requested.", second < 0 ? 0 : second, StringComparison.Ordinal);
+        Assert.True(weapon >= 0 && first > weapon && second > first && quit > second,
+            "the log does not show the close held twice (No kept the run) and then the game quitting on Yes:\n" + output);
+        Assert.Equal(2, Regex.Matches(output, "Window close: held").Count); // No answered the question: it did not come back on its own
+        Assert.DoesNotContain("Closing after 3000 frames", output); // it closed on Yes, before the smoke run's end
     }
 
     private static string[] ShotPaths(string output)

@@ -11,7 +11,7 @@ using Railguard.Bots;
 namespace Railguard.Window.Tests;
 
 /// <summary>
-/// Walks every screen of the game laid out for a window (the menu and each of its tabs, the clear-data question,
+/// Walks every screen of the game laid out for a window (the menu and each of its tabs, the clear-data question, settings,
 /// the weapon choice, a room with its hint, the pause panel, the card offer, a boss fight, the win and the lose
 /// screens) and checks each label shown against the font the game draws with: none smaller than the minimum
 /// text size, none spilling out of its box or breaking a word, and no two controls a player can reach overlapping.
@@ -95,6 +95,12 @@ public sealed class InterfaceLayoutTests
         Check("clear-data question");
         Tap("KeepDataButton");
         engine.StepFrames(2);
+        Tap("SettingsButton");
+        engine.StepSeconds(0.6f, Frame);
+        Check("settings");
+        input.Tap(KeyCode.Escape); // back closes the page
+        engine.StepSeconds(0.3f, Frame);
+        if (GameObject.Find(Railguard.Scenes.SettingsBuilder.PageName) is not null) faults.Add($"{window}: the settings page did not close on back");
 
         MainMenu menu = ServiceLocator.service.Get<MainMenu>();
         BotPlayer.Tap(engine, input, menu.menuData.play_b!.GetComponent<RectTransform>()!, Frame);

@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using System.Threading;
 using Hearth.Audio;
 using VectorPicture = Hearth.UI.VectorPicture;
 using Raylib_cs;
@@ -27,13 +28,13 @@ public sealed unsafe class DesktopHost : IDisposable
     private UIRenderer? ui;
     private RaylibAudio? audio;
     private Engine? engine;
-    private int appliedFps = -1;
+    private readonly FrameCap frameCap = new();
     private readonly double[] parts = new double[FrameStats.PartNames.Length];
     private long lastFrameStart;
     private FrameMarks marks;
-    private long nextFrameDue;
     private delegate* unmanaged<void> flush;
     private readonly OverlapChooser overlapChooser = new();
+    private readonly WindowPlacement placement = new();
     private bool windowOpen;
     private bool disposed;
 
@@ -46,6 +47,24 @@ public sealed unsafe class DesktopHost : IDisposable
         if (options.FrameStats) Stats = new FrameStats(statsIntervalSeconds);
     }
 
+    private volatile string? closeRequest;
+
+    /// <summary>
+    /// Asks <see cref="Run"/> to end after the frame in progress, for <paramref name="why"/> (a signal's name);
+    /// safe from any thread. False when a close was asked for already.
+    /// </summary>
+    public bool RequestClose(string why)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(why);
+        return Interlocked.CompareExchange(ref closeRequest, why, null) is null;
+    }
+
+    /// <summary>The most pixels a side the window opens at, whatever the screen.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>What was said when the asked-for window size was cut down to the screen, or none.</summary>
+    public string? SizeCut => placement.SizeCut;
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -53,7 +72,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public double FirstFrameMilliseconds { get; private set; } = double.NaN;
 
     /// <summary>The frame rate the window is capped at.</summary>
-    public int FrameRate => appliedFps;
+    public int FrameRate => frameCap.Rate;
 
     /// <summary>Whether a sound device plays the sounds.</summary>
     public bool SoundDeviceReady => audio?.DeviceReady ?? false;
@@ -63,13 +82,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>The picture the window shows as its icon (in the title bar, the task bar, the window switcher); set before <see cref="Open"/>.</summary>
     public VectorPicture? WindowIcon { get; set; }
-
-    private static void SetIcon(VectorPicture icon)
-    {
-        Image image = PictureImage.Render(icon, 64, Color.white);
-        Raylib.SetWindowIcon(image);
-        Raylib.UnloadImage(image);
-    }
 
     /// <summary>
     /// Opens the window titled <paramref name="title"/> as <paramref name="window"/> asks (the player's mode, size,
@@ -81,31 +93,12 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (windowOpen) return;
+        // Before the first call into it: a missing library is a message, not a loader's stack trace.
+        if (NativeChecks.GraphicsLibraryProblem() is { } missing) throw new WindowUnavailableException(missing);
         GlibcHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        WindowSettings want = window ?? new WindowSettings();
-        bool keepSize = !options.SizeGiven && want.Width >= HostOptions.MinWidth && want.Height >= HostOptions.MinHeight;
-        (int w, int h) = options.SizeGiven ? options.WindowSize : keepSize ? (want.Width, want.Height) : options.WindowSize;
-        // A high-DPI window gets a frame buffer of the monitor's real pixels; the world and the interface are
-        // laid out and drawn in those (the engine's screen is the render size), so nothing is upscaled.
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
-        if (want.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        // Raylib's window library crashes the process when it finds no X display, so look first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new WindowUnavailableException("Could not open a window: no display is set (DISPLAY is empty). On a machine without a screen, run the game under xvfb-run.");
-        Raylib.InitWindow(w, h, title);
-        if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("Could not open a window: the graphics system refused it. Check that an OpenGL 3.3 driver is installed.");
+        placement.Open(title, window ?? new WindowSettings(), options, WindowIcon, log);
         windowOpen = true;
-        if (WindowIcon is not null) SetIcon(WindowIcon);
-        Raylib.SetWindowMinSize(HostOptions.MinWidth, HostOptions.MinHeight);
-        // Escape is the game's back key, not a way to close the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        PlaceWindow(want, w, h);
-        vsync = want.VSync;
-        playerCap = want.FrameCap;
-        if (options.Fullscreen || (want.Borderless && !options.SizeGiven)) ToggleBorderless();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         ApplyFrameRate(60);
         flush = FindFlush();
@@ -120,6 +113,8 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Attach(Engine target)
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
+        // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
+        screenshotFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
         UpdateScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
@@ -142,6 +137,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Stop() => stopRequested = true;
 
     private bool stopRequested;
+    private string? screenshotFolder;
     private IFrameDriver? finishedDriver;
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -153,6 +149,12 @@ public sealed unsafe class DesktopHost : IDisposable
         // The engine is read each frame: a replay watched in the window is attached in the game's place for a while.
         while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn < limit)
         {
+            // A signal (Ctrl+C, a shutdown, a launcher) closes as the close button does, without asking: nobody waits for an answer.
+            if (closeRequest is { } why)
+            {
+                e.Log.Info($"Closing on {why}, as if the window's close button was pressed.");
+                break;
+            }
             // The close button asks the game first (it may hold the window to ask about a run in progress).
             if (Raylib.WindowShouldClose() && e.Input.AppFocus.RequestClose()) break;
             bool last = FramesDrawn + 1 == limit;
@@ -200,7 +202,7 @@ public sealed unsafe class DesktopHost : IDisposable
         LearnOverlap(e);
         RecordStats(e);
         NoteFirstFrame(e);
-        WaitForFrameCap(marks.Start);
+        frameCap.Wait(marks.Start);
         return ok;
     }
 
@@ -227,6 +229,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void DrawInterface(Engine e)
     {
+        // In real pixels: on a high-DPI window Raylib's frame starts scaled by the monitor's DPI.
+        Rlgl.LoadIdentity();
         ui!.Draw(e, e.Screen.width, e.Screen.height);
         Driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
     }
@@ -234,8 +238,8 @@ public sealed unsafe class DesktopHost : IDisposable
     // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
     private bool TakeScreenshots(Engine e, string? screenshotPath)
     {
-        if (screenshotPath is not null) return SaveScreenshot(screenshotPath, e.Log);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NextScreenshotPath(e), e.Log);
+        if (screenshotPath is not null) return Screenshots.Save(screenshotPath, e.Log);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(screenshotFolder ?? e.Paths.LogFolder), e.Log);
         return true;
     }
 
@@ -261,9 +265,9 @@ public sealed unsafe class DesktopHost : IDisposable
     private void LearnOverlap(Engine e)
     {
         if (Overlap != FrameOverlap.WhenBehind || flush is null) return;
-        if (!overlapChooser.Record(marks.ThroughSwapMilliseconds, marks.StepMilliseconds, appliedFps > 0 ? 1000.0 / appliedFps : 0)) return;
+        if (!overlapChooser.Record(marks.ThroughSwapMilliseconds, marks.StepMilliseconds, frameCap.Rate > 0 ? 1000.0 / frameCap.Rate : 0)) return;
         e.Log.Info(!overlapChooser.Overlapping ? "Frames fit the frame cap again: the game steps before it draws."
-            : appliedFps > 0 ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
+            : frameCap.Rate > 0 ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
             : "Frames are uncapped: the game steps while the driver draws the frame before.");
     }
 
@@ -320,35 +324,7 @@ public sealed unsafe class DesktopHost : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         if (!windowOpen) throw new InvalidOperationException("Open the window before drawing pictures.");
-        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
-        try
-        {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            Rlgl.DisableBackfaceCulling();
-            ui!.Pictures.Draw(picture, new QuadMap(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(width, 0f), new System.Numerics.Vector2(0f, height)), color);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-            Raylib.EndTextureMode();
-            Image image = Raylib.LoadImageFromTexture(target.Texture);
-            try
-            {
-                // Render textures are stored upside down.
-                Raylib.ImageFlipVertical(ref image);
-                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-                var rgba = new byte[width * height * 4];
-                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
-                return rgba;
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
+        return ui!.Pictures.Rasterise(picture, width, height, color);
     }
 
     /// <summary>
@@ -400,7 +376,6 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The frame times of the parts of each frame, kept with <c>--frame-stats</c> (none otherwise).</summary>
     public FrameStats? Stats { get; }
 
-
     /// <inheritdoc/>
     public void Dispose()
     {
@@ -415,50 +390,11 @@ public sealed unsafe class DesktopHost : IDisposable
         windowOpen = false;
     }
 
-    // F12's pictures go beside the log, numbered on from the last one there.
-    private static string NextScreenshotPath(Engine e)
-    {
-        for (int n = 1; ; n++)
-        {
-            string path = Path.Combine(e.Paths.LogFolder, "screenshot-" + n.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".png");
-            if (!File.Exists(path)) return path;
-        }
-    }
-
-    private bool SaveScreenshot(string path, Logger log)
-    {
-        // Pending 2D drawing must reach the frame buffer before it is read back.
-        Rlgl.DrawRenderBatchActive();
-        try
-        {
-            string? dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not make the folder for the screenshot {path}: {ex.Message}");
-            return false;
-        }
-        // Read the render size, not the window size LoadImageFromScreen would use: in full screen they differ.
-        int w = Math.Max(1, Raylib.GetRenderWidth()), h = Math.Max(1, Raylib.GetRenderHeight());
-        bool ok;
-        unsafe
-        {
-            byte* pixels = Rlgl.ReadScreenPixels(w, h);
-            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            ok = Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-        }
-        if (ok) log.Info($"Screenshot saved to {path}.");
-        else log.Error($"Could not save the screenshot to {path}.");
-        return ok;
-    }
-
     private void HandleWindowKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
-        ToggleBorderless();
+        placement.ToggleBorderless();
         WindowChanged?.Invoke(CurrentWindow());
     }
 
@@ -469,21 +405,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// The window as it is: its mode, its windowed size and place (the ones it goes back to from borderless),
     /// vsync and the frame cap. What the program remembers for the next start.
     /// </summary>
-    public WindowSettings CurrentWindow()
-    {
-        if (windowOpen && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindowed();
-        return new WindowSettings
-        {
-            Borderless = windowOpen && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode),
-            Width = windowedSize.Width,
-            Height = windowedSize.Height,
-            Placed = windowedPlaced,
-            X = windowedPlace.X,
-            Y = windowedPlace.Y,
-            VSync = vsync,
-            FrameCap = playerCap,
-        };
-    }
+    public WindowSettings CurrentWindow() => placement.Current(windowOpen);
 
     /// <summary>
     /// Applies the player's changed window settings at once: the mode (borderless or windowed, never a change of
@@ -492,71 +414,14 @@ public sealed unsafe class DesktopHost : IDisposable
     public void ApplyWindow(WindowSettings window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        if (!windowOpen) return;
-        if (window.Borderless != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderless();
-        if (window.VSync != vsync)
-        {
-            if (window.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
-            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            vsync = window.VSync;
-        }
-        playerCap = window.FrameCap;
+        if (windowOpen) placement.Apply(window);
     }
 
     /// <summary>Whether frames wait for the monitor's refresh, as applied.</summary>
-    public bool VSync => vsync;
+    public bool VSync => placement.VSync;
 
     /// <summary>The player's frame cap as applied (0: none).</summary>
-    public int PlayerFrameCap => playerCap;
-
-    private bool vsync = true;
-    private int playerCap;
-    private (int Width, int Height) windowedSize;
-    private (int X, int Y) windowedPlace;
-    private bool windowedPlaced;
-
-    // Borderless over the monitor at the desktop's own resolution, and back; the windowed size and place are
-    // kept first, so going back restores them.
-    private void ToggleBorderless()
-    {
-        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindowed();
-        Raylib.ToggleBorderlessWindowed();
-    }
-
-    private void RememberWindowed()
-    {
-        windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        System.Numerics.Vector2 at = Raylib.GetWindowPosition();
-        windowedPlace = ((int)at.X, (int)at.Y);
-        windowedPlaced = true;
-    }
-
-    // A first start fits the monitor; a remembered place is taken when it is still on a monitor, else the window is centred.
-    private void PlaceWindow(WindowSettings want, int w, int h)
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        (int fw, int fh) = options.SizeGiven ? (w, h) : FramePacing.FitToMonitor(w, h, mw, mh);
-        if ((fw, fh) != (w, h)) Raylib.SetWindowSize(fw, fh);
-        System.Numerics.Vector2 origin = Raylib.GetMonitorPosition(monitor);
-        if (!options.SizeGiven && want.Placed && OnAMonitor(want.X, want.Y))
-            Raylib.SetWindowPosition(want.X, want.Y);
-        else if (mw > 0 && mh > 0)
-            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - fw) / 2), (int)origin.Y + Math.Max(0, (mh - fh) / 2));
-        RememberWindowed();
-    }
-
-    // Whether the window's top-left corner, a little inside, lies on one of the monitors (one unplugged since would lose it).
-    private static bool OnAMonitor(int x, int y)
-    {
-        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
-        {
-            System.Numerics.Vector2 at = Raylib.GetMonitorPosition(m);
-            int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
-            if (x + 40 >= at.X && x + 40 < at.X + mw && y + 10 >= at.Y && y + 10 < at.Y + mh) return true;
-        }
-        return false;
-    }
+    public int PlayerFrameCap => placement.FrameCap;
 
     private static void UpdateScreen(Engine e)
     {
@@ -566,40 +431,18 @@ public sealed unsafe class DesktopHost : IDisposable
         e.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.FullscreenMode) || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
     }
 
-    private void ApplyFrameRate(int target)
-    {
-        int fps = Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), playerCap, vsync);
-        if (fps == appliedFps) return;
-        // The host waits for the cap itself, after the swap, so the swap's time is the swap's alone.
-        Raylib.SetTargetFPS(0);
-        appliedFps = fps;
-        nextFrameDue = 0;
-    }
+    private void ApplyFrameRate(int target) =>
+        frameCap.Apply(Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), placement.FrameCap, placement.VSync));
 
-    // Waits until this frame's turn is over at the capped rate. The turns are counted from the first
-    // frame, not from each frame's start, so a wait that oversleeps a little is made up by the next one
-    // and the rate holds; frames that ran late wait nothing, and after a long stall the count starts again.
-    private void WaitForFrameCap(long frameStart)
-    {
-        if (appliedFps <= 0)
-        {
-            nextFrameDue = 0;
-            return;
-        }
-        long period = Stopwatch.Frequency / appliedFps;
-        long now = Stopwatch.GetTimestamp();
-        nextFrameDue = nextFrameDue == 0 || now - nextFrameDue > period ? frameStart + period : nextFrameDue + period;
-        double left = (double)(nextFrameDue - now) / Stopwatch.Frequency;
-        if (left > 0) Raylib.WaitTime(left);
-    }
-
-    // Raylib's GL loader keeps each GL entry point in an exported variable; glFlush is read from there
-    // once the window (and so the GL context) is open.
-    internal static delegate* unmanaged<void> FindFlush()
+    /// <summary>
+    /// The graphics driver's glFlush, which hands everything drawn so far to the driver (none when it cannot be
+    /// found). Raylib's GL loader keeps each GL entry point in an exported variable; it is read from there, so
+    /// call it once the window (and so the GL context) is open. Benchmarks use it to flush as the host does.
+    /// </summary>
+    public static delegate* unmanaged<void> FindFlush()
     {
         if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr lib)) return null;
         if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glad_glFlush", out IntPtr slot)) return null;
         return (delegate* unmanaged<void>)*(IntPtr*)slot;
     }
-
 }

@@ -10,6 +10,9 @@ namespace Hearth.Desktop;
 /// </summary>
 public sealed class HostOptions
 {
+    private static readonly string[] OverlapChoices = { "auto", "always", "never" };
+    private static readonly System.Buffers.SearchValues<char> SizeSeparators = System.Buffers.SearchValues.Create("xX");
+
     /// <summary>The heading of the options for measuring and testing the game.</summary>
     public const string TestingSection = "Measuring and testing";
 
@@ -27,7 +30,7 @@ public sealed class HostOptions
             .Add(CommandOption.Flag("--frame-stats", "log frame-time percentiles (engine, world, interface, swap) every 5 s and at exit") with { Section = TestingSection })
             .Add(CommandOption.Flag("--uncapped", "run frames as fast as they come instead of at the frame cap (for measuring)") with { Section = TestingSection })
             .Add(CommandOption.Choice("--overlap", "WHEN", "when the game steps while the driver draws the frame before: auto (while frames\n" +
-                "run behind the frame cap; the default), always, or never", new[] { "auto", "always", "never" }) with
+                "run behind the frame cap; the default), always, or never", OverlapChoices) with
             { Section = TestingSection })
             .AddRule(static o => o.Has("--screenshot") && !o.Has("--smoke") ? "--screenshot needs --smoke N (the screenshot is of the last of N frames)." : null);
     }
@@ -140,7 +143,7 @@ public sealed class HostOptions
 
     private static (int, int) Size(string text, string option)
     {
-        int x = text.IndexOfAny(new[] { 'x', 'X' });
+        int x = text.AsSpan().IndexOfAny(SizeSeparators);
         if (x <= 0
             || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h))

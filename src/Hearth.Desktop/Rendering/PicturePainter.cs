@@ -2,6 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Hearth.UI;
+using Raylib_cs;
+using Color = Hearth.Color;
+using Image = Raylib_cs.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Hearth.Desktop;
@@ -11,7 +14,7 @@ namespace Hearth.Desktop;
 /// triangles of a picture at a size in pixels are worked out once and kept (in the element's unit
 /// square, so any position, rotation or flip reuses them); a frame then only maps and draws them.
 /// </summary>
-internal sealed class PicturePainter
+public sealed class PicturePainter
 {
     // Sizes change while elements tween; past this many kept meshes the cache starts over.
     private const int MaxMeshes = 2048;
@@ -135,4 +138,41 @@ internal sealed class PicturePainter
     }
 
     private sealed record Mesh(Vector2[] Points, int[] ShapeEnds);
+
+    /// <summary>
+    /// Draws <paramref name="picture"/> in <paramref name="color"/> on a transparent <paramref name="width"/> × <paramref name="height"/>
+    /// image, as on an element of that size; gives its RGBA pixels, rows top to bottom. Needs the open window.
+    /// </summary>
+    public unsafe byte[] Rasterise(VectorPicture picture, int width, int height, Color color)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(width, height);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Rlgl.DisableBackfaceCulling();
+            Draw(picture, new QuadMap(Vector2.Zero, new Vector2(width, 0f), new Vector2(0f, height)), color);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndTextureMode();
+            Image image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                // Render textures are stored upside down.
+                Raylib.ImageFlipVertical(ref image);
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var rgba = new byte[width * height * 4];
+                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+                return rgba;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
 }

@@ -12,7 +12,7 @@ namespace Hearth.Desktop;
 /// off while it draws (the corners may arrive in either turning order). A map made with a capture list
 /// collects the triangles there instead of drawing them.
 /// </summary>
-internal readonly struct QuadMap
+public readonly struct QuadMap
 {
     private readonly Vector2 origin;
     private readonly Vector2 ux;

@@ -17,7 +17,7 @@ namespace Hearth.Desktop;
 /// The world is left-handed and OpenGL right-handed: the view matrix mirrors z, so meshes wound
 /// clockwise from outside arrive counter-clockwise, which is what the card culls by.
 /// </summary>
-internal sealed unsafe class WorldRenderer : IDisposable
+public sealed unsafe class WorldRenderer : IDisposable
 {
     /// <summary>Meshes up to this many vertices are drawn instanced when they repeat.</summary>
     public const int InstanceVertexLimit = 400;
@@ -300,15 +300,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
     }
 
-    // Raylib's matrices are column-vector matrices stored row by row: the transpose of System.Numerics'.
-    internal static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
+    /// <summary>
+    /// The view matrix of a camera at <paramref name="p"/> with right, up and forward axes <paramref name="r"/>,
+    /// <paramref name="u"/>, <paramref name="f"/>, in Raylib's layout (column-vector matrices stored row by
+    /// row: the transpose of System.Numerics'), as the world pass draws with.
+    /// </summary>
+    public static Matrix4x4 View(Vector3 p, Vector3 r, Vector3 u, Vector3 f)
         => new(
             r.X, r.Y, r.Z, -Vector3.Dot(r, p),
             u.X, u.Y, u.Z, -Vector3.Dot(u, p),
             -f.X, -f.Y, -f.Z, Vector3.Dot(f, p),
             0f, 0f, 0f, 1f);
 
-    internal static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
+    /// <summary>The projection of <paramref name="cam"/> at <paramref name="aspect"/> between the planes, in Raylib's layout.</summary>
+    public static Matrix4x4 Projection(Camera cam, float aspect, float near, float far)
     {
         if (cam.orthographic)
         {
@@ -352,9 +357,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     internal readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World) : IDepthItem;
 
 
-    // The view volume in camera space (x right, y up, z forward), for culling spheres.
-    internal readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
+    /// <summary>The view volume in camera space (x right, y up, z forward), for culling spheres as the world pass does.</summary>
+    public readonly record struct Frustum(bool Ortho, float Near, float Far, float Tx, float Ty, float Kx, float Ky)
     {
+        /// <summary>The volume <paramref name="cam"/> sees at <paramref name="aspect"/> between the planes.</summary>
         public static Frustum Of(Camera cam, float aspect, float near, float far)
         {
             if (cam.orthographic)
@@ -366,6 +372,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return new Frustum(false, near, far, tx, ty, MathF.Sqrt(1f + tx * tx), MathF.Sqrt(1f + ty * ty));
         }
 
+        /// <summary>Whether a sphere at <paramref name="v"/> (camera space) of <paramref name="radius"/> is at least partly inside.</summary>
         public bool Sees(Vector3 v, float radius)
         {
             if (v.Z + radius < Near || v.Z - radius > Far) return false;

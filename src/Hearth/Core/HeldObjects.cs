@@ -54,7 +54,7 @@ internal sealed class HeldObjects
         {
             if (go.destroyed || !go.releaseRoot) continue;
             go.releaseRoot = false;
-            if (go.activeInHierarchy) lifecycle.CollectBehaviours(go, wake, onlyActive: true);
+            if (go.activeInHierarchy) Lifecycle.CollectBehaviours(go, wake, onlyActive: true);
         }
         lifecycle.Order.Sort(wake);
         foreach (Behaviour b in wake) lifecycle.ActivateBehaviour(b);

@@ -144,7 +144,7 @@ internal sealed class Lifecycle
         }
     }
 
-    public void CollectBehaviours(GameObject go, List<Behaviour> into, bool onlyActive)
+    public static void CollectBehaviours(GameObject go, List<Behaviour> into, bool onlyActive)
     {
         if (onlyActive && !go.activeSelfFlag) return;
         List<Component> comps = go.components;
@@ -179,7 +179,7 @@ internal sealed class Lifecycle
         foreach (Behaviour b in list) DestroyBehaviour(b);
         ReturnList(list);
         MarkTreeDestroyed(go);
-        engine.Scenes.OnDestroyed(go);
+        SceneSystem.OnDestroyed(go);
         go.transform.parent?.children.Remove(go.transform);
     }
 

@@ -47,7 +47,7 @@ public sealed class InputState
     /// <summary>Window focus and gamepad connection, with their change events.</summary>
     public AppFocus AppFocus { get; } = new();
 
-    /// <summary>The device the player used last: a key, a pad button or stick, or the mouse (moved, clicked, wheeled).</summary>
+    /// <summary>The device the player used last: a key, a pad button or stick (or a pad just plugged in), or the mouse (moved, clicked, wheeled).</summary>
     public InputDevice lastDevice { get; private set; } = InputDevice.Keyboard;
 
     /// <summary>Raised in the frame the player turns to another kind of device.</summary>
@@ -147,8 +147,9 @@ public sealed class InputState
         mouseScrollDelta = raw.Scroll;
         mouseInWindow = raw.MouseInWindow;
         BuildTouches();
+        bool padBefore = AppFocus.gamepadConnected;
         AppFocus.Report(raw.HasFocus, raw.GamepadConnected);
-        NoteDevice();
+        NoteDevice(plugged: !padBefore && AppFocus.gamepadConnected);
     }
 
     private static string DeviceName(InputDevice d) => d switch
@@ -162,9 +163,10 @@ public sealed class InputState
 
     // The device of this frame's newest use, if any: pad before keyboard before mouse, since a mouse
     // nudged by the desk is the least deliberate.
-    private void NoteDevice()
+    private void NoteDevice(bool plugged)
     {
-        bool pad = false, keyboard = false, mouse = false;
+        // A pad just plugged in is the one the player is about to use: prompts show its buttons from now on.
+        bool pad = plugged, keyboard = false, mouse = false;
         for (int k = 1; k < held.Length; k++)
         {
             if (!((held[k] && !prevHeld[k]) || pressed[k])) continue;

@@ -122,7 +122,7 @@ public sealed class PhysicsWorld : IFrameSystem
     }
 
     /// <inheritdoc/>
-    public void Step(Engine e)
+    public void Step(Engine engine)
     {
         int n = colliders.Count;
         Prepare(n);

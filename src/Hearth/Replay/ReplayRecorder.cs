@@ -8,7 +8,7 @@ namespace Hearth.Replay;
 /// is on it writes each frame's time step, window size and raw input (allocating nothing but the growing buffer).
 /// The game says when a recording begins and ends and what the file holds besides the frames.
 /// </summary>
-public sealed class ReplayRecorder : IInputBackend
+public sealed class ReplayRecorder : IInputBackend, IDisposable
 {
     private readonly Engine engine;
     private readonly MemoryStream buffer = new();
@@ -105,5 +105,12 @@ public sealed class ReplayRecorder : IInputBackend
         if (current is null) return;
         ReplayFrame.Write(writer, raw, engine.Time.unscaledDeltaTime, engine.Screen.width, engine.Screen.height);
         frames++;
+    }
+
+    /// <summary>Lets go of the recording's buffer.</summary>
+    public void Dispose()
+    {
+        writer.Dispose();
+        buffer.Dispose();
     }
 }

@@ -131,7 +131,7 @@ public sealed class SceneSystem
         }
     }
 
-    internal void OnDestroyed(GameObject go)
+    internal static void OnDestroyed(GameObject go)
     {
         if (go.transform.parent is null) go.sceneRef?.roots.Remove(go);
     }

@@ -163,7 +163,7 @@ public sealed class FocusNavigator : IFrameSystem
     }
 
     /// <inheritdoc/>
-    public void Step(Engine e)
+    public void Step(Engine engine)
     {
         FocusScope? scope = Top;
         if (scope is null || !scope.navigable)
@@ -199,7 +199,7 @@ public sealed class FocusNavigator : IFrameSystem
     }
 
     /// <inheritdoc/>
-    public void OnSceneUnloaded(Engine e)
+    public void OnSceneUnloaded(Engine engine)
     {
         scopes.RemoveAll(static s => s.IsDestroyed);
         topDirty = true;

@@ -116,11 +116,13 @@ public sealed class TextLabel : Graphic
         cmd.Alignment = alignment;
         cmd.Wrap = enableWordWrapping;
         cmd.Bold = bold;
-        if (outlineWidth > 0f)
+        // The player's high-contrast text gives every label an outline at least this wide.
+        float width = MathF.Max(outlineWidth, list.MinimumOutline);
+        if (width > 0f)
         {
             float scale = cmd.FontSize / MathF.Max(1e-3f, fontSize);
-            cmd.OutlineWidth = MathF.Max(1f, outlineWidth * scale);
-            Color o = outlineColor;
+            cmd.OutlineWidth = MathF.Max(1f, width * scale);
+            Color o = outlineWidth > 0f ? outlineColor : new Color(0f, 0f, 0f, 0.9f);
             cmd.OutlineColor = o.WithAlpha(o.a * c.a);
         }
         cmd.FillAmount = 1f;

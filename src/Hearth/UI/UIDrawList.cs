@@ -16,6 +16,9 @@ public sealed class UIDrawList
     /// <summary>The smallest text size (window pixels) labels are drawn at, before their own scale.</summary>
     public float MinimumTextPixels { get; internal set; }
 
+    /// <summary>The outline every label gets at least, canvas units (0: only the labels that ask for one).</summary>
+    public float MinimumOutline { get; internal set; }
+
     /// <summary>The frame (engine frame count) the list was built in.</summary>
     public int Frame { get; internal set; } = -1;
 

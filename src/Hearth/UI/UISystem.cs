@@ -66,6 +66,12 @@ public sealed class UISystem : IFrameSystem
     /// </summary>
     public float MinimumTextPixels { get; set; } = 12f;
 
+    /// <summary>Whether every label is drawn with a dark outline (the player's high-contrast text), so it reads over any ground.</summary>
+    public bool HighContrastText { get; set; }
+
+    /// <summary>The outline high-contrast text gives a label, canvas units.</summary>
+    public const float HighContrastOutline = 2f;
+
     /// <summary>Movement (window pixels) after which a finger on a scroll view starts dragging instead of clicking.</summary>
     public float DragThreshold { get; set; } = 10f;
 
@@ -107,14 +113,14 @@ public sealed class UISystem : IFrameSystem
     public void UpdateLayout() => Walk(emit: false);
 
     /// <inheritdoc/>
-    public void Step(Engine e)
+    public void Step(Engine engine)
     {
         for (int i = 0; i < buttons.Count; i++) buttons[i].RefreshTint();
         Walk(emit: true);
     }
 
     /// <inheritdoc/>
-    public void OnSceneUnloaded(Engine e)
+    public void OnSceneUnloaded(Engine engine)
     {
         markObject = null;
         hitTargets.Clear();
@@ -153,6 +159,7 @@ public sealed class UISystem : IFrameSystem
         int width = engine.Screen.width;
         int height = engine.Screen.height;
         DrawList.MinimumTextPixels = MinimumTextPixels;
+        DrawList.MinimumOutline = HighContrastText ? HighContrastOutline : 0f;
         UILayout layout = Canvas.LayoutFor(width, height);
         int index = 0;
         for (int i = 0; i < canvases.Count; i++)

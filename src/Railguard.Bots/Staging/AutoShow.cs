@@ -9,12 +9,12 @@ namespace Railguard.Bots.Staging;
 /// For the <c>--show SCREEN</c> option: brings up one screen the usual way, so screenshots can show it:
 /// <c>win</c> (the level's rooms end one by one, the first card taken at each offer, with <c>--play</c>), <c>lose</c> (the train is wrecked, with <c>--play</c>)
 /// or <c>clear</c> (the clear-data button is pressed on the menu: its question), <c>leave</c> (with <c>--play</c>: the run is
-/// paused and the pause panel's MENU pressed: the question before leaving the run).
+/// paused and the pause panel's MENU pressed: the question before leaving the run), <c>settings</c> (the menu's settings button is pressed: the settings page).
 /// </summary>
 public sealed class AutoShow : IStaging
 {
     /// <summary>The screens it can show.</summary>
-    public static readonly IReadOnlyList<string> Screens = new[] { "win", "lose", "clear", "leave" };
+    public static readonly IReadOnlyList<string> Screens = new[] { "win", "lose", "clear", "leave", "settings" };
 
     private readonly string screen;
     private int framesReady;
@@ -29,7 +29,7 @@ public sealed class AutoShow : IStaging
     /// <inheritdoc/>
     public void Step(Engine engine)
     {
-        bool inRun = screen != "clear";
+        bool inRun = screen != "clear" && screen != "settings";
         if (done || !(inRun ? GameMoment.InRun(engine) : GameMoment.OnMenu(engine))) return;
         // In a run, wait for the weapon to be taken (the choice holds game time).
         if (inRun && GameMoment.ChoosingWeapon(engine))
@@ -54,6 +54,9 @@ public sealed class AutoShow : IStaging
                 UtilityManager utility = ServiceLocator.service.Get<UtilityManager>();
                 utility.OnPause();
                 utility.menuB.Press();
+                break;
+            case "settings":
+                GameObject.Find("SettingsButton")?.GetComponent<Button>()?.onClick.Invoke();
                 break;
             default:
                 GameObject.Find("ClearDataButton")?.GetComponent<Button>()?.onClick.Invoke();

@@ -27,7 +27,7 @@ public sealed class OpenTab : IStaging
         if (++framesInGame < 5 || !ServiceLocator.service.Contains<LayoutManager>()) return;
         done = true;
         // The settings page is not a tab but opens the same way, for its screenshots.
-        if (string.Equals(tabName, "Settings", System.StringComparison.OrdinalIgnoreCase) && ServiceLocator.service.Contains<SettingsPage>())
+        if (string.Equals(tabName, SettingsBuilder.TabName, System.StringComparison.OrdinalIgnoreCase) && ServiceLocator.service.Contains<SettingsPage>())
         {
             ServiceLocator.service.Get<SettingsPage>().Open();
             return;

@@ -14,13 +14,16 @@ public static class StagingList
     /// <summary>The help's heading of the staging options.</summary>
     public const string Section = "Staging (screenshots and smoke runs; a staged run is not a normal game)";
 
+    // The menu's tabs, and the settings page, which opens the same way for its screenshots.
+    private static readonly string[] TabChoices = [.. MenuTabsBuilder.TabNames, SettingsBuilder.TabName];
+
     private static readonly Entry[] Entries =
     {
         new(CommandOption.Flag("--play", "press Play as soon as the menu shows (smoke runs of the in-run interface)"),
             static (_, _) => new AutoPlay()),
         new(CommandOption.Flag("--back", "press Escape once, half a second into the menu (or the run once its weapon is taken, with --play)"),
             static (o, _) => new AutoBack(afterPlay: o.Has("--play"))),
-        new(CommandOption.Choice("--tab", "NAME", $"open the menu tab NAME ({string.Join(", ", MenuTabsBuilder.TabNames)}) as soon as the menu shows", MenuTabsBuilder.TabNames),
+        new(CommandOption.Choice("--tab", "NAME", $"open the menu tab NAME ({string.Join(", ", MenuTabsBuilder.TabNames)}) as soon as the menu shows; {SettingsBuilder.TabName}: the settings page", TabChoices),
             static (o, _) => new OpenTab(o.Text("--tab")!)),
         new(CommandOption.Choice("--pick", "KIND", $"with --play: take the weapon card KIND ({string.Join(", ", Enum.GetNames<GunType>())}) once it has flipped open", Enum.GetNames<GunType>()),
             static (o, _) => new AutoPick(Enum.Parse<GunType>(o.Text("--pick")!))),
@@ -42,7 +45,7 @@ public static class StagingList
         new(CommandOption.Flag("--bonus", "with --play and --pick: send out the bonus room's golden bug in the first room"),
             static (_, _) => new AutoBonus()),
         new(CommandOption.Choice("--show", "SCREEN", "bring up a screen half a second in: win or lose (with --play: the rooms end, the train is\n" +
-            "wrecked), clear (the clear-data question on the menu), leave (with --play: the question before leaving the run)", AutoShow.Screens),
+            "wrecked), clear (the clear-data question on the menu), leave (with --play: the question before leaving the run), settings (the settings page)", AutoShow.Screens),
             static (o, _) => new AutoShow(o.Text("--show")!)),
     };
 

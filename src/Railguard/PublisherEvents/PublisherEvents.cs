@@ -5,7 +5,7 @@ using Hearth;
 namespace Railguard;
 
 /// <summary>The one component that talks to the publisher's analytics SDK: level start and level end.</summary>
-public sealed class PublisherEvents : Behaviour
+public sealed class PublisherEvents : Behaviour, System.IDisposable
 {
     private BrightsailAnalytics? sdk;
 
@@ -21,10 +21,13 @@ public sealed class PublisherEvents : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Dispose();
+
+    /// <summary>Closes the SDK's report file; the scene's next copy opens its own, so it is not held between them.</summary>
+    public void Dispose()
     {
-        // The scene's next copy opens its own; the report file is not held between them.
         sdk?.Dispose();
+        sdk = null;
     }
 
     /// <summary>The SDK finished starting; the consent flags are not used.</summary>

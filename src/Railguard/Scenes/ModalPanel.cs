@@ -37,6 +37,17 @@ public sealed class ModalPanel
     /// <summary>The panel's focus: set the control it opens on and what back does here.</summary>
     public FocusScope Scope { get; }
 
+    /// <summary>
+    /// Makes the panel's box <paramref name="scale"/> times larger in the landscape layout, whose reference is shorter
+    /// than the portrait one's but wider: a box of cards side by side then fills the height and its text reads larger.
+    /// </summary>
+    public ModalPanel LargerInLandscape(float scale)
+    {
+        Transform t = Box.transform;
+        UIBuild.OnLayout(Box, l => t.localScale = l == UILayout.Landscape ? new Vector3(scale, scale, 1f) : Vector3.One);
+        return this;
+    }
+
     /// <summary>Adds a hidden panel named <paramref name="name"/> under <paramref name="parent"/>.</summary>
     public static ModalPanel Build(Transform parent, string name, string title, Vector2 boxSize, float titleSize = 40f, bool closeButton = false)
     {

@@ -130,6 +130,14 @@ public class InputActionTests
             Assert.Equal(expected, engine.Input.lastDevice);
         }
         Assert.Equal(cases.Length, heard.Count);
+
+        // A pad plugged in is about to be used: prompts turn to it before its first button.
+        input.ConnectPad(false);
+        engine.StepFrames(2);
+        Assert.Equal(InputDevice.Keyboard, engine.Input.lastDevice);
+        input.ConnectPad(true);
+        engine.Step(0.016f);
+        Assert.Equal(InputDevice.Gamepad, engine.Input.lastDevice);
     }
 
     [Fact]

@@ -129,6 +129,7 @@ public class ReplayTests
         Assert.True(page.watch_b.interactable);
         page.watch_b.onClick.Invoke();
         Assert.Equal(path, watcher.Asked);
+        page.detailPanel.SetActive(false);
 
         // The next run is staged outside the input: no replay, and the story says so.
         Hearth.Replay.ReplayRecorder.Of(game.Engine)!.NotReplayable = "staged for a test.";

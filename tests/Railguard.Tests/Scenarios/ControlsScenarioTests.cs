@@ -167,6 +167,8 @@ public class ControlsScenarioTests
             case Panel.Chest:
                 game.Tap("ChestRewardButton");
                 open = GameObject.Find("ChestRewardPanel")!;
+                game.StepFrames(1);
+                Assert.Equal("ClaimButton", Focus(game).focused!.name);
                 stillThere = () => open.activeInHierarchy;
                 break;
             case Panel.TabPage:
@@ -347,6 +349,22 @@ public class ControlsScenarioTests
         Assert.Equal("KeepDataButton", Focus(game).focused!.name);
         game.Press(KeyCode.E);
         Assert.Equal(MenuTabsBuilder.HomeTab, Current());
+    }
+
+    [Theory]
+    [InlineData(KeyCode.JoystickButton1)]
+    [InlineData(KeyCode.JoystickButton7)]
+    [InlineData(KeyCode.P)]
+    public void A_back_or_pause_button_on_a_first_run_board_pauses_the_run_and_leaves_the_board_for_later(KeyCode key)
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay();
+        game.StepSeconds(1.2f);
+        GameObject hint = GameObject.Find("TMovement")!.transform.Find("Hint")!.gameObject;
+        Assert.True(hint.activeSelf);
+        game.Press(key);
+        Assert.True(game.Get<UtilityManager>().pausePanel.activeInHierarchy);
+        Assert.True(hint.activeSelf);
     }
 
     [Fact]

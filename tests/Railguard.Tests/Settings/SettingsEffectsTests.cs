@@ -103,6 +103,32 @@ public class SettingsEffectsTests
         Assert.Equal(at100, PlayCaptionHeight(game), 1);
     }
 
+    [Fact]
+    public void High_contrast_text_outlines_every_label_that_is_drawn()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay();
+        game.StepFrames(2);
+        Assert.Contains(Texts(game), w => w == 0f);
+        Change(game, s => s.highContrastText = true);
+        game.StepFrames(1);
+        System.Collections.Generic.List<float> widths = Texts(game);
+        Assert.NotEmpty(widths);
+        Assert.All(widths, w => Assert.True(w >= 1f));
+    }
+
+    // The outline width of every text drawn in the last frame.
+    private static System.Collections.Generic.List<float> Texts(GameDriver game)
+    {
+        var widths = new System.Collections.Generic.List<float>();
+        UIDrawList list = UISystem.Of(game.Engine).DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Kind == UIDrawKind.Text && !list[i].Text.IsEmpty) widths.Add(list[i].OutlineWidth);
+        }
+        return widths;
+    }
+
     // The PLAY caption's height on screen, in pixels, as the last frame laid it out.
     private static float PlayCaptionHeight(GameDriver game)
     {

@@ -157,6 +157,9 @@ public class JsonDataManager
             // A file past the limit could never be read back: keep the good one instead.
             if (bytes.Length > MaxRecordBytes)
                 throw new InvalidDataException($"the record is {bytes.Length} bytes, more than the {MaxRecordBytes} a save file may hold.");
+            // A folder that could not be made at start (read-only, gone) is tried again at every save, so saving
+            // comes back once it can, and a failure names the folder's fault rather than "a part of the path".
+            if (!Directory.Exists(saveFolderPath)) AppPaths.EnsureOwnedFolder(saveFolderPath, app);
             AtomicFile.WriteAllBytes(path, bytes, keepBackup, OpenTemporaryFile);
             Health.Succeeded();
             log.Info("Data saved successfully to: " + path);

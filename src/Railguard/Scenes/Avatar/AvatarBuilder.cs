@@ -87,6 +87,7 @@ public static class AvatarBuilder
         RectTransform bar = UIBuild.Anchored(game.Run, "ShieldBar", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(300f, 24f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), ShieldColor, Sprite.Icon(VectorPicture.RoundedRectangle));
+        PaletteTint.On(fill.gameObject, PaletteRole.Shield);
         fill.fillMethod = FillMethod.Horizontal;
         fill.raycastTarget = false;
         TextLabel label = UIBuild.ChildLabel(bar, "Value", string.Empty, 19f, UiPalette.Text);

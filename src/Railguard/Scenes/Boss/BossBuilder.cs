@@ -155,6 +155,10 @@ public static class BossBuilder
         edge.sharedMaterial!.emission = Color.FromHex("#1E6A8C");
         MeshRenderer disc = ModelParts.Add(ring.transform, Mesh.cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(across, 0.04f, across), new Color(0.35f, 0.75f, 1f, 0.2f));
         disc.sharedMaterial!.emission = new Color(0.02f, 0.1f, 0.16f);
+        PaletteTint.On(edge.gameObject, PaletteRole.Danger);
+        PaletteTint.On(disc.gameObject, PaletteRole.Danger);
+        // The ring's dark outline tells where it reaches whatever its colour, on any ground.
+        ModelParts.Add(ring.transform, Mesh.torus, new Vector3(0f, 0.12f, 0f), new Vector3(across * 1.01f, 0.5f, across * 1.01f), new Color(0.05f, 0.05f, 0.08f, 0.9f));
 
         BFrog frog = root.AddComponent<BFrog>();
         frog._sequence.AddRange(content.sequence);

@@ -59,6 +59,10 @@ public static class ControlsBuilder
         RoguelikeManager cards = game.Get<RoguelikeManager>();
         Choices(cards.cardArea, cards.parent.transform);
 
+        // The chest opens on its CLAIM button (its close button, in the corner, is what back presses).
+        if (game.Screens.Find("ChestRewardPanel") is { } chest && chest.GetComponent<FocusScope>() is { } chestScope)
+            chestScope.firstSelected = chest.Find("Box")?.Find("ClaimButton")?.GetComponent<Button>();
+
         LayoutManager tabs = game.Get<LayoutManager>();
         MenuControls menuControls = tabs.gameObject.AddComponent<MenuControls>();
         menuControls.layoutManager = tabs;

@@ -207,6 +207,9 @@ public static class EnemyBuilder
         volume.radius = 1f;
         MeshRenderer ball = ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(2f), new Color(1f, 0.35f, 0.08f, 0.72f));
         ball.sharedMaterial!.emission = new Color(0.85f, 0.25f, 0.02f);
+        PaletteTint.On(ball.gameObject, PaletteRole.Explosion);
+        // A pale band round the blast's edge tells how far it reaches whatever its colour.
+        ModelParts.Add(root.transform, Mesh.torus, Vector3.Zero, new Vector3(2.02f, 0.3f, 2.02f), new Color(1f, 1f, 0.92f, 0.85f));
         ModelParts.Add(root.transform, Mesh.sphere, Vector3.Zero, new Vector3(1.2f), new Color(1f, 0.85f, 0.35f, 0.85f)).sharedMaterial!.emission = new Color(1f, 0.7f, 0.3f);
         var fire = new GameObject("Fire");
         fire.transform.SetParent(root.transform, false);

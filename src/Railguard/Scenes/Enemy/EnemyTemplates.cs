@@ -83,6 +83,7 @@ public sealed class EnemyTemplates
         {
             float crownHeight = wasp ? EnemyModels.WaspHover + 0.65f : kind is EnemyKind.MSnail or EnemyKind.ESnail ? 1.45f : 1.05f;
             Transform crown = EnemyModels.AddCrown(model.transform, crownHeight);
+            PaletteTint.On(crown.gameObject, PaletteRole.Elite);
             ScaleFX pulse = crown.gameObject.AddComponent<ScaleFX>();
             pulse.target = crown;
             pulse.rate = 0.25f;
@@ -169,6 +170,14 @@ public sealed class EnemyTemplates
         flames.shapeRadius = 0.45f * size;
         flames.rateOverTime = 28f;
         flames.looping = true;
+        // Besides its colour, a burn shows a flame over the head in every palette.
+        var icon = new GameObject("FlameIcon");
+        icon.transform.SetParent(fx.transform, false);
+        icon.transform.localRotation = Quat.Euler(90f, 0f, 0f);
+        float top = (wasp ? 0.9f : 1.5f) * size;
+        ModelParts.Add(icon.transform, Mesh.cone, new Vector3(0f, top, 0f), new Vector3(0.28f, 0.5f, 0.28f) * size, new Color(1f, 0.55f, 0.1f)).sharedMaterial!.emission = new Color(0.6f, 0.25f, 0.02f);
+        ModelParts.Add(icon.transform, Mesh.cone, new Vector3(0.16f * size, top - 0.12f * size, 0f), new Vector3(0.16f, 0.3f, 0.16f) * size, new Color(1f, 0.8f, 0.2f)).sharedMaterial!.emission = new Color(0.6f, 0.4f, 0.05f);
+        PaletteTint.On(fx, PaletteRole.Burn);
         fx.SetActive(false);
         return fx;
     }
@@ -183,6 +192,13 @@ public sealed class EnemyTemplates
         shell.sharedMaterial!.emission = new Color(0.1f, 0.25f, 0.4f);
         ModelParts.Add(fx.transform, Mesh.cone, new Vector3(0.35f, y + 0.55f * size, 0.1f), new Vector3(0.25f, 0.6f, 0.25f) * size, new Color(0.8f, 0.95f, 1f, 0.8f));
         ModelParts.Add(fx.transform, Mesh.cone, new Vector3(-0.3f, y + 0.5f * size, -0.2f), new Vector3(0.2f, 0.5f, 0.2f) * size, new Color(0.8f, 0.95f, 1f, 0.8f));
+        // Besides its colour, a freeze shows a snowflake over the head in every palette: three crossed bars.
+        var flake = new GameObject("SnowflakeIcon");
+        flake.transform.SetParent(fx.transform, false);
+        flake.transform.localPosition = new Vector3(0f, y + 1.15f * size, 0f);
+        for (int i = 0; i < 3; i++)
+            ModelParts.Add(flake.transform, Mesh.cube, Vector3.Zero, new Vector3(0.09f, 0.7f, 0.09f) * size, new Color(0.9f, 0.98f, 1f), Quat.Euler(0f, 0f, i * 60f));
+        PaletteTint.On(fx, PaletteRole.Freeze);
         fx.SetActive(false);
         return fx;
     }

@@ -28,8 +28,8 @@ public static class GunSelectionBuilder
     /// <summary>Adds the panel and the manager (after the player, whose gun it arms).</summary>
     public static void Build(GameSceneContext game)
     {
-        ModalPanel panel = ModalPanel.Build(game.Screens, "GunSelection", Title, new Vector2(536f, 430f), 34f);
-        RectTransform row = UIBuild.Anchored(panel.Box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -18f), new Vector2(520f, CardSize.Y));
+        ModalPanel panel = ModalPanel.Build(game.Screens, "GunSelection", Title, new Vector2(536f, 490f), 34f).LargerInLandscape(1.25f);
+        RectTransform row = UIBuild.Anchored(panel.Box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(520f, CardSize.Y));
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
         layout.childAlignment = TextAnchor.MiddleCenter;

@@ -11,7 +11,7 @@ public static class MenuPages
     public const float ContentWidth = 516f;
 
     /// <summary>Width of a page's content in landscape, canvas units (five skill cards side by side).</summary>
-    public const float LandscapeContentWidth = 864f;
+    public const float LandscapeContentWidth = 960f;
 
     /// <summary>
     /// A new page of the menu beside its home page (see <see cref="MenuBuilder.MenuPanel"/>), with its title,

@@ -49,6 +49,7 @@ public static class MenuBuilder
         UIBuild.Image(gems, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform gemIcon = UIBuild.Anchored(gems.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
         UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
+        PaletteTint.On(gemIcon.gameObject, PaletteRole.Gem);
         RectTransform gemText = UIBuild.Anchored(gems.transform, "Count", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(90f, 56f), new Vector2(1f, 0.5f));
         data.m_GemTMP = UIBuild.Label(gemText, "0", 36f, UiPalette.Text, TextAnchor.MiddleRight);
         data.m_GemTMP.bold = true;

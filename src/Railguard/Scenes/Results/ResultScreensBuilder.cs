@@ -60,6 +60,7 @@ public static class ResultScreensBuilder
         RectTransform reward = UIBuild.Anchored(box.transform, "Reward", new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(300f, 56f), new Vector2(0.5f, 0f));
         RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(48f, 48f), new Vector2(1f, 0.5f));
         UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
+        PaletteTint.On(gemIcon.gameObject, PaletteRole.Gem);
         UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(140f, 56f), new Vector2(0f, 0.5f)), "+" + gems.ToString(CultureInfo.InvariantCulture), 40f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
 
         RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(-8f, 28f), new Vector2(236f, 84f), new Vector2(1f, 0f));
@@ -71,7 +72,7 @@ public static class ResultScreensBuilder
 
     // In landscape the story runs in two columns under the title: the run, its kills and its damage on the
     // left; from the damage taken on (cards, gold, the cause, the seed) on the right, from the same top.
-    private static void TwoColumns(RectTransform box, int firstRow, float top)
+    internal static void TwoColumns(RectTransform box, int firstRow, float top)
     {
         Transform t = box.transform;
         float split = t.Find("Taken")?.gameObject.GetComponent<RectTransform>()?.anchoredPosition.Y ?? float.NegativeInfinity;

@@ -32,10 +32,10 @@ public static class RoguelikeBuilder
     public static RoguelikeManager Build(GameSceneContext game, FillValueBar killBar)
     {
         CardsContent cards = game.Content.Get<CardsContent>();
-        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f);
+        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f).LargerInLandscape(1.2f);
         RectTransform box = panel.Box;
 
-        RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), new Vector2(520f, CardSize.Y));
+        RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(520f, CardSize.Y));
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
         // Laid from the left of a row sized for the cards being dealt (the manager sizes it), so a card
@@ -55,6 +55,7 @@ public static class RoguelikeBuilder
             "REROLL", 28f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
         RectTransform coin = UIBuild.Anchored(rollRt.transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(30f, 30f), new Vector2(1f, 0.5f));
         UIBuild.Image(coin, Color.FromHex("#F5C542"), Sprite.Icon(Icons.Coin)).raycastTarget = false;
+        PaletteTint.On(coin.gameObject, PaletteRole.Coin);
         TextLabel price = UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Price", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(52f, 60f), new Vector2(1f, 0.5f)),
             cards.rollCost.ToString(System.Globalization.CultureInfo.InvariantCulture), 28f, UiPalette.Text, TextAnchor.MiddleRight);
         price.bold = true;
@@ -95,6 +96,7 @@ public static class RoguelikeBuilder
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), Color.FromHex("#E5484D"), Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
+        PaletteTint.On(fill.gameObject, PaletteRole.KillBar);
         fill.raycastTarget = false;
         TextLabel label = UIBuild.ChildLabel(bar, "Value", string.Empty, 18f, UiPalette.Text); // the manager writes kills / target on start
         RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-18f, 0f), new Vector2(32f, 32f), new Vector2(0.5f, 0.5f));

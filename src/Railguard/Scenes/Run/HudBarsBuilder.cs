@@ -19,6 +19,7 @@ public static class HudBarsBuilder
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         Image fill = UIBuild.Image(UIBuild.Element(bar.transform, "Fill", Vector2.Zero).Stretch(3f), UiPalette.BarFill, Sprite.Icon(VectorPicture.RoundedRectangle));
         fill.fillMethod = FillMethod.Horizontal;
+        PaletteTint.On(fill.gameObject, PaletteRole.Health);
         fill.raycastTarget = false;
         TextLabel label = UIBuild.ChildLabel(bar, "Value", string.Empty, 24f, UiPalette.Text);
         RectTransform icon = UIBuild.Anchored(bar.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(-24f, 0f), new Vector2(44f, 44f), new Vector2(0.5f, 0.5f));

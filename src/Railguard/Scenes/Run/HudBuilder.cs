@@ -27,6 +27,7 @@ public static class HudBuilder
         UIBuild.Image(coins, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform coinIcon = UIBuild.Anchored(coins.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(38f, 38f), new Vector2(0f, 0.5f));
         UIBuild.Image(coinIcon, Color.FromHex("#F5C542"), Sprite.Icon(Icons.Coin)).raycastTarget = false;
+        PaletteTint.On(coinIcon.gameObject, PaletteRole.Coin);
         data.p_CoinsTMP = UIBuild.Label(UIBuild.Anchored(coins.transform, "Count", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(70f, 48f), new Vector2(1f, 0.5f)), "0", 32f, UiPalette.Text, TextAnchor.MiddleRight);
 
         TextLabel waveLabel = UIBuild.Label(UIBuild.Anchored(layout, "Wave", new Vector2(0.5f, 1f), new Vector2(0f, -116f), new Vector2(220f, 44f)), string.Empty, 28f, UiPalette.Text);

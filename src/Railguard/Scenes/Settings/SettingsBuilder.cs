@@ -16,7 +16,10 @@ public static class SettingsBuilder
     /// <summary>Draw order of the page's canvas: over the screens and the run, under the back-key hint and the save notice.</summary>
     public const int PageOrder = 40;
 
-    /// <summary>The page's name (and, with <c>--tab Settings</c>, how a screenshot opens it).</summary>
+    /// <summary>What <c>--tab</c> takes to open the settings page (for its screenshots).</summary>
+    public const string TabName = "Settings";
+
+    /// <summary>The page's object name.</summary>
     public const string PageName = "SettingsPage";
 
     /// <summary>Adds the settings object and the page. Runs after the menu and the pause panel, whose buttons open the page.</summary>

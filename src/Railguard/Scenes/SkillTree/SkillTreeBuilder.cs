@@ -12,6 +12,9 @@ public static class SkillTreeBuilder
     /// <summary>Size of a skill card, canvas units.</summary>
     public static readonly Vector2 CardSize = new(162f, 240f);
 
+    /// <summary>How much larger a skill card is in landscape.</summary>
+    public const float LandscapeScale = 1.125f;
+
     /// <summary>Name under which the skill page is shared, for the tab bar.</summary>
     public const string Page = "SkillsPage";
 
@@ -25,7 +28,14 @@ public static class SkillTreeBuilder
         grid.spacing = new Vector2(10f, 12f);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 3;
-        UIBuild.OnLayout(content, l => grid.constraintCount = l == UILayout.Landscape ? 5 : 3);
+        // Five to a row in landscape, each card larger (its text at body size), the gaps opened to match.
+        UIBuild.OnLayout(content, l =>
+        {
+            bool wide = l == UILayout.Landscape;
+            grid.constraintCount = wide ? 5 : 3;
+            grid.spacing = wide ? new Vector2(10f + CardSize.X * (LandscapeScale - 1f), 12f + CardSize.Y * (LandscapeScale - 1f)) : new Vector2(10f, 12f);
+            grid.padding = wide ? new RectOffset(0f, 0f, 4f + CardSize.Y * (LandscapeScale - 1f) / 2f, 12f + CardSize.Y * (LandscapeScale - 1f) / 2f) : new RectOffset(0f, 0f, 4f, 12f);
+        });
         grid.childAlignment = TextAnchor.UpperCenter;
         grid.padding = new RectOffset(0f, 0f, 4f, 12f);
 
@@ -68,6 +78,7 @@ public static class SkillTreeBuilder
         rt.sizeDelta = CardSize;
         Button button = UIBuild.Button(rt, UiPalette.Panel);
         Transform card = root.transform;
+        UIBuild.OnLayout(rt, l => card.localScale = l == UILayout.Landscape ? new Vector3(LandscapeScale, LandscapeScale, 1f) : Vector3.One);
 
         Image icon = MenuPages.Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(56f, 56f), Sprite.Icon(Icons.Star), Color.FromHex("#F2C94C"));
         TextLabel title = MenuPages.Text(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(154f, 30f), "Skill", 22f, UiPalette.Text);

@@ -24,6 +24,7 @@ public static class TrainMarkerBuilder
         UIBuild.Image(badge, Color.FromHex("#0E141CE0"), Sprite.Icon(VectorPicture.Circle)).raycastTarget = false;
         Image ring = UIBuild.Image(UIBuild.Element(badge.transform, "HealthRing", Vector2.Zero).Stretch(2f), UiPalette.BarFill, Sprite.Icon(VectorPicture.Circle));
         ring.fillMethod = FillMethod.Radial360;
+        PaletteTint.On(ring.gameObject, PaletteRole.Health);
         ring.raycastTarget = false;
         Image face = UIBuild.Image(UIBuild.Element(badge.transform, "Face", Vector2.Zero).Stretch(9f), Color.FromHex("#1B2432"), Sprite.Icon(VectorPicture.Circle));
         face.raycastTarget = false;

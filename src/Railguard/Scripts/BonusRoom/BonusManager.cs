@@ -49,7 +49,7 @@ public sealed class BonusManager : Behaviour
     /// <summary>Seconds spent fleeing in an unchanged direction.</summary>
     public float stuckDetectionTimer;
 
-    private RandomSource Random => Rand.Stream(RandomStreams.Bonus);
+    private static RandomSource Random => Rand.Stream(RandomStreams.Bonus);
 
     /// <inheritdoc/>
     protected override void Start()

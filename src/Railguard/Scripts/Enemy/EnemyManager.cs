@@ -287,7 +287,7 @@ public sealed class EnemyManager : Behaviour
     private EnemyData Scaled(EnemyData data)
         => healthScale == 1f && damageScale == 1f ? data : new EnemyData(data.maxHealth * healthScale, data.maxDamage * damageScale, data.attackInterval);
 
-    private string BatchName(int room, int batch)
+    private static string BatchName(int room, int batch)
     {
         int levelNumber = ServiceLocator.service.Contains<LevelProvider>() ? ServiceLocator.service.Get<LevelProvider>().data.levelNumber : 0;
         return string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} room {room} batch {batch}");

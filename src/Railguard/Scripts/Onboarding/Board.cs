@@ -49,17 +49,19 @@ public abstract class Board : Behaviour
         return x * x + y * y > stickDeadZone * stickDeadZone;
     }
 
-    private static bool AnyKeyPressed()
+    private bool AnyKeyPressed()
     {
+        InputBindings bindings = Engine.Input.Bindings;
         foreach (KeyCode key in Keys)
         {
-            if (Input.GetKeyDown(key)) return true;
+            // The back and pause keys and buttons (Escape, B, Start, P, or what they were rebound to) pause the run instead.
+            if (Input.GetKeyDown(key) && !bindings.IsBound(InputAction.Back, key) && !bindings.IsBound(InputAction.Pause, key)) return true;
         }
         return false;
     }
 
     // Every key but the back key (it pauses or quits), the full-screen key and the mouse buttons (a
-    // click is a touch already).
+    // click is a touch already); keys bound to back or pause are left out as they are pressed.
     private static readonly KeyCode[] Keys = Array.FindAll(Enum.GetValues<KeyCode>(),
         static k => k is not (KeyCode.None or KeyCode.Escape or KeyCode.F11 or KeyCode.Mouse0 or KeyCode.Mouse1));
 }

@@ -18,7 +18,7 @@ namespace Railguard;
 /// </summary>
 public sealed class RunRecorder : Behaviour, IReplayProbe
 {
-    /// <summary>Files of the saves folder a replay does not carry (the history is not the run's to change).</summary>
+    /// <summary>Files of the saves folder a replay does not carry, with their copies (the history is not the run's to change).</summary>
     public static readonly string[] NotCarried = { "RunHistory.json" };
 
     private ReplayRecorder? recorder;
@@ -142,7 +142,7 @@ public sealed class RunRecorder : Behaviour, IReplayProbe
         foreach (string path in Directory.GetFiles(folder))
         {
             string name = Path.GetFileName(path);
-            if (Array.IndexOf(NotCarried, name) >= 0 || name.EndsWith(".lock", StringComparison.Ordinal) || name.Contains(".damaged-", StringComparison.Ordinal)) continue;
+            if (Carried(name) is false || name.EndsWith(".lock", StringComparison.Ordinal) || name.Contains(".damaged-", StringComparison.Ordinal)) continue;
             if (!name.EndsWith(".json", StringComparison.Ordinal) && !name.EndsWith(".json.bak", StringComparison.Ordinal)) continue;
             try
             {
@@ -153,6 +153,16 @@ public sealed class RunRecorder : Behaviour, IReplayProbe
                 Log.Warning($"The replay could not take {path}: {e.Message}");
             }
         }
+    }
+
+    // The history and its last good copy stay behind (a replay that found only the copy would restore it on screen).
+    private static bool Carried(string name)
+    {
+        foreach (string kept in NotCarried)
+        {
+            if (name.StartsWith(kept, StringComparison.Ordinal)) return false;
+        }
+        return true;
     }
 
     private void Sample()

@@ -124,7 +124,7 @@ public sealed class RunSummaryView : Behaviour
             cardSlots[i].sprite = Sprite.Icon(CardArt.Picture(run.cards[i]));
             cardSlots[i].color = CardArt.Tint(run.cards[i]);
         }
-        goldTMP.text = string.Create(c, $"Gold {run.GoldEarned} earned, {run.goldSpent} spent, {run.goldLeft} left\nGold buys rerolls in this run only and does not carry over.");
+        goldTMP.text = string.Create(c, $"Gold {run.GoldEarned} earned, {run.goldSpent} spent, {run.goldLeft} left\nGold is for this run's rerolls and does not carry over.");
         causeTMP.text = RunStats.CauseText(run);
         seedTMP.text = run.replayable ? string.Create(c, $"Seed {run.seed}") : string.Create(c, $"Seed {run.seed} (staged: not replayable)");
     }

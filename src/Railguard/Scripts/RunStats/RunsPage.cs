@@ -63,6 +63,13 @@ public sealed class RunsPage : Behaviour
     protected override void OnEnable() => Refresh();
 
     /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        // Another tab, or a run started: the run's story does not stay over them.
+        if (detailPanel.Exists()) detailPanel.SetActive(false);
+    }
+
+    /// <inheritdoc/>
     protected override void Start()
     {
         watch_b.onClick.AddListener(() =>

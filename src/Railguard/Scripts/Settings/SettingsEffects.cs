@@ -54,7 +54,9 @@ public sealed class SettingsEffects : Behaviour
         AudioSystem audio = AudioSystem.Of(Engine);
         audio.quietWhenUnfocused = s.quietInBackground;
         mixer.backgroundGain = audio.isQuiet ? 0f : 1f;
-        UISystem.Of(Engine).InterfaceScale = s.interfaceScale == 0 ? 1f : s.interfaceScale / 100f;
+        UISystem ui = UISystem.Of(Engine);
+        ui.InterfaceScale = s.interfaceScale == 0 ? 1f : s.interfaceScale / 100f;
+        ui.HighContrastText = s.highContrastText;
 
         IServiceLocator services = ServiceLocator.service;
         if (services.Contains<IGameTime>() && services.Get<IGameTime>() is GameTimeModule time) time.playSpeed = s.gameSpeed / 100f;
