@@ -53,11 +53,15 @@ public static class HeadlessEngine
                 RedirectStandardError = true,
             };
             psi.ArgumentList.Add("-c");
-            psi.ArgumentList.Add("while kill -0 \"$0\" 2>/dev/null; do sleep 0.5; done; rm -rf -- \"$1\"");
+            // The watcher leaves this process's tree (the outer shell ends at once), so a runner that kills the
+            // test process with its children does not take the watcher with it.
+            psi.ArgumentList.Add("( while kill -0 \"$0\" 2>/dev/null; do sleep 0.5; done; rm -rf -- \"$1\" ) </dev/null >/dev/null 2>&1 &");
             psi.ArgumentList.Add(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             psi.ArgumentList.Add(folder);
-            using System.Diagnostics.Process? watcher = System.Diagnostics.Process.Start(psi);
-            return watcher is not null;
+            using System.Diagnostics.Process? starter = System.Diagnostics.Process.Start(psi);
+            if (starter is null) return false;
+            starter.WaitForExit(5_000);
+            return starter.HasExited && starter.ExitCode == 0;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

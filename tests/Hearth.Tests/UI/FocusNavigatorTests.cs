@@ -210,6 +210,22 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Steady_frames_with_the_mark_shown_and_a_direction_held_against_the_edge_allocate_nothing()
+    {
+        (UiFixture f, _, Button[] g) = Grid();
+        using (f)
+        {
+            f.Input.Hold(KeyCode.RightArrow);
+            f.Engine.StepSeconds(1f); // at the right edge, the repeats keep looking further
+            Assert.Same(g[5], f.UI.Focus.focused);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Engine.StepSeconds(2f);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(f.UI.Focus.markVisible);
+        }
+    }
+
+    [Fact]
     public void A_screen_that_is_played_rather_than_navigated_focuses_nothing()
     {
         (UiFixture f, FocusScope scope, _) = Grid();

@@ -103,7 +103,8 @@ public static class MenuTabsBuilder
         column.childAlignment = TextAnchor.MiddleCenter;
         column.childControlWidth = true;
         column.spacing = 6f;
-        column.padding = new RectOffset(8f, 8f, 8f, 8f);
+        // Room at the sides for the focused tab's outline.
+        column.padding = new RectOffset(14f, 14f, 8f, 8f);
         column.enabled = false;
         float side = MenuBuilder.SideBarWidth;
         UIBuild.Landscape(bar, Placement.Span(Vector2.Zero, new Vector2(0f, 1f), new Vector2(side / 2f, 0f), new Vector2(side, 0f)));
@@ -116,7 +117,7 @@ public static class MenuTabsBuilder
             column.enabled = l == UILayout.Landscape;
             for (int i = 0; i < row.transform.childCount; i++)
             {
-                if (row.transform.GetChild(i).gameObject.GetComponent<RectTransform>() is { } tab) tab.sizeDelta = l == UILayout.Landscape ? new Vector2(side - 16f, sideHeight) : new Vector2(width, 100f);
+                if (row.transform.GetChild(i).gameObject.GetComponent<RectTransform>() is { } tab) tab.sizeDelta = l == UILayout.Landscape ? new Vector2(side - 28f, sideHeight) : new Vector2(width, 100f);
             }
         });
 

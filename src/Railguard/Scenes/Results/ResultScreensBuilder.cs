@@ -72,7 +72,7 @@ public static class ResultScreensBuilder
 
     // In landscape the story runs in two columns under the title: the run, its kills and its damage on the
     // left; from the damage taken on (cards, gold, the cause, the seed) on the right, from the same top.
-    private static void TwoColumns(RectTransform box, int firstRow, float top)
+    internal static void TwoColumns(RectTransform box, int firstRow, float top)
     {
         Transform t = box.transform;
         float split = t.Find("Taken")?.gameObject.GetComponent<RectTransform>()?.anchoredPosition.Y ?? float.NegativeInfinity;

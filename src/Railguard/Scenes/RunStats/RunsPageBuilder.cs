@@ -24,7 +24,11 @@ public static class RunsPageBuilder
         // Over the whole menu, its tab bar too.
         ModalPanel detail = ModalPanel.Build(game.Screens, "RunDetail", "RUN", new Vector2(520f, 940f), 34f, closeButton: true);
         RunSummaryView view = detail.Box.gameObject.AddComponent<RunSummaryView>();
+        int firstRow = detail.Box.transform.childCount;
         RunSummaryStory.Build(detail.Box, view, top: -100f);
+        // In landscape the same wide box and two columns as the result screens.
+        UIBuild.Landscape(detail.Box, Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, ResultScreensBuilder.LandscapeBox));
+        ResultScreensBuilder.TwoColumns(detail.Box, firstRow, top: -100f);
         RectTransform watchRt = UIBuild.Anchored(detail.Box.transform, "WatchButton", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(260f, 84f), new Vector2(0.5f, 0f));
         Button watch = UIBuild.Button(watchRt, UiPalette.BarFill, "WATCH", 34f);
         TextLabel note = UIBuild.Label(UIBuild.Anchored(detail.Box.transform, "WatchNote", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(480f, 32f), new Vector2(0.5f, 0f)), "", 18f, Color.FromHex("#B8C4D6"));
