@@ -66,5 +66,8 @@ public class DifficultyScenarioTests
         train.TakeDamage(train.data.currentHealth);
         Assert.Equal("Hard", finished!.difficulty);
         Assert.Equal(wallet.loseGems, finished.gems);
+        // The result screen says so, and the history keeps it.
+        game.StepSeconds(1f);
+        Assert.Contains("\"difficulty\": \"Hard\"", game.ReadSave("RunHistory"));
     }
 }
