@@ -42,16 +42,30 @@ shots=(
   "focus-card|260|0|--play --pick Pistol --cards"
   "train-marker|600|0|--play --pick Pistol --stray --hit"
   "damage|500|0|--play --pick Pistol --ride --hit"
+  "card-numbers|260|0|--play --pick Pistol --cards"
+  "skill-numbers|150|0|--tab Skills"
+)
+
+# The shots of "Settings in effect": a settings file in the shot's data folder, seed 3, at the sizes named.
+# name | frames | theme cycle | options | settings file | sizes
+settings_shots=(
+  "colorblind-deuteranopia|360|0|--play --pick Pistol --enemies status|{ \"colorBlind\": 1 }|540x960"
+  "colorblind-protanopia|360|0|--play --pick Pistol --enemies status|{ \"colorBlind\": 2 }|540x960"
+  "colorblind-tritanopia|360|0|--play --pick Pistol --enemies status|{ \"colorBlind\": 3 }|540x960"
+  "high-contrast|360|0|--play --pick Pistol --enemies status|{ \"highContrastText\": true }|540x960"
+  "interface-150-menu|120|0||{ \"interfaceScale\": 150 }|540x960"
+  "interface-150-run|360|0|--play --pick Pistol --enemies status|{ \"interfaceScale\": 150 }|1280x720"
 )
 
 take() {
-  local size=$1 spec=$2
+  local size=$1 spec=$2 settings=${3:-} seed=${4:-7}
   IFS='|' read -r name frames theme opts <<<"$spec"
   local dir="$work/$size-$name"
-  mkdir -p "$dir/saves"
+  mkdir -p "$dir/saves" "$dir/config"
   printf '{\n  "levelIndex": 0,\n  "levelNumber": %d,\n  "themeCycle": %d\n}\n' $((theme + 1)) "$theme" >"$dir/saves/levelData.json"
+  [ -z "$settings" ] || printf '%s\n' "$settings" >"$dir/config/GameSettings.json"
   # shellcheck disable=SC2086
-  if ! xvfb-run -a -s "-screen 0 2600x1500x24" "${exe[@]}" --data-dir "$dir" --seed 7 --size "$size" $opts \
+  if ! xvfb-run -a -s "-screen 0 2600x1500x24" "${exe[@]}" --data-dir "$dir" --seed "$seed" --size "$size" $opts \
       --smoke "$frames" --screenshot "$out/$name-$size.png" >"$dir/out.txt" 2>&1; then
     echo "FAILED: $name at $size"; cat "$dir/out.txt"
   fi
@@ -60,6 +74,14 @@ take() {
 for size in "${sizes[@]}"; do
   for spec in "${shots[@]}"; do
     take "$size" "$spec" &
+    while [ "$(jobs -r | wc -l)" -ge 4 ]; do sleep 0.2; done
+  done
+done
+for spec in "${settings_shots[@]}"; do
+  IFS='|' read -r name frames theme opts settings at <<<"$spec"
+  for size in $at; do
+    [[ " ${sizes[*]} " == *" $size "* ]] || continue
+    take "$size" "$name|$frames|$theme|$opts" "$settings" 3 &
     while [ "$(jobs -r | wc -l)" -ge 4 ]; do sleep 0.2; done
   done
 done

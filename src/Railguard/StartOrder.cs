@@ -6,6 +6,17 @@ namespace Railguard;
 /// first). A component that must start before or after another gets a constant here, never a bare number;
 /// a test holds every <c>[ExecutionOrder]</c> in the game and its toolkit to this list.
 /// </summary>
+/// <remarks>
+/// What start-up still looks up, and why. The level manager's start (<c>LoadRefrences</c>) looks up the
+/// services whose steps it runs in a fixed order when a run starts and when a room ends: the train, the
+/// menu's state machine, the wallet (the win's gems), the enemies and their records, the input, the chests,
+/// the level provider, the game time, the theme, the bosses, the track pieces, the cards and the grass.
+/// Whatever only hears of a room or a run listens instead: the camera and the circle wipe to
+/// <c>OnWaveCompleteEVENT</c> (wired by their builders, which run after the level manager's), the publisher's
+/// reports to <c>OnLevelStartedEVENT</c> and <c>OnLevelWonEVENT</c> (wired by the level manager's builder),
+/// and the train, player, armour, cards, golden bug and run statistics to <c>OnRoomChanged</c> (each
+/// subscribing in its own start step, so the service registry must be up first: <see cref="ServiceLocator"/>).
+/// </remarks>
 public static class StartOrder
 {
     /// <summary>

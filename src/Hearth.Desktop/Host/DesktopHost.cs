@@ -144,6 +144,7 @@ public sealed unsafe class DesktopHost : IDisposable
         UpdateScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
         target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels (window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {dpi.X:0.##}), font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
+        target.Log.Info($"Desktop host: window {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "borderless" : "windowed")} at {CurrentWindow().Width}x{CurrentWindow().Height}, vsync {(VSync ? "on" : "off")}, frame cap {(PlayerFrameCap > 0 ? PlayerFrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none")}.");
     }
 
     /// <summary>

@@ -27,6 +27,13 @@ public sealed class Canvas : Behaviour
     /// <summary>The layout of the last layout pass (portrait until the first).</summary>
     public UILayout layout { get; internal set; }
 
+    /// <summary>
+    /// Whether the player's interface scale may only grow the canvas as far as its whole reference area stays in
+    /// the window (screens laid out for the whole reference, which a larger scale would cut off); off by default,
+    /// for layouts held to the window's edges, which any scale suits. A scale below 1 always applies.
+    /// </summary>
+    public bool keepsReferenceInView;
+
     /// <summary>Higher orders are drawn later (on top).</summary>
     public int sortingOrder;
 

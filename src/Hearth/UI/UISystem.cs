@@ -166,7 +166,8 @@ public sealed class UISystem : IFrameSystem
         {
             Canvas canvas = canvases[i];
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            float scale = canvas.ScaleFor(width, height) * interfaceScale;
+            float fit = canvas.ScaleFor(width, height);
+            float scale = canvas.keepsReferenceInView && interfaceScale > 1f ? fit : fit * interfaceScale;
             canvas.scaleFactor = scale;
             canvas.layout = layout;
             walkingLayout = layout;

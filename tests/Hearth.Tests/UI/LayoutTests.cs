@@ -173,8 +173,13 @@ public class LayoutTests
     {
         using var f = new UiFixture(w, h);
         f.UI.InterfaceScale = interfaceScale;
+        Canvas kept = UIBuild.Canvas("Screens");
+        kept.keepsReferenceInView = true;
         f.UI.UpdateLayout();
         Assert.Equal(scale, f.Canvas.scaleFactor, 4);
         Assert.Equal(w / scale, f.Canvas.rectTransform.rect.width, 2);
+        // A canvas that keeps its whole reference in view grows no further than the fit, but shrinks.
+        float fit = f.Canvas.ScaleFor(w, h);
+        Assert.Equal(scale > fit ? fit : scale, kept.scaleFactor, 4);
     }
 }

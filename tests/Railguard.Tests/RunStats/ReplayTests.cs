@@ -147,4 +147,22 @@ public class ReplayTests
         Assert.Equal("Staged run: it cannot be played back.", page.watchNoteTMP.text);
         Assert.EndsWith("(staged: not replayable)", page.detailView.seedTMP.text);
     }
+
+    [Fact]
+    public void With_recording_off_in_the_settings_a_run_keeps_no_replay_and_its_story_says_so()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.Get<SettingsManager>().Change(s => s.recordReplays = false);
+        var bot = new BotPlayer(game.Engine, game.Input, new StayByTrainBot());
+        bot.PlayRun();
+        bot.Continue(); // the scene built on the changed setting
+        game.StepFrames(3);
+        bot.PlayRun();
+        RunSummary run = game.Get<RunHistory>().data.runs.Last();
+        Assert.Equal("", run.replay);
+        Assert.True(run.replayable);
+        RunsPage page = game.Get<RunsPage>();
+        page.Open(run);
+        Assert.Equal("No replay was recorded for this run.", page.watchNoteTMP.text);
+    }
 }

@@ -123,6 +123,25 @@ public class RunHistoryTests
         Assert.True(game.Log.HasPrefix(LogLevel.Info, "New record: "));
     }
 
+    // On the lose screen CONTINUE has the focus; right moves it to RETRY and activate presses it, by keys or by the pad.
+    [Theory]
+    [InlineData(KeyCode.RightArrow, KeyCode.Return)]
+    [InlineData(KeyCode.JoystickDpadRight, KeyCode.JoystickButton0)]
+    public void Retry_is_reached_and_pressed_with_the_keys_and_the_pad(KeyCode right, KeyCode activate)
+    {
+        using GameDriver game = GameDriver.Start();
+        game.PressPlay();
+        game.StepSeconds(1f);
+        game.Get<Train>().TakeDamage(1e9f);
+        game.StepFrames(3);
+        RunLauncher launcher = game.Get<RunLauncher>();
+        game.Press(right);
+        game.Press(activate);
+        game.StepFrames(5);
+        Assert.NotSame(launcher, game.Get<RunLauncher>());
+        Assert.Same(game.Menu.play, game.Menu.current);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

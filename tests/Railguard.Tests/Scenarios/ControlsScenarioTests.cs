@@ -367,16 +367,18 @@ public class ControlsScenarioTests
         Assert.True(hint.activeSelf);
     }
 
-    [Fact]
-    public void Walking_the_focus_down_the_skills_list_keeps_the_focused_skill_in_view()
+    [Theory]
+    [InlineData("SkillsTab")]
+    [InlineData("RanksTab")]
+    public void Walking_the_focus_down_a_scrolling_list_keeps_the_focused_item_in_view(string tab)
     {
         using GameDriver game = GameDriver.Start();
-        game.Tap("SkillsTab");
+        game.Tap(tab);
         game.StepSeconds(1f); // the page's pop-in
         LayoutManager tabs = game.Get<LayoutManager>();
         ScrollRect scroll = tabs.currentLayout!.panelObj!.GetComponentInChildren<ScrollRect>()!;
         RectTransform view = scroll.GetComponent<RectTransform>()!;
-        Assert.True(Focus(game).focused!.transform.IsChildOf(scroll.transform), "the new tab's first skill did not take the focus");
+        Assert.True(Focus(game).focused!.transform.IsChildOf(scroll.transform), "the new tab's first item did not take the focus");
         float start = scroll.verticalNormalizedPosition;
         var seen = new HashSet<Button>();
         for (int i = 0; i < 12; i++)
@@ -390,7 +392,8 @@ public class ControlsScenarioTests
             Assert.True(tl.Y >= vtl.Y - 1f && br.Y <= vbr.Y + 1f, $"{focused.name} ({tl.Y:0}..{br.Y:0}) is outside the list's view ({vtl.Y:0}..{vbr.Y:0})");
         }
         Assert.True(seen.Count >= 2, "the focus did not walk down the list");
-        Assert.True(scroll.verticalNormalizedPosition < start, "the list never scrolled");
+        // (The leaderboard scrolls itself to the player's row as it shows, so the walk may move it either way.)
+        Assert.True(scroll.verticalNormalizedPosition != start, $"the list never scrolled ({seen.Count} items walked)");
     }
 
     [Fact]

@@ -27,6 +27,24 @@ public class DifficultyScenarioTests
     }
 
     [Fact]
+    public void A_difficulty_chosen_in_the_settings_on_the_menu_builds_the_menu_anew_and_one_chosen_in_a_run_waits_for_its_end()
+    {
+        using GameDriver game = GameDriver.Start();
+        game.Get<SettingsManager>().Change(s => s.difficulty = Difficulty.Relaxed);
+        game.StepFrames(5);
+        Assert.Equal(Difficulty.Relaxed, game.Get<RunDifficulty>().difficulty);
+        Assert.Same(game.Menu.menu, game.Menu.current);
+
+        game.PressPlay();
+        RunDifficulty during = game.Get<RunDifficulty>();
+        game.Get<SettingsManager>().Change(s => s.difficulty = Difficulty.Hard);
+        game.StepFrames(5);
+        Assert.Same(during, game.Get<RunDifficulty>());
+        Assert.Equal(Difficulty.Relaxed, during.difficulty);
+        Assert.Same(game.Menu.play, game.Menu.current);
+    }
+
+    [Fact]
     public void The_menus_button_moves_to_the_next_difficulty_which_the_next_run_plays_and_records()
     {
         using GameDriver game = GameDriver.Start();
@@ -66,5 +84,8 @@ public class DifficultyScenarioTests
         train.TakeDamage(train.data.currentHealth);
         Assert.Equal("Hard", finished!.difficulty);
         Assert.Equal(wallet.loseGems, finished.gems);
+        // The result screen says so, and the history keeps it.
+        game.StepSeconds(1f);
+        Assert.Contains("\"difficulty\": \"Hard\"", game.ReadSave("RunHistory"));
     }
 }

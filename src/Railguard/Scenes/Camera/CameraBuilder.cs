@@ -12,6 +12,8 @@ public static class CameraBuilder
     {
         CameraContent content = game.Content.Get<CameraContent>();
         CameraController controller = game.CameraRig.gameObject.AddComponent<CameraController>();
+        // Every new room starts with the rig back at the origin (the level manager's builder ran before).
+        game.Get<LevelManager>().OnWaveCompleteEVENT += controller.ResetToOrigin;
         controller.player = game.Get<Player>().transform;
         controller.speed = content.speed;
         controller.smoothTime = content.smoothTime;

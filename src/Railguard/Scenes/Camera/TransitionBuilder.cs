@@ -37,5 +37,7 @@ public static class TransitionBuilder
         transition._anim = animator;
         transition._group = group;
         transition.hole = hole;
+        // The wipe opens on every new room; a scene without it changes rooms without the wipe.
+        game.Get<LevelManager>().OnWaveCompleteEVENT += transition.Reveal;
     }
 }

@@ -16,6 +16,6 @@ public static class EconomyBuilder
         wallet.loseGems = game.Difficulty.Gems(economy.loseGems);
         wallet.goldScale = game.Difficulty.gold;
         services.AddComponent<JsonManager>().clearDataMessageTMP = game.Get<Hearth.UI.TextLabel>(MenuBuilder.ClearDataMessage);
-        services.AddComponent<PublisherEvents>();
+        game.Share(services.AddComponent<PublisherEvents>());
     }
 }

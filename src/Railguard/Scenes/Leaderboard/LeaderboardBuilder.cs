@@ -40,6 +40,10 @@ public static class LeaderboardBuilder
         rt.sizeDelta = new Vector2(MenuPages.ContentWidth, 66f);
         Image background = UIBuild.Image(rt, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
         background.raycastTarget = false;
+        // A row the keys and pad can walk to, so the list scrolls under them; it takes no touches (the background
+        // catches none, drags still scroll) and pressing it does nothing.
+        Button walkable = root.AddComponent<Button>();
+        walkable.colorTint = false;
         TextLabel rank = MenuPages.Text(root.transform, "Rank", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(60f, 50f), "1", 26f, Color.FromHex("#B8C4D6"));
         rank.bold = true;
         Image icon = MenuPages.Picture(root.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(38f, 38f), Sprite.Icon(VectorPicture.Circle), Color.FromHex("#8FA3BF"));

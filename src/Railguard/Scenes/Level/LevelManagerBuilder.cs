@@ -16,6 +16,11 @@ public static class LevelManagerBuilder
         manager.levelPrefab = LevelTemplate;
         BossContent bosses = game.Content.Get<BossContent>();
         manager.bossRoomPlayerStart = new System.Numerics.Vector3(bosses.playerStartX, 0f, bosses.playerStartZ);
+        // The publisher's reports hear of a run's start and of its win; the level flow does not call them.
+        PublisherEvents reports = game.Get<PublisherEvents>();
+        manager.OnLevelStartedEVENT += reports.OnLevelStarted;
+        manager.OnLevelWonEVENT += (gems, level) => reports.OnLevelEnd(true, gems, level);
+        game.Share(manager);
     }
 
     /// <summary>The level object: where the player starts and where the track is laid.</summary>

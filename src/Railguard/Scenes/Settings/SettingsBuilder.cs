@@ -108,6 +108,8 @@ public static class SettingsBuilder
         rows.Toggle("High-contrast text", s => s.highContrastText, (s, v) => s.highContrastText = v);
         rows.Slider("Game speed (an assist: the result shows it)", s => s.gameSpeed, (s, v) => s.gameSpeed = v, 50, 100);
         rows.Toggle("Pause when the window loses focus", s => s.pauseOnFocusLoss, (s, v) => s.pauseOnFocusLoss = v);
+        rows.Choice("Difficulty (from the next run)", Enum.GetNames<Difficulty>(), s => (int)s.difficulty, (s, i) => s.difficulty = (Difficulty)i);
+        rows.Toggle("Record runs as replays (last 20 kept)", s => s.recordReplays, (s, v) => s.recordReplays = v);
 
         rows.Header("CONTROLS (KEYBOARD, PAD)");
         foreach (InputAction action in ControlsSync.Rebindable) rows.Binding(action, rebinder);

@@ -25,6 +25,7 @@ public sealed class RunDifficulty : Behaviour
     public TextLabel? labelTMP;
 
     private MainMenu? mainMenu;
+    private SettingsManager? settings;
 
     /// <inheritdoc/>
     protected override void Awake() => ServiceLocator.service.Register(this);
@@ -35,6 +36,19 @@ public sealed class RunDifficulty : Behaviour
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
         cycle_b?.onClick.AddListener(Next);
         if (labelTMP is not null) labelTMP.text = Label(difficulty);
+        if (ServiceLocator.service.Contains<SettingsManager>())
+        {
+            settings = ServiceLocator.service.Get<SettingsManager>();
+            settings.Changed += OnSettingsChanged;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        // The settings outlive the scene: a rebuilt scene's difficulty must be the only one listening.
+        if (settings is not null) settings.Changed -= OnSettingsChanged;
+        settings = null;
     }
 
     /// <summary>The text the button shows for <paramref name="d"/>.</summary>
@@ -43,15 +57,23 @@ public sealed class RunDifficulty : Behaviour
     /// <summary>The difficulty after <paramref name="d"/>, round again after Hard.</summary>
     public static Difficulty After(Difficulty d) => (Difficulty)(((int)d + 1) % Enum.GetValues<Difficulty>().Length);
 
-    /// <summary>Between runs only: the next difficulty is saved and the scene built anew with it.</summary>
+    /// <summary>Between runs only: the next difficulty is saved, and the scene built anew with it.</summary>
     public void Next()
     {
-        if (mainMenu?.current is not null && !ReferenceEquals(mainMenu.current, mainMenu.menu)) return;
-        IServiceLocator services = ServiceLocator.service;
-        if (!services.Contains<SettingsManager>()) return;
+        if (!BetweenRuns || settings is null) return;
         Difficulty next = After(difficulty);
-        services.Get<SettingsManager>().Change(s => s.difficulty = next);
-        Log.Info($"Difficulty: {next}");
+        settings.Change(s => s.difficulty = next);
+    }
+
+    private bool BetweenRuns => mainMenu?.current is null || ReferenceEquals(mainMenu.current, mainMenu.menu);
+
+    // A difficulty chosen on the menu (this button or the settings page) builds the scene anew, so the next
+    // run plays it; one chosen during a run takes effect with the scene the run's end builds.
+    private void OnSettingsChanged(GameSettings now)
+    {
+        if (now.difficulty == difficulty || !BetweenRuns) return;
+        Log.Info($"Difficulty: {now.difficulty}");
+        IServiceLocator services = ServiceLocator.service;
         if (services.Contains<UtilityManager>()) services.Get<UtilityManager>().Reload();
     }
 }

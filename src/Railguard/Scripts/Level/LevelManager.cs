@@ -59,7 +59,6 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private EnemyManager? enemyManager;
     private EnemyDamageProvider? enemyDamageProvider;
     private MainMenu? mainMenu;
-    private PublisherEvents? publisherEvents;
     private EconomyManager? economyManager;
     private InputManager? inputManager;
     private ChestManager? chestManager;
@@ -69,12 +68,16 @@ public sealed class LevelManager : Behaviour, IRoomFlow
     private ThemeEnvironmentController? themeEnvironmentController;
     private BossManager? bossManager;
     private TrackProvider? trackProvider;
-    private CameraController? cameraController;
     private RoguelikeManager? roguelikeManager;
-    private Transition? transition;
 
-    /// <summary>Raised after the next room has been set up.</summary>
+    /// <summary>Raised after the next room has been set up (the camera goes back to the origin, the wipe opens, the cargo resets).</summary>
     public event Action? OnWaveCompleteEVENT;
+
+    /// <summary>Raised when a run starts, with the number of the level it plays (the publisher's report hears it).</summary>
+    public event Action<int>? OnLevelStartedEVENT;
+
+    /// <summary>Raised when the level is won, with the gems the result screen credits and the number of the level won.</summary>
+    public event Action<float, int>? OnLevelWonEVENT;
 
     /// <summary>Raised at the end of every room with the new room's type (<see cref="Rooms.Theme"/> after the last room).</summary>
     public event Action<Rooms>? OnRoomChanged;
@@ -150,7 +153,6 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         IServiceLocator services = ServiceLocator.service;
         train = services.Get<Train>();
         mainMenu = services.Get<MainMenu>();
-        publisherEvents = services.Get<PublisherEvents>();
         economyManager = services.Get<EconomyManager>();
         enemyManager = services.Get<EnemyManager>();
         inputManager = services.Get<InputManager>();
@@ -160,12 +162,9 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         themeEnvironmentController = services.Get<ThemeEnvironmentController>();
         bossManager = services.Get<BossManager>();
         trackProvider = services.Get<TrackProvider>();
-        cameraController = services.Get<CameraController>();
         roguelikeManager = services.Get<RoguelikeManager>();
         enemyDamageProvider = services.Get<EnemyDamageProvider>();
         grassManager = services.Get<GrassManager>();
-        // The circle wipe is scenery: a scene without it changes rooms without the wipe.
-        transition = services.Contains<Transition>() ? services.Get<Transition>() : null;
     }
 
     /// <summary>Creates the level object under <see cref="parent"/> and keeps it with its <see cref="Level"/>.</summary>
@@ -216,7 +215,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         enemyDamageProvider!.Init();
         enemyManager!.Init(currentLevelSO?.enemeyGroupSO);
         themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
-        if (publisherEvents is not null) publisherEvents.OnLevelStarted(levelProvider.data.levelNumber);
+        OnLevelStartedEVENT?.Invoke(levelProvider.data.levelNumber);
     }
 
     /// <summary>
@@ -246,11 +245,9 @@ public sealed class LevelManager : Behaviour, IRoomFlow
             train!.Init(GetCurrentTrack());
             if (player is not null) player.position = currentRoom == Rooms.Boss ? bossRoomPlayerStart : Vector3.Zero;
             trackProvider!.SetTrackPosition(currentTrack);
-            cameraController!.ResetToOrigin();
             enemyManager!.DestroyAndClear();
             themeEnvironmentController!.ApplyTheme(currentTheme, currentTrack!.GetSplineEndPosition());
             levelProvider!.SetWaveTMP(currentWaveIndex, TotalRooms);
-            transition?.Reveal();
             RaiseWaveComplete();
             OnRoomChanged?.Invoke(GetCurrentRoom);
             // The offer pauses the game; taking a card gives the player the stick back.
@@ -270,7 +267,7 @@ public sealed class LevelManager : Behaviour, IRoomFlow
         else levelProvider!.IncrementLevel();
         mainMenu!.ChangeStateTo(mainMenu.win!);
         Log.Info("All waves Completed!");
-        if (publisherEvents is not null) publisherEvents.OnLevelEnd(true, economyManager!.winGems, wonLevel);
+        OnLevelWonEVENT?.Invoke(economyManager!.winGems, wonLevel);
         // The room change after the last room starts nothing new; no cards are offered over the win screen.
         OnRoomChanged?.Invoke(GetCurrentRoom);
     }

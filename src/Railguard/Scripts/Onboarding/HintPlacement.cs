@@ -62,7 +62,7 @@ public sealed class HintPlacement : Behaviour
         float gap = edgeGap * scale;
         Vector2 current = centre + new Vector2(rt.anchoredPosition.X, -rt.anchoredPosition.Y) * scale;
         Vector2 best = built;
-        if (!Free(built, half, w, h))
+        if (!Fits(built, half, w, h) || !Free(built, half, w, h))
         {
             Span<Vector2> others = stackalloc Vector2[]
             {
@@ -72,13 +72,24 @@ public sealed class HintPlacement : Behaviour
                 new(w - half.X - gap, centre.Y + 60f * scale),
                 new(centre.X, half.Y + gap + 96f * scale),
             };
+            // The first free place that fits the window; when none is free, the first that fits (a box covering
+            // a little beats one cut off by the window's edge); the place it has when none even fits.
             best = current;
-            for (int i = 0; i < others.Length; i++)
+            bool found = false;
+            for (int i = 0; i < others.Length && !found; i++)
             {
                 if (Fits(others[i], half, w, h) && Free(others[i], half, w, h))
                 {
                     best = others[i];
-                    break;
+                    found = true;
+                }
+            }
+            for (int i = 0; i < others.Length && !found; i++)
+            {
+                if (Fits(others[i], half, w, h))
+                {
+                    best = others[i];
+                    found = true;
                 }
             }
         }
