@@ -42,6 +42,8 @@ shots=(
   "focus-card|260|0|--play --pick Pistol --cards"
   "train-marker|600|0|--play --pick Pistol --stray --hit"
   "damage|500|0|--play --pick Pistol --ride --hit"
+  "card-numbers|260|0|--play --pick Pistol --cards"
+  "skill-numbers|150|0|--tab Skills"
 )
 
 # The shots of "Settings in effect": a settings file in the shot's data folder, seed 3, at the sizes named.

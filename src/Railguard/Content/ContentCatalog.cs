@@ -31,5 +31,6 @@ public static class ContentCatalog
         new ContentFile<OnboardingContent>("Onboarding/onboarding.json"),
         new ContentFile<BossContent>("Bosses/bosses.json"),
         DifficultyContent.Folder,
+        new ContentFile<TextsContent>("Texts/texts.json"),
     };
 }

@@ -37,7 +37,7 @@ public class ClearDataScenarioTests
 
         game.Tap("KeepDataButton");
         game.Tap("ClearDataButton");
-        Assert.Equal(MenuBuilder.ClearDataWarning, message.text);
+        Assert.Equal(new TextsContent().clearDataWarning, message.text);
     }
 
     [Fact]
