@@ -37,7 +37,7 @@ public sealed class TrainMarker : Behaviour
     public RectTransform? warning;
 
     /// <summary>Canvas units between the screen's edge and the badge's centre (room for the badge and its arrow).</summary>
-    public float edgeMargin = 66f;
+    public float edgeMargin = 76f;
 
     /// <summary>Half the length of a car along the track, world units: a car is off screen once either end is.</summary>
     public float carHalfLength = 1.4f;
