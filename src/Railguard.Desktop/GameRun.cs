@@ -41,4 +41,12 @@ public static class GameRun
             Console.Out.Flush();
         }
     }
+
+    /// <summary>Logs <paramref name="reason"/> as an error (the console log shows it on standard error too); gives exit code 1.</summary>
+    public static int Fail(Engine engine, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Log.Error(reason);
+        return 1;
+    }
 }

@@ -1,7 +1,5 @@
 using System;
-using System.Collections.Generic;
 using Hearth;
-using Hearth.Replay;
 using Hearth.Desktop;
 using Railguard.Bots.Staging;
 
@@ -58,17 +56,7 @@ public static class Program
         platform.Log = engine.Log;
         Haptics.Of(engine).Backend = new GamepadHaptics();
         // A replay file that cannot be played is refused before any window opens.
-        if (parsed.Text(ReplayOptions.Replay) is { } toCheck)
-        {
-            try
-            {
-                ReplaySession.Check(toCheck);
-            }
-            catch (ReplayFileException e)
-            {
-                return Fail(engine, e.Message);
-            }
-        }
+        if (ReplayRun.Refusal(parsed) is { } refused) return GameRun.Fail(engine, refused);
         // The player's settings come before the window, so its first frame already has their size, mode and vsync.
         SettingsManager settings = SettingsManager.Load(engine);
         var window = new SettingsWindow(settings, host, options);
@@ -78,76 +66,19 @@ public static class Program
         }
         catch (WindowUnavailableException e)
         {
-            return Fail(engine, e.Message);
+            return GameRun.Fail(engine, e.Message);
         }
         // The player asked for this size on the command line: the console says so even without --verbose.
         if (host.SizeCut is { } cut) Console.Error.WriteLine(cut);
         // From here on Ctrl+C and a shutdown close the window as its close button does.
         using CloseSignals signals = CloseSignals.Register(host);
-        if (parsed.Text(ReplayOptions.Replay) is { } replayFile)
-            return PlayReplay(engine, host, replayFile, int.Parse(parsed.Text(ReplayOptions.Speed) ?? "1", System.Globalization.CultureInfo.InvariantCulture));
+        if (parsed.Has(ReplayOptions.Replay)) return ReplayRun.Play(engine, host, parsed, App);
         host.Attach(engine);
         window.Follow();
         GameSetup.Configure(engine, settings: settings);
         var watcher = new DesktopReplayWatcher(host, engine, App);
         engine.Scenes.BeforeFirstSceneLoad(() => Forgekit.ServiceLocator.service.Register<IReplayWatcher>(watcher));
-        IReadOnlyList<IStaging> staged = StagingList.Stage(engine, parsed, input);
-        MarkStaged(engine, staged, parsed);
+        ReplayRun.MarkStaged(engine, StagingList.Stage(engine, parsed, input), parsed);
         return GameRun.Play(engine, host, App.Name, window.Remember);
-    }
-
-    // A run staged by something that moves the game outside the input cannot be played back from it; --record
-    // writes each finished run's replay to the file given too.
-    private static void MarkStaged(Engine engine, IReadOnlyList<IStaging> staged, ParsedOptions parsed)
-    {
-        ReplayRecorder recorder = ReplayRecorder.Of(engine)!;
-        foreach (IStaging s in staged)
-        {
-            if (s.ThroughInput) continue;
-            recorder.NotReplayable = $"staged with {s.GetType().Name}, which moves the game outside the input.";
-            engine.Log.Info("Runs of this session are not replayable: " + recorder.NotReplayable);
-            break;
-        }
-        if (parsed.Text(ReplayOptions.Record) is { } path) recorder.AlsoSaveTo = path;
-    }
-
-    // --replay FILE: the replay plays in the window; its end line is printed; 0 on a match.
-    private static int PlayReplay(Engine engine, DesktopHost host, string path, int speed)
-    {
-        ReplaySession session;
-        try
-        {
-            session = ReplaySession.Open(path, app: App, consoleLog: true, consoleLevel: LogLevel.Error);
-        }
-        catch (ReplayFileException e)
-        {
-            engine.MakeCurrent();
-            return Fail(engine, e.Message);
-        }
-        using (session)
-        {
-            // A screenshot run holds the end on screen until its frames are done.
-            var driver = new ReplayDriver(session.Player) { HoldAtEnd = host.SmokeFrames is not null, Speed = speed };
-            driver.Ended += () => { if (driver.HoldAtEnd) session.Player.Finish(session.Engine.Log); };
-            host.Attach(session.Engine);
-            host.Driver = driver;
-            host.DriverFinished += _ => host.Stop();
-            host.Run();
-            string line = driver.Left ? "Replay left before its end." : session.Player.EndLine();
-            bool match = !driver.Left && (driver.HoldAtEnd ? session.Player.Matches : session.Player.Finish(session.Engine.Log));
-            engine.MakeCurrent();
-            engine.Log.Info(line);
-            Console.Out.WriteLine(line);
-            Console.Out.Flush();
-            host.Attach(engine);
-            return match ? 0 : 1;
-        }
-    }
-
-    // The console log shows the reason on standard error too.
-    private static int Fail(Engine engine, string reason)
-    {
-        engine.Log.Error(reason);
-        return 1;
     }
 }

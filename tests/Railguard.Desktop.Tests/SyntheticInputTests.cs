@@ -36,13 +36,14 @@ public partial class SyntheticInputTests : IDisposable
     public void Play_a_weapon_card_the_joystick_and_the_pause_panel_answer_the_real_mouse_and_keys()
     {
         ScreenPoints at = ScreenPoints.Read();
+        string log = Path.Combine(folder, "logs", "railguard.log");
         // Raylib misses a button pressed and released within one frame, so every press is held 150 ms.
         // F12 saves the frame beside the log.
         string script = string.Join("; ",
             "w=$(xdotool search --sync --name Railguard | head -n 1)",
             "click() { xdotool mousemove --window $w $1 $2; sleep 0.1; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; }",
             "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; }",
-            "sleep 3; press F12; sleep 0.5",
+            MenuShows(log), "sleep 1; press F12; sleep 0.5",
             $"click {Xy(at.Play)}; sleep 1.5; press F12; sleep 0.5",
             $"click {Xy(at.FirstWeapon)}; sleep 1",
             // The joystick: a finger down in open ground, pushed up and to the right for three seconds.
@@ -81,6 +82,11 @@ public partial class SyntheticInputTests : IDisposable
     }
 
     // Waits (up to ten seconds) for a line in the game's log file, for a script that must follow the game.
+    // The first keys wait for the menu's state line, not a fixed time: on a busy machine the window can take
+    // several seconds to show the menu, and a press on the loading screen is lost.
+    private static string MenuShows(string log) =>
+        $"for i in $(seq 1 150); do grep -q 'Game state: Menu' {log} 2>/dev/null && break; sleep 0.2; done; sleep 0.5";
+
     private static string WaitFor(string log, string text) =>
         $"for i in $(seq 1 50); do grep -q '{text}' {log} 2>/dev/null && break; sleep 0.2; done";
 
@@ -93,7 +99,7 @@ public partial class SyntheticInputTests : IDisposable
         string script = string.Join("; ",
             "w=$(xdotool search --sync --name Railguard | head -n 1)",
             "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }",
-            "sleep 2; xdotool windowfocus $w; sleep 1",
+            MenuShows(log), "xdotool windowfocus $w; sleep 1",
             "press Return", WaitFor(log, "Game state: Play"), "sleep 1.5",
             "press Right; press Return", WaitFor(log, "Card offer:"), "sleep 1.5",
             "press 2", WaitFor(log, "Card taken:"), "sleep 0.5",
@@ -123,7 +129,7 @@ public partial class SyntheticInputTests : IDisposable
         string script = string.Join("; ",
             "w=$(xdotool search --sync --name Railguard | head -n 1)",
             "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }",
-            "sleep 2; xdotool windowfocus $w; sleep 1",
+            MenuShows(log), "xdotool windowfocus $w; sleep 1",
             "press Return", WaitFor(log, "Game state: Play"), "sleep 1.5",
             "press Return", WaitFor(log, "Weapon chosen:"), "sleep 1",
             "xeyes & eyes=$!; e=$(xdotool search --sync --class xeyes | head -n 1); xdotool windowfocus $e", WaitFor(log, "Window focus: lost"), "sleep 1",
@@ -163,7 +169,7 @@ public partial class SyntheticInputTests : IDisposable
         string script = string.Join("; ",
             "w=$(xdotool search --sync --name Railguard | head -n 1)",
             "press() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }",
-            "sleep 2; xdotool windowfocus $w; sleep 1",
+            MenuShows(log), "xdotool windowfocus $w; sleep 1",
             "press Return", WaitFor(log, "Game state: Play"), "sleep 1.5",
             "press Return", WaitFor(log, "Weapon chosen:"), "sleep 1",
             $"/usr/bin/python3 {close} $w", WaitFor(log, "Window close: held"), "sleep 0.5",
