@@ -57,7 +57,11 @@ public static class BulletPoolBench
         catch (IOException)
         {
         }
-        return endSize == warmSize && pooledBytes == 0 && againBytes == 0 ? 0 : 1;
+        var goals = new Goals("bullets");
+        goals.AtMost("pool growth after warming up", endSize - warmSize, 0, "bullets", "0");
+        goals.AtMost("allocation once warm", againBytes, 0, "B/frame", "0");
+        goals.AtMost("allocation in the first run", pooledBytes, 0, "B/frame", "0");
+        return goals.Report();
     }
 
     private static Engine Game(string folder, out List<Player> players)

@@ -94,7 +94,11 @@ public static class RenderBench
         Console.Out.WriteLine($"render: process start to first frame {firstFrameMs:0} ms (goal < 1000)");
         Console.Out.WriteLine($"render: heap tuned {GlibcHeap.Configured}, live particles at the end {scene.LiveParticles()}");
         try { Directory.Delete(folder, true); } catch (IOException) { }
-        return 0;
+        var goals = new Goals("render");
+        goals.AtMost("ratio engine/bare", o / t, 1.25, "x");
+        goals.AtMost("allocation", (double)allocated / allocFrames, 0, "B/frame", "0.0");
+        goals.Below("process start to first frame", firstFrameMs, 1000, "ms", "0");
+        return goals.Report();
     }
 
     /// <summary>The stress scene, built through the engine's own components.</summary>

@@ -65,8 +65,33 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>What was said when the asked-for window size was cut down to the screen, or none.</summary>
     public string? SizeCut => placement.SizeCut;
 
-    /// <summary>Frames drawn so far.</summary>
+    /// <summary>Frames drawn so far (frames left undrawn because nothing changed not counted, see <see cref="FramesUnchanged"/>).</summary>
     public int FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// Frames that stepped the engine and read input but drew nothing, because the world and the interface
+    /// would have looked exactly as in the frame on screen (see <see cref="RedrawOnlyOnChange"/>).
+    /// </summary>
+    public int FramesUnchanged { get; private set; }
+
+    /// <summary>
+    /// While frames are capped, a frame whose world and interface look as in the frame on screen is not drawn
+    /// again: the engine steps and input is read as usual, and the window keeps its picture (redrawn at least
+    /// once a second all the same). A menu at rest then costs the processor almost nothing instead of a
+    /// software renderer drawing the same screen 60 times a second. True by default; uncapped frames (the
+    /// benchmarks), screenshot frames and smoke runs always draw.
+    /// </summary>
+    public bool RedrawOnlyOnChange { get; set; } = true;
+
+    // The longest a window goes without a redraw, in seconds, even when nothing changed.
+    private const double MaxUnchangedSeconds = 1.0;
+    // A screen is at rest once no input came for this long, in seconds.
+    private const double RestAfterSeconds = 1.0;
+    private ulong shownFingerprint;
+    private ulong shownFace;
+    private long lastInputAt;
+    private long shownAt;
+    private bool unchangedSincePresent;
 
     /// <summary>Milliseconds from the start of the process to the end of the first presented frame.</summary>
     public double FirstFrameMilliseconds { get; private set; } = double.NaN;
@@ -146,6 +171,9 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         _ = engine ?? throw new InvalidOperationException("Attach an engine before running.");
         int limit = options.SmokeFrames ?? int.MaxValue;
+        // A smoke run draws every one of its frames, so it lasts as long as its caller planned (a script typing
+        // keys into it, a screenshot after so many frames) however still the screen stands.
+        if (options.SmokeFrames is not null) RedrawOnlyOnChange = false;
         int code = 0;
         // The engine is read each frame: a replay watched in the window is attached in the game's place for a while.
         while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn < limit)
@@ -186,10 +214,18 @@ public sealed unsafe class DesktopHost : IDisposable
         FollowWindow(e);
 
         marks.Start = Stopwatch.GetTimestamp();
-        float dt = Raylib.GetFrameTime();
+        // Raylib times frames from swap to swap: after a frame that drew nothing, the host's own clock does.
+        float dt = unchangedSincePresent && lastFrameStart != 0 ? (float)(FrameMarks.Milliseconds(lastFrameStart, marks.Start) / 1000.0) : Raylib.GetFrameTime();
         bool overlap = ShouldOverlap(screenshotPath);
         if (!overlap) StepEngine(e, dt);
         marks.Stepped = Stopwatch.GetTimestamp();
+        if (LooksUnchanged(e, screenshotPath))
+        {
+            // Overlapped, the step that was to run while the driver drew runs now.
+            if (overlap) StepEngine(e, dt);
+            KeepPicture(e);
+            return true;
+        }
 
         DrawWorld(e);
         DrawInterface(e);
@@ -214,6 +250,35 @@ public sealed unsafe class DesktopHost : IDisposable
         // A replay gives the engine the window size it was recorded at.
         if (Driver is null) UpdateScreen(e);
         ApplyFrameRate(e.Time.targetFrameRate);
+    }
+
+    // Whether this frame can keep the picture on screen (only while capped, never for a screenshot): it would
+    // draw what the window shows already, or the screen is at rest and its rest rate's turn has not come.
+    private bool LooksUnchanged(Engine e, string? screenshotPath)
+    {
+        if (e.Input.anyInput) lastInputAt = marks.Start;
+        if (!RedrawOnlyOnChange || frameCap.Rate <= 0 || screenshotPath is not null || FramesDrawn == 0 || Raylib.IsKeyPressed(KeyboardKey.F12)) return false;
+        int w = e.Screen.width, h = e.Screen.height;
+        ulong face = UIRenderer.Fingerprint(e, w, h);
+        ulong fingerprint = WorldFingerprint.Of(e, w, h) ^ (face * 31UL);
+        double sinceShown = (double)(marks.Start - shownAt) / Stopwatch.Frequency;
+        if (fingerprint == shownFingerprint && sinceShown < MaxUnchangedSeconds) return true;
+        int rest = e.Time.restFrameRate;
+        bool atRest = rest > 0 && rest < frameCap.Rate && face == shownFace && (double)(marks.Start - lastInputAt) / Stopwatch.Frequency >= RestAfterSeconds;
+        if (atRest && sinceShown < 1.0 / rest) return true;
+        shownFingerprint = fingerprint;
+        shownFace = face;
+        return false;
+    }
+
+    // A frame that draws nothing: the window keeps its picture, input is read as the swap would, and the frame cap holds.
+    private void KeepPicture(Engine e)
+    {
+        Raylib.PollInputEvents();
+        FramesUnchanged++;
+        unchangedSincePresent = true;
+        lastFrameStart = marks.Start;
+        frameCap.Wait(marks.Start);
     }
 
     private bool ShouldOverlap(string? screenshotPath) =>
@@ -259,6 +324,8 @@ public sealed unsafe class DesktopHost : IDisposable
         Raylib.EndDrawing();
         marks.Swapped = Stopwatch.GetTimestamp();
         FramesDrawn++;
+        shownAt = marks.Start;
+        unchangedSincePresent = false;
         Overlapped = overlapped;
     }
 

@@ -49,6 +49,13 @@ internal sealed unsafe class UIRenderer : IDisposable
         Draw(ui.DrawList.AsSpan(), width, height);
     }
 
+    /// <summary>What <see cref="Draw(Engine, int, int)"/> would draw, folded into 64 bits: equal for two frames whose interface looks the same.</summary>
+    public static ulong Fingerprint(Engine engine, int width, int height)
+    {
+        UISystem? ui = engine.GetSystem<UISystem>();
+        return ui is null ? 0UL : Hash(ui.DrawList.AsSpan(), width, height);
+    }
+
     /// <summary>
     /// Whether a frame whose interface did not change reuses the last drawn interface from a render
     /// texture instead of drawing every quad and glyph again (most frames of a menu or a HUD); an

@@ -65,6 +65,12 @@ public sealed class InputState
     /// <summary>Mouse wheel movement this frame.</summary>
     public float mouseScrollDelta { get; private set; }
 
+    /// <summary>
+    /// Whether the player did anything this frame: a key or button held or pressed, a touch, the mouse moved
+    /// or scrolled, or the stick pushed. A host uses it to tell a screen at rest from one in use.
+    /// </summary>
+    public bool anyInput { get; private set; }
+
     /// <summary>Whether the pointer is over the window.</summary>
     public bool mouseInWindow { get; private set; }
 
@@ -143,6 +149,7 @@ public sealed class InputState
         Backend?.Poll(raw);
         Array.Copy(raw.keys, held, held.Length);
         Array.Copy(raw.presses, pressed, pressed.Length);
+        bool moved = raw.MousePosition != mousePosition;
         mousePosition = raw.MousePosition;
         mouseScrollDelta = raw.Scroll;
         mouseInWindow = raw.MouseInWindow;
@@ -150,6 +157,8 @@ public sealed class InputState
         bool padBefore = AppFocus.gamepadConnected;
         AppFocus.Report(raw.HasFocus, raw.GamepadConnected);
         NoteDevice(plugged: !padBefore && AppFocus.gamepadConnected);
+        anyInput = moved || mouseScrollDelta != 0f || count > 0 || MathF.Abs(raw.stickX) > 0.05f || MathF.Abs(raw.stickY) > 0.05f
+            || Array.IndexOf(held, true) >= 0 || Array.IndexOf(pressed, true) >= 0;
     }
 
     private static string DeviceName(InputDevice d) => d switch

@@ -51,6 +51,14 @@ public sealed class GameClock
         set => targetRate = value;
     }
 
+    /// <summary>
+    /// Frames a second a host may draw while the screen is at rest (no input for a second and the interface
+    /// unchanged); 0, the default, draws every frame. The game still steps every frame and input is read every
+    /// frame, so the first touch draws at once. A game sets it on screens where the player waits (a menu) and
+    /// clears it where things must move smoothly (a run).
+    /// </summary>
+    public int restFrameRate { get; set; }
+
     /// <summary>The longest frame that counts in full (default one third of a second).</summary>
     public float maximumDeltaTime { get; set; } = 1f / 3f;
 

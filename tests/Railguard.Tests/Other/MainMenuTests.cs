@@ -20,6 +20,15 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_menu_asks_the_window_for_its_rest_rate_and_a_run_draws_every_frame()
+    {
+        using GameDriver game = GameDriver.Start();
+        Assert.Equal(Menu.RestFrameRate, game.Engine.Time.restFrameRate);
+        game.PressPlay();
+        Assert.Equal(0, game.Engine.Time.restFrameRate);
+    }
+
+    [Fact]
     public void Entering_a_state_again_hides_and_shows_its_screen_repeats_its_enter_and_raises_the_event()
     {
         (GameDriver game, MainMenu menu, HeadlessAudioBackend audio) = Game();
