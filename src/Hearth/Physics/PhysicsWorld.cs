@@ -35,8 +35,7 @@ public sealed class PhysicsWorld : IFrameSystem
     private bool[] trigger = new bool[256];
     private int[] ids = new int[256];
     private int[] layers = new int[256];
-    // Bit b of ignored[a] set: volumes on layers a and b never touch (layers 0 to 31).
-    private readonly uint[] ignored = new uint[32];
+    private readonly LayerMatrix layerMatrix = new();
     private GameObject?[] owners = new GameObject?[256];
     private int[] cellX0 = new int[256], cellX1 = new int[256], cellZ0 = new int[256], cellZ1 = new int[256];
     private bool[] isLarge = new bool[256];
@@ -147,23 +146,10 @@ public sealed class PhysicsWorld : IFrameSystem
     /// touch while <paramref name="ignore"/> is set: such pairs are not tested at all. Contacts between them
     /// that exist end with an exit at the next step.
     /// </summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
-    {
-        if ((uint)a > 31 || (uint)b > 31) throw new ArgumentOutOfRangeException(a > 31 || a < 0 ? nameof(a) : nameof(b), "Layers are 0 to 31.");
-        if (ignore)
-        {
-            ignored[a] |= 1u << b;
-            ignored[b] |= 1u << a;
-        }
-        else
-        {
-            ignored[a] &= ~(1u << b);
-            ignored[b] &= ~(1u << a);
-        }
-    }
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => layerMatrix.Set(a, b, ignore);
 
     /// <summary>Whether volumes on the two layers are kept from touching (<see cref="IgnoreLayerCollision"/>).</summary>
-    public bool GetIgnoreLayerCollision(int a, int b) => (uint)a <= 31 && (uint)b <= 31 && (ignored[a] & (1u << b)) != 0;
+    public bool GetIgnoreLayerCollision(int a, int b) => layerMatrix.Ignores(a, b);
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the volumes touching a ball; returns how many.</summary>
     public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = true)
@@ -363,7 +349,7 @@ public sealed class PhysicsWorld : IFrameSystem
         for (int i = 0; i < n; i++)
         {
             if (!valid[i] || isLarge[i] || !trigger[i]) continue;
-            uint touches = ~ignored[layers[i]];
+            uint touches = ~layerMatrix.Rows[layers[i]];
             for (int x = cellX0[i]; x <= cellX1[i]; x++)
             {
                 for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
@@ -392,7 +378,7 @@ public sealed class PhysicsWorld : IFrameSystem
         for (int li = 0; li < large.Count; li++)
         {
             int i = large[li];
-            uint skip = ignored[layers[i]];
+            uint skip = layerMatrix.Rows[layers[i]];
             for (int j = 0; j < n; j++)
             {
                 if (j == i || !valid[j] || (skip & (1u << layers[j])) != 0 || (isLarge[j] && j < i) || (!trigger[i] && !trigger[j])) continue;
@@ -405,7 +391,7 @@ public sealed class PhysicsWorld : IFrameSystem
 
     private void TestPair(int i, int j)
     {
-        if (owners[i] == owners[j] || (ignored[layers[i]] & (1u << layers[j])) != 0) return;
+        if (owners[i] == owners[j] || (layerMatrix.Rows[layers[i]] & (1u << layers[j])) != 0) return;
         ref ContactShape a = ref shapes[i];
         ref ContactShape b = ref shapes[j];
         if (!ShapeMath.BoundsOverlap(a, b)) return;

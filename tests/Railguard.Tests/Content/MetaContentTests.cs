@@ -36,6 +36,7 @@ public class MetaContentTests
         { "SkillTree/skills.json", """{ "skills": [ { "skillEnum": "Pistol", "title": "P", "baseCost": 1, "increment": 1, "icon": "cannon" } ] }""", "skills[0].icon", "\"cannon\" names no skill picture" },
         { "SkillTree/skills.json", """{ "skills": [ { "skillEnum": "Laser", "title": "P", "baseCost": 1, "increment": 1 } ] }""", "skills[0].skillEnum", "\"Laser\" is not one of" },
         { "SkillTree/skills.json", """{ "skills": [] }""", "skills", "must be a non-empty list" },
+        { "SkillTree/skills.json", "{ \"gunDamagePerPurchase\": 0, \"skills\": [ " + Skill + " ] }", "gunDamagePerPurchase", "must be between 0.1 and 1000" },
         { "DailyRewards/rewards.json", """{ "counters": [ 2, 0 ] }""", "counters[1]", "must be between 1 and 100000" },
         { "DailyRewards/rewards.json", """{ "counters": [] }""", "counters", "must be a non-empty list" },
         { "Leaderboard/leaderboard.json", """{ "playerNames": [ "Ann", "Ann" ] }""", "playerNames[1]", "\"Ann\" is in the pool twice" },

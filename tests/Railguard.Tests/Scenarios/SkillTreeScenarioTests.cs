@@ -65,7 +65,7 @@ public class SkillTreeScenarioTests
             GameContent content = game.Get<GameContent>();
             SkillDataSO so = content.Get<SkillContent>().skills.Find(k => k.skillEnum == skill)!;
             (title, baseCost, increment) = (so.title, so.baseCost, so.increment);
-            step = skill is SkillEnum.Gloves or SkillEnum.Helmet or SkillEnum.Armor or SkillEnum.Boots ? content.Get<ArmorContent>().pointsPerPurchase : 1f;
+            step = skill is SkillEnum.Gloves or SkillEnum.Helmet or SkillEnum.Armor or SkillEnum.Boots ? content.Get<ArmorContent>().pointsPerPurchase : skill is SkillEnum.Pistol or SkillEnum.Shotgun or SkillEnum.AR ? content.Get<SkillContent>().gunDamagePerPurchase : 1f;
             folder = game.Folder;
             game.Get<EconomyManager>().AddGem(200);
             SkilltreeManager tree = OpenSkills(game);
@@ -98,6 +98,23 @@ public class SkillTreeScenarioTests
         Assert.Equal(before + step, Effect(again, skill));
         Assert.StartsWith("Lv 2 → 3: +", reloaded.descriptionTMP!.text, StringComparison.Ordinal);
         Assert.Equal(210 - baseCost - increment, again.Get<EconomyManager>().GetGemCount);
+    }
+
+    [Fact]
+    public void A_gun_purchase_adds_the_damage_the_skill_file_names_and_its_card_says_so()
+    {
+        string file = File.ReadAllText(Path.Combine(GameContent.DefaultFolder, "SkillTree/skills.json"));
+        string content = Railguard.Tests.Content.GameContentTests.ContentWith("SkillTree/skills.json", file.Replace("\"gunDamagePerPurchase\": 1,", "\"gunDamagePerPurchase\": 2.5,", StringComparison.Ordinal));
+        using GameDriver game = GameDriver.Start(content: content);
+        Assert.Empty(game.Get<GameContent>().Faults);
+        game.Get<EconomyManager>().AddGem(200);
+        SkillView shotgun = Card(OpenSkills(game), "Shotgun");
+        float before = Effect(game, SkillEnum.Shotgun), pistol = Effect(game, SkillEnum.Pistol);
+        Assert.StartsWith("Lv 1 → 2: +2.5 damage (now ", shotgun.descriptionTMP!.text, StringComparison.Ordinal);
+
+        game.Tap(shotgun.button!);
+        Assert.Equal(before + 2.5f, Effect(game, SkillEnum.Shotgun));
+        Assert.Equal(pistol, Effect(game, SkillEnum.Pistol)); // the other guns keep theirs
     }
 
     [Fact]

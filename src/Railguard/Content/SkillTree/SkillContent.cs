@@ -23,12 +23,16 @@ public sealed class SkillContent : IContentRecord
         Skill(SkillEnum.Explosion, "Blast", "Explosions hit harder", 15, 8, "blast"),
     };
 
+    /// <summary>Bullet damage one purchase of a gun's skill (pistol, shotgun, rifle) adds to that gun.</summary>
+    public float gunDamagePerPurchase = 1f;
+
     private static SkillDataSO Skill(SkillEnum kind, string title, string text, int baseCost, int increment, string icon)
         => new() { skillEnum = kind, title = title, decription = text, baseCost = baseCost, increment = increment, iconName = icon };
 
     /// <inheritdoc/>
     public void Validate(ContentCheck check)
     {
+        check.Range(nameof(gunDamagePerPurchase), gunDamagePerPurchase, 0.1f, 1000f);
         if (!check.NonEmpty(nameof(skills), skills)) return;
         var titles = new HashSet<string>(StringComparer.Ordinal);
         var pictures = new List<string>(MenuArt.SkillPictures.Keys);

@@ -45,6 +45,7 @@ public static class PlayerBuilder
     public static void Build(GameSceneContext game)
     {
         Player player = Build(game.Content.Get<PlayerContent>(), game.Content.Get<GunContent>(), game.Content.Get<ArmorContent>(), out AvatarManager avatar, game.World);
+        player.GetComponent<Gun>()!.damagePerPurchase = game.Content.Get<SkillContent>().gunDamagePerPurchase;
         game.Share(player);
         game.Share(avatar);
         if (game.Has<CoinManager>()) game.Get<CoinManager>().playerTarget = player.transform;

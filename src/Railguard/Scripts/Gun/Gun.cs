@@ -56,8 +56,8 @@ public sealed class Gun : Behaviour
     private SavedRecord<BulletDataWrapper>? record;
     private AudioManager? audioManager;
 
-    /// <summary>Bullet damage one purchase of a gun's skill adds.</summary>
-    public const float DamagePerPurchase = 1f;
+    /// <summary>Bullet damage one purchase of a gun's skill adds (from the skill tree's content).</summary>
+    public float damagePerPurchase = 1f;
 
     /// <summary>Shots fired since the scene started (for the screens and tests that watch the gun).</summary>
     public int ShotCount { get; private set; }
@@ -167,11 +167,11 @@ public sealed class Gun : Behaviour
         return bulletManager.GetBullet(new Vector3(p.X + f.X, p.Y, p.Z + f.Z), parent ?? transform);
     }
 
-    /// <summary>One more point of damage for <paramref name="type"/>'s bullets; the record is saved either way.</summary>
+    /// <summary><see cref="damagePerPurchase"/> more damage for <paramref name="type"/>'s bullets; the record is saved either way.</summary>
     public void UpgradeDamage(GunType type)
     {
         BulletDatabase? entry = GetBulletDatabase(type);
-        if (entry is not null) entry.bulletData.damage += DamagePerPurchase;
+        if (entry is not null) entry.bulletData.damage += damagePerPurchase;
         Save();
     }
 

@@ -66,7 +66,7 @@ public sealed class SkillTreeDispatcher : Behaviour
     private string Damage(GunType type)
     {
         BulletData? data = gun?.GetBulletDatabase(type)?.bulletData;
-        return data is null ? "" : $"+{N(Gun.DamagePerPurchase)} damage (now {N(data.damage)})";
+        return data is null ? "" : $"+{N(gun!.damagePerPurchase)} damage (now {N(data.damage)})";
     }
 
     private static string N(float value) => MathF.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
