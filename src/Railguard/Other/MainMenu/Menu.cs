@@ -11,7 +11,7 @@ public sealed class Menu : State
     /// the screen never stands quite still, and a software renderer would otherwise draw it 60 times a
     /// second. Any input draws every frame again.
     /// </summary>
-    public const int RestFrameRate = 15;
+    public const int RestFrameRate = 10;
 
     /// <summary>Pauses game time (the play state, built next, resumes it).</summary>
     public Menu(GameObject? layout, MainMenu context)
