@@ -40,7 +40,7 @@ public static class Program
         }
         var platform = new DesktopPlatform();
         var input = new StagedInput(new DesktopInput());
-        using var host = new DesktopHost(options);
+        using var host = new DesktopHost(options) { WindowIcon = Railguard.Art.AppArt.WindowIcon, PictureFolder = paths.LogFolder };
         using var engine = new Engine(new EngineOptions
         {
             App = App,

@@ -54,7 +54,10 @@ public partial class SyntheticInputTests : IDisposable
             $"click {Xy(at.Resume)}; sleep 1.5; press F12; sleep 0.5",
             // The last screenshot is taken: close the game as a launcher would, instead of waiting out the frames.
             "kill -TERM $game");
+        string[] before = Directory.GetFiles(Environment.CurrentDirectory, "screenshot*.png");
         (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--seed", "7", "--smoke", "2400", "--verbose");
+        // F12 leaves nothing in the folder the game was started from (Raylib's own copy goes beside the log too).
+        Assert.Equal(before, Directory.GetFiles(Environment.CurrentDirectory, "screenshot*.png"));
 
         Assert.True(code == 0, output);
         Assert.Contains("Closing on SIGTERM", output);
@@ -158,6 +161,39 @@ public partial class SyntheticInputTests : IDisposable
         w.send_event(ev, event_mask=X.NoEventMask)
         d.flush()
         """;
+
+    private const string IconQuery = """
+        import sys
+        from Xlib import display
+        d = display.Display()
+        w = d.create_resource_object('window', int(sys.argv[1]))
+        p = w.get_full_property(d.intern_atom('_NET_WM_ICON'), 0)
+        if p is None or len(p.value) < 3:
+            print('window icon: none')
+        else:
+            width, height = p.value[0], p.value[1]
+            pixels = p.value[2:2 + width * height]
+            print('window icon: %dx%d, %d colours' % (width, height, len(set(pixels))))
+        """;
+
+    [KeysFact(Needs = GameProcess.PythonXlib)]
+    public void The_window_shows_the_games_own_icon()
+    {
+        Directory.CreateDirectory(folder);
+        string query = Path.Combine(folder, "icon.py");
+        File.WriteAllText(query, IconQuery);
+        string script = string.Join("; ",
+            "w=$(xdotool search --sync --name Railguard | head -n 1)",
+            "sleep 1", $"/usr/bin/python3 {query} $w");
+        (int code, string output) = GameProcess.RunWithKeys(script, "--data-dir", folder, "--smoke", "150");
+
+        Assert.True(code == 0, output);
+        var shown = System.Text.RegularExpressions.Regex.Match(output, @"window icon: (\d+)x(\d+), (\d+) colours");
+        Assert.True(shown.Success, output);
+        Assert.Equal("64", shown.Groups[1].Value);
+        // The game's picture, not a blank or one-colour square.
+        Assert.True(int.Parse(shown.Groups[3].Value, CultureInfo.InvariantCulture) > 20, output);
+    }
 
     [KeysFact(Needs = GameProcess.PythonXlib)]
     public void Closing_the_window_during_a_run_asks_first_no_keeps_it_and_yes_closes_the_game()

@@ -109,6 +109,13 @@ public sealed unsafe class DesktopHost : IDisposable
     public VectorPicture? WindowIcon { get; set; }
 
     /// <summary>
+    /// The folder the window's pictures go to (F12); set before <see cref="Open"/>. Raylib takes a picture of its
+    /// own at F12, into the working directory it found when the window opened, so the window is opened from this
+    /// folder: that copy lands beside the game's own instead of wherever the player started the game.
+    /// </summary>
+    public string? PictureFolder { get; set; }
+
+    /// <summary>
     /// Opens the window titled <paramref name="title"/> as <paramref name="window"/> asks (the player's mode, size,
     /// place and vsync; <c>--size</c> and <c>--fullscreen</c> win for this start), and loads the renderers'
     /// shaders and fonts. The window is made hidden and shown only once it has its size, place and mode, so it
@@ -122,7 +129,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (NativeChecks.GraphicsLibraryProblem() is { } missing) throw new WindowUnavailableException(missing);
         GlibcHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        placement.Open(title, window ?? new WindowSettings(), options, WindowIcon, log);
+        OpenFrom(PictureFolder, () => placement.Open(title, window ?? new WindowSettings(), options, WindowIcon, log));
         windowOpen = true;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         ApplyFrameRate(60);
@@ -132,6 +139,33 @@ public sealed unsafe class DesktopHost : IDisposable
         if (!world.Ready) log?.Error("The world shaders did not compile; meshes will not show.");
         ui = new UIRenderer(log);
         if (withAudio) audio = new RaylibAudio(log);
+    }
+
+    // Runs the window's opening with the working directory at `folder` (made if it is missing), and puts it back.
+    private static void OpenFrom(string? folder, Action open)
+    {
+        string? before = null;
+        try
+        {
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+                before = Environment.CurrentDirectory;
+                Environment.CurrentDirectory = folder;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            before = null; // the pictures' folder cannot be used: Raylib's copy goes where it would have gone
+        }
+        try
+        {
+            open();
+        }
+        finally
+        {
+            if (before is not null) Environment.CurrentDirectory = before;
+        }
     }
 
     /// <summary>Connects an engine: its screen size follows the window and its sounds go to the sound device.</summary>
