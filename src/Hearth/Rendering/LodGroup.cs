@@ -8,15 +8,21 @@ namespace Hearth.Rendering;
 /// Two levels of detail for one model: its detailed renderers (<see cref="near"/>) while the object stands at
 /// least <see cref="farBelowPixels"/> tall on the main camera's screen, and its far renderers (<see cref="far"/>:
 /// a few coarse parts with the same outline and colours) once it is smaller. Looked at after each frame's
-/// updates; the renderers are turned on and off only when the level changes, and a little sooner going far
-/// than coming near, so a model standing at the boundary does not flicker between the two.
+/// updates, every <see cref="CheckEvery"/>th frame (groups take turns, so a crowd of thousands spreads the
+/// work over the frames); the renderers are turned on and off only when the level changes, and a little
+/// sooner going far than coming near, so a model standing at the boundary does not flicker between the two.
 /// </summary>
 public sealed class LodGroup : Behaviour
 {
     // Comes near again only once a tenth taller than where it went far.
     private const float Hysteresis = 1.1f;
 
+    /// <summary>A group looks at its height on screen once in this many frames (and on the first frame it is enabled).</summary>
+    public const int CheckEvery = 4;
+
+    private static readonly EngineStatic<int> turns = new(0);
     private bool applied;
+    private int turn;
 
     /// <summary>The detailed renderers.</summary>
     public List<MeshRenderer> near { get; } = new();
@@ -47,11 +53,19 @@ public sealed class LodGroup : Behaviour
     }
 
     /// <summary>Shows the level that fits from the next frame on, whatever showed before.</summary>
-    protected override void OnEnable() => applied = false;
+    protected override void OnEnable()
+    {
+        applied = false;
+        // The next group enabled takes the next turn.
+        int next = turns.Get(Engine);
+        turn = next % CheckEvery;
+        turns.Set(Engine, next + 1);
+    }
 
     /// <summary>Picks the level for this frame's drawing.</summary>
     protected override void LateUpdate()
     {
+        if (applied && (Engine.Time.frameCount + turn) % CheckEvery != 0) return;
         Camera? camera = Camera.main;
         bool wantFar = false;
         if (camera is not null)

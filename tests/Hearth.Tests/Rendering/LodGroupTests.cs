@@ -38,15 +38,16 @@ public sealed class LodGroupTests : RenderTestEngine
         foreach ((float at, bool far) in walk)
         {
             model.transform.position = new Vector3(0f, 0f, boundary * at);
-            engine.Step(Frame);
+            // A group looks once in a few frames.
+            for (int i = 0; i < LodGroup.CheckEvery; i++) engine.Step(Frame);
             Assert.Equal(far, lod.IsFar);
             Assert.Equal(far, coarse.enabled);
             Assert.Equal(!far, detail.enabled);
         }
 
-        // Behind the eye counts as near; a group enabled again picks its level afresh.
+        // Behind the eye counts as near; a group enabled again picks its level afresh, on its first frame.
         model.transform.position = new Vector3(0f, 0f, -3f);
-        engine.Step(Frame);
+        for (int i = 0; i < LodGroup.CheckEvery; i++) engine.Step(Frame);
         Assert.False(lod.IsFar);
         lod.enabled = false;
         model.transform.position = new Vector3(0f, 0f, boundary * 5f);
