@@ -62,6 +62,8 @@ public sealed class DesktopReplayWatcher : IReplayWatcher
         session = null;
         game.MakeCurrent();
         if (replay.Left) game.Log.Info("Replay left before its end.");
+        // The Escape that left the replay is still down as the game comes back: it must not close the page too.
+        game.Input.UseUpHeldKeys();
         host.Attach(game);
     }
 }

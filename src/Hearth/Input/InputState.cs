@@ -20,6 +20,7 @@ public sealed class InputState
     private int prevCount;
     private int count;
     private int mouseFramesSeen;
+    private bool useUpHeld;
     private Vector2 lastMouse;
 
     /// <summary>How far (window pixels) the mouse must move in a frame to count as the player using it.</summary>
@@ -141,6 +142,13 @@ public sealed class InputState
         throw new ArgumentException($"Input axis '{axisName}' is not set up.", nameof(axisName));
     }
 
+    /// <summary>
+    /// The keys and buttons still held at the next frame count as held since before it, so none of them goes
+    /// down for this state: a key that ended something else (Escape leaving a replay shown in this engine's
+    /// place) is used up there. A key pressed again after its release goes down as usual.
+    /// </summary>
+    public void UseUpHeldKeys() => useUpHeld = true;
+
     internal void BeginFrame()
     {
         Array.Copy(held, prevHeld, held.Length);
@@ -149,6 +157,16 @@ public sealed class InputState
         Backend?.Poll(raw);
         Array.Copy(raw.keys, held, held.Length);
         Array.Copy(raw.presses, pressed, pressed.Length);
+        if (useUpHeld)
+        {
+            useUpHeld = false;
+            for (int k = 0; k < held.Length; k++)
+            {
+                if (!held[k]) continue;
+                prevHeld[k] = true;
+                pressed[k] = false;
+            }
+        }
         bool moved = raw.MousePosition != mousePosition;
         mousePosition = raw.MousePosition;
         mouseScrollDelta = raw.Scroll;

@@ -53,6 +53,28 @@ public class InputTests
     }
 
     [Fact]
+    public void Keys_used_up_elsewhere_do_not_go_down_while_still_held_but_do_once_pressed_again()
+    {
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input);
+        engine.Step(0.016f);
+        input.Hold(KeyCode.Escape); // pressed while another engine had the window
+        engine.Input.UseUpHeldKeys();
+        engine.Step(0.016f);
+        Assert.True(engine.Input.GetKey(KeyCode.Escape));
+        Assert.False(engine.Input.GetKeyDown(KeyCode.Escape));
+        Assert.False(engine.Input.GetActionDown(InputAction.Back));
+        input.Hold(KeyCode.Space); // a key first pressed after the hand-over is the player's
+        engine.Step(0.016f);
+        Assert.True(engine.Input.GetKeyDown(KeyCode.Space));
+        Assert.False(engine.Input.GetKeyDown(KeyCode.Escape));
+        input.Release(KeyCode.Escape);
+        engine.Step(0.016f);
+        input.Hold(KeyCode.Escape);
+        engine.Step(0.016f);
+        Assert.True(engine.Input.GetActionDown(InputAction.Back));
+    }
+
+    [Fact]
     public void A_tap_shorter_than_a_frame_is_a_press_for_exactly_one_frame_and_a_held_key_still_counts_once()
     {
         using Engine engine = HeadlessEngine.Create(out ScriptedInput input);

@@ -113,16 +113,17 @@ public class DamageFlashTests
         using Engine engine = HeadlessEngine.Create();
         (DamageFlash flash, _, _) = Flashing(0.1f, 0.05f, 0.2f);
         engine.StepFrames(2);
-        flash.Flash();
-        engine.StepSeconds(0.5f);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int hit = 0; hit < 3; hit++)
+        // Warmed up by the very frames it is then measured on: every list and timeline has grown to its size.
+        for (int round = 0; round < 2; round++)
         {
-            flash.Flash();
-            for (int f = 0; f < 30; f++) engine.Step(1f / 60f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int hit = 0; hit < 3; hit++)
+            {
+                flash.Flash();
+                for (int f = 0; f < 30; f++) engine.Step(1f / 60f);
+            }
+            if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(flash.IsFlashing);
     }
 }

@@ -380,20 +380,47 @@ public class ControlsScenarioTests
         RectTransform view = scroll.GetComponent<RectTransform>()!;
         Assert.True(Focus(game).focused!.transform.IsChildOf(scroll.transform), "the new tab's first item did not take the focus");
         float start = scroll.verticalNormalizedPosition;
+        // The ranks open on the player's own row, which may be the last: then the walk goes up the list.
+        Transform opened = Focus(game).focused!.transform;
+        KeyCode walk = opened.parent!.childCount > 1 && opened.GetSiblingIndex() == opened.parent.childCount - 1 ? KeyCode.UpArrow : KeyCode.DownArrow;
         var seen = new HashSet<Button>();
         for (int i = 0; i < 12; i++)
         {
-            game.Press(KeyCode.DownArrow);
+            game.Press(walk);
             Button focused = Focus(game).focused!;
-            if (!focused.transform.IsChildOf(scroll.transform)) break; // past the last row: the tab bar below the list
+            if (!focused.transform.IsChildOf(scroll.transform)) break; // past the end row: the tab bar or the title beyond the list
             seen.Add(focused);
             view.GetScreenCorners(out System.Numerics.Vector2 vtl, out _, out System.Numerics.Vector2 vbr, out _);
             focused.GetComponent<RectTransform>()!.GetScreenCorners(out System.Numerics.Vector2 tl, out _, out System.Numerics.Vector2 br, out _);
             Assert.True(tl.Y >= vtl.Y - 1f && br.Y <= vbr.Y + 1f, $"{focused.name} ({tl.Y:0}..{br.Y:0}) is outside the list's view ({vtl.Y:0}..{vbr.Y:0})");
         }
-        Assert.True(seen.Count >= 2, "the focus did not walk down the list");
+        Assert.True(seen.Count >= 2, "the focus did not walk along the list");
         // (The leaderboard scrolls itself to the player's row as it shows, so the walk may move it either way.)
         Assert.True(scroll.verticalNormalizedPosition != start, $"the list never scrolled ({seen.Count} items walked)");
+    }
+
+    [Fact]
+    public void The_ranks_page_opens_with_the_focus_on_the_players_own_row_in_view_each_time()
+    {
+        using GameDriver game = GameDriver.Start();
+        Leaderboard board = EngineObject.FindObjectOfType<Leaderboard>()!;
+        Button you = board.views.Find(v => v.nameTMP!.text == Leaderboard.PlayerRowName)!.GetComponent<Button>()!;
+        Assert.NotSame(board.views[0].GetComponent<Button>(), you); // else the first row would pass for it
+        RectTransform view = board.scrollRect!.GetComponent<RectTransform>()!;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            game.Tap("RanksTab");
+            game.StepSeconds(1f); // the page's pop-in
+            Assert.Same(you, Focus(game).focused);
+            view.GetScreenCorners(out System.Numerics.Vector2 vtl, out _, out System.Numerics.Vector2 vbr, out _);
+            you.GetComponent<RectTransform>()!.GetScreenCorners(out System.Numerics.Vector2 tl, out _, out System.Numerics.Vector2 br, out _);
+            Assert.True(tl.Y >= vtl.Y - 1f && br.Y <= vbr.Y + 1f, $"opening {opening}: the focused row ({tl.Y:0}..{br.Y:0}) is outside the list's view ({vtl.Y:0}..{vbr.Y:0})");
+            game.Press(KeyCode.DownArrow); // the player's own walk is not pulled back
+            game.StepSeconds(0.2f);
+            Assert.NotSame(you, Focus(game).focused);
+            game.Tap("HomeTab"); // then the ranks again
+            game.StepSeconds(0.5f);
+        }
     }
 
     [Fact]

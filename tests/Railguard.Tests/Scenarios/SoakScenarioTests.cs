@@ -4,9 +4,19 @@ using Railguard.Bots;
 
 namespace Railguard.Tests.Scenarios;
 
-/// <summary>The soak in short: a few game minutes of random input on the real game, and the faults it must catch.</summary>
+/// <summary>
+/// The soak in short: a few game minutes of random input on the real game, and the faults it must catch. It runs
+/// alone: its memory check reads the whole process's managed memory, which other tests running beside it would swell.
+/// </summary>
+[Collection(nameof(SoakScenarioTests))]
 public class SoakScenarioTests
 {
+    /// <summary>The soak's tests, run with no other test beside them.</summary>
+    [CollectionDefinition(nameof(SoakScenarioTests), DisableParallelization = true)]
+    public sealed class RunsAlone
+    {
+    }
+
     [Fact]
     public void Three_game_minutes_of_random_input_play_several_runs_and_reloads_without_a_fault()
     {

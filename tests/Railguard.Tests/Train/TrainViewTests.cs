@@ -23,6 +23,8 @@ public class TrainViewTests
     [InlineData(2.5f, 100f, "2 / 100", 0.025f)]
     [InlineData(3.5f, 100f, "4 / 100", 0.035f)]
     [InlineData(-40f, 100f, "0 / 100", 0f)]
+    [InlineData(0.5f, 100f, "1 / 100", 0.005f)] // a living train never reads 0
+    [InlineData(0f, 100f, "0 / 100", 0f)]
     public void The_trains_health_shows_rounded_with_halves_to_even_and_never_below_0(float value, float max, string text, float fill)
     {
         using Engine engine = HeadlessEngine.Create();

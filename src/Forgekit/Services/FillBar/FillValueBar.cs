@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Hearth;
 using Hearth.UI;
@@ -36,13 +35,10 @@ public sealed class FillValueBar : Behaviour
         SetTMP(value, maxValue);
     }
 
-    /// <summary>Writes "value / max", each rounded to the nearest integer (halves to even).</summary>
+    /// <summary>Writes "value / max", each rounded to the nearest integer (halves to even; above 0 at least 1).</summary>
     public void SetTMP(float value, float maxValue)
     {
         if (valueTMP is null) return;
-        valueTMP.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", RoundToEven(value), RoundToEven(maxValue));
+        valueTMP.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", BarNumber.Whole(value), BarNumber.Whole(maxValue));
     }
-
-    // An integer, so a small negative value shows as 0 rather than "-0".
-    private static long RoundToEven(float v) => (long)Math.Round(v, MidpointRounding.ToEven);
 }

@@ -54,11 +54,14 @@ public sealed class Leaderboard : Behaviour
     /// <summary>The row views, in display order.</summary>
     public List<LeadrboardView> views = new();
 
-    /// <summary>The scroll view of the rows (scene content; optional): the first time it shows, it scrolls the player's row into view.</summary>
+    /// <summary>The scroll view of the rows (scene content; optional): each time it shows, it scrolls the player's row into view.</summary>
     public ScrollRect? scrollRect;
 
     private RectTransform? playerRow;
+    private Button? playerButton;
     private int framesShown;
+    private bool shown;
+    private float shownSince;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -77,6 +80,7 @@ public sealed class Leaderboard : Behaviour
             {
                 view.SetHighlight();
                 playerRow = view.GetComponent<RectTransform>();
+                playerButton = view.GetComponent<Button>();
             }
             views.Add(view);
         }
@@ -85,7 +89,8 @@ public sealed class Leaderboard : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
-        // The rows are laid out the frame the page first shows; once it has popped in to full size (the
+        FocusPlayerRowOnOpen();
+        // The rows are laid out the frame the page shows; once it has popped in to full size (the
         // scroll view measures itself on screen), centre the player's row.
         if (framesShown > 1 || playerRow is null || scrollRect is null || !scrollRect.isActiveAndEnabled) return;
         if (scrollRect.transform.lossyScale.Y < 0.999f || ++framesShown < 2) return;
@@ -96,6 +101,25 @@ public sealed class Leaderboard : Behaviour
         float rowCentre = -playerRow.anchoredPosition.Y - playerRow.rect.height * (1f - playerRow.pivot.Y) + playerRow.rect.height / 2f;
         float offset = Math.Clamp(rowCentre - view.rect.height / 2f, 0f, free);
         content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, offset);
+    }
+
+    // The page's focus opens on the player's own row, the row the list shows, rather than on the first row
+    // (scrolled away): when the page opens and the menu puts the focus on a row, it goes to "You" instead.
+    private void FocusPlayerRowOnOpen()
+    {
+        bool visible = scrollRect is not null && scrollRect.isActiveAndEnabled;
+        if (visible && !shown)
+        {
+            shownSince = Time.unscaledTime;
+            framesShown = 0; // and the list centres the player's row again
+        }
+        shown = visible;
+        if (!visible || playerButton is null || Time.unscaledTime - shownSince > MenuControls.PageFocusWait) return;
+        FocusNavigator navigator = UISystem.Of(Engine).Focus;
+        Button? focused = navigator.focused;
+        if (focused is null || ReferenceEquals(focused, playerButton) || !focused.transform.IsChildOf(parent)) return;
+        navigator.Focus(playerButton);
+        shownSince = float.NegativeInfinity; // once per opening: the player's own moves along the rows stand
     }
 
     /// <summary>The rows of one board: distinct names from the pool and "You", each with a level drawn from <paramref name="random"/>, highest first.</summary>

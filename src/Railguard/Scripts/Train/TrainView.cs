@@ -1,4 +1,3 @@
-using System;
 using System.Globalization;
 using Forgekit;
 using Hearth;
@@ -15,13 +14,13 @@ public sealed class TrainView : Behaviour
     /// <summary>The bar, filled to value ÷ max.</summary>
     public FillBar? fillbar;
 
-    /// <summary>Shows <paramref name="value"/> of <paramref name="max"/>, both rounded (halves to even); below 0 shows as 0.</summary>
+    /// <summary>Shows <paramref name="value"/> of <paramref name="max"/>, both rounded (halves to even, but above 0 at least 1, so a living train never reads 0); below 0 shows as 0.</summary>
     public void SetHealth(float value, float max)
     {
         if (value < 0f) value = 0f;
         if (healthTMP is not null)
         {
-            healthTMP.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", Round(value), Round(max));
+            healthTMP.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", BarNumber.Whole(value), BarNumber.Whole(max));
         }
         fillbar?.SetValue(value, max);
     }
@@ -33,7 +32,4 @@ public sealed class TrainView : Behaviour
         if (healthTMP is not null) healthTMP.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", value, max);
         fillbar?.SetValue(value, max);
     }
-
-    // An integer, so a small negative value shows as 0 rather than "-0".
-    private static long Round(float v) => (long)Math.Round(v, MidpointRounding.ToEven);
 }

@@ -14,6 +14,9 @@ public class FillBarTests
     [InlineData(3.5f, 10f, 0.35f, "4 / 10")]
     [InlineData(-20f, 100f, 0f, "-20 / 100")]
     [InlineData(-0.3f, 99.5f, 0f, "0 / 100")]
+    [InlineData(0.5f, 100f, 0.005f, "1 / 100")] // alive with half a point: never 0
+    [InlineData(0.01f, 100f, 0.0001f, "1 / 100")]
+    [InlineData(0f, 100f, 0f, "0 / 100")]
     public void Set_value_fills_the_ratio_and_writes_the_rounded_label(float value, float max, float fill, string label)
     {
         using Engine engine = HeadlessEngine.Create();
