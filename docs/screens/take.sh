@@ -58,8 +58,8 @@ settings_shots=(
 )
 
 take() {
-  local size=$1 spec=$2 settings=${3:-} seed=${4:-7}
-  IFS='|' read -r name frames theme opts <<<"$spec"
+  local size=$1 shot=$2 settings=${3:-} seed=${4:-7}
+  IFS='|' read -r name frames theme opts <<<"$shot"
   local dir="$work/$size-$name"
   mkdir -p "$dir/saves" "$dir/config"
   printf '{\n  "levelIndex": 0,\n  "levelNumber": %d,\n  "themeCycle": %d\n}\n' $((theme + 1)) "$theme" >"$dir/saves/levelData.json"
@@ -72,13 +72,13 @@ take() {
 }
 
 for size in "${sizes[@]}"; do
-  for spec in "${shots[@]}"; do
-    take "$size" "$spec" &
+  for shot in "${shots[@]}"; do
+    take "$size" "$shot" &
     while [ "$(jobs -r | wc -l)" -ge 4 ]; do sleep 0.2; done
   done
 done
-for spec in "${settings_shots[@]}"; do
-  IFS='|' read -r name frames theme opts settings at <<<"$spec"
+for shot in "${settings_shots[@]}"; do
+  IFS='|' read -r name frames theme opts settings at <<<"$shot"
   for size in $at; do
     [[ " ${sizes[*]} " == *" $size "* ]] || continue
     take "$size" "$name|$frames|$theme|$opts" "$settings" 3 &
