@@ -31,6 +31,9 @@ public static class SettingsBuilder
         game.Share(effects);
 
         Canvas canvas = UIBuild.Canvas("SettingsCanvas", PageOrder);
+        // The page grows with the interface scale while its width and a few rows of its list still fit.
+        canvas.minimumSize = new Vector2(540f, 720f);
+        canvas.landscapeMinimumSize = new Vector2(800f, 580f);
         ModalPanel panel = ModalPanel.Build(canvas.transform, PageName, "SETTINGS", new Vector2(516f, 900f), 40f, closeButton: true);
         RectTransform box = panel.Box;
         box.GetComponent<Image>()!.sprite = null; // a tall box: the rounded picture's corners would grow with it
