@@ -42,44 +42,43 @@ public class TextsContentTests
             code.AppendLine(File.ReadAllText(file));
         }
         string all = code.ToString();
+        // The code reads the table's own fields, so a read of a text the table lacks does not build.
         SortedSet<string> keys = TableKeys();
-        var groups = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (string key in keys) groups.Add(key[..key.IndexOf('.', StringComparison.Ordinal)]);
 
+        // A hint's words are read as one (texts.pause.hint), and what reads them takes every field.
         var unread = new List<string>();
         foreach (string key in keys)
         {
-            if (!Regex.IsMatch(all, @"\btexts\." + Regex.Escape(key) + @"\b")) unread.Add(key);
+            bool read = false;
+            for (string path = key; !read && path.Contains('.', StringComparison.Ordinal); path = path[..path.LastIndexOf('.')])
+                read = Regex.IsMatch(all, @"\b[Tt]exts\." + Regex.Escape(path) + @"\b");
+            if (!read) unread.Add(key);
         }
         Assert.True(unread.Count == 0, "texts no code reads: " + string.Join(", ", unread));
-
-        // A read of a name the table lacks does not build, so what is left to catch is a screen's group read
-        // some other way than texts.<screen>.<name>, which the check above would not see.
-        var unknown = new List<string>();
-        foreach (Match m in Regex.Matches(all, @"\btexts\.(\w+)\.(\w+)"))
-        {
-            if (groups.Contains(m.Groups[1].Value) && !keys.Contains(m.Groups[1].Value + "." + m.Groups[2].Value)) unknown.Add(m.Value);
-        }
-        Assert.True(unknown.Count == 0, "reads of no text: " + string.Join(", ", unknown));
     }
 
     public static TheoryData<string, string, string> DamagedTables => new()
     {
-        // What the file holds for the home page, the field named, and what the fault says.
-        { """{ "play": "JOUER", "keep": " " }""", "home.keep", "is missing" },
-        { """{ "play": 7 }""", "home.play", "must be text, found the number 7" },
-        { """{ "play": null }""", "home.play", "must be text, found null" },
+        // What the file holds, the field named, and what the fault says.
+        { """{ "home": { "play": "JOUER", "keep": " " } }""", "home.keep", "is missing" },
+        { """{ "home": { "play": 7 } }""", "home.play", "must be text, found the number 7" },
+        { """{ "home": { "play": null } }""", "home.play", "must be text, found null" },
+        { """{ "results": { "reward": "+{gem}" } }""", "results.reward", "has no hole {gems} and has the hole {gem} that the game does not fill" },
+        { """{ "results": { "reward": "+" } }""", "results.reward", "has no hole {gems}" },
+        { """{ "hud": { "wave": "Wave {room} of {rooms" } }""", "hud.wave", "has a { that is not closed" },
+        { """{ "pause": { "hint": { "key": "" } } }""", "pause.hint.key", "is missing" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedTables))]
-    public void A_damaged_text_names_its_field_and_the_game_keeps_its_own_texts(string home, string field, string fault)
+    public void A_damaged_text_names_its_field_and_the_game_keeps_its_own_texts(string table, string field, string fault)
     {
-        GameContent content = LoadWith("""{ "home": """ + home + " }", out Engine engine);
+        GameContent content = LoadWith(table, out Engine engine);
         using (engine)
         {
             Assert.Single(content.Faults, f => !f.IsWarning && f.File == "Content/Texts/texts.json" && f.Field == field && f.Fault.Contains(fault, StringComparison.Ordinal));
             Assert.Equal(Json(new TextsContent()), Json(content.Get<TextsContent>()));
+            Assert.Equal("+5", content.Get<TextsContent>().results.reward.Format(5));
         }
     }
 
@@ -117,6 +116,17 @@ public class TextsContentTests
         game.Tap("ClearDataButton");
         Assert.True(game.Find("ClearDataConfirm").activeInHierarchy);
         Assert.Contains(game.Find("ClearDataConfirm").GetComponentsInChildren<TextLabel>(), l => l.text == "Tout sera perdu.");
+    }
+
+    [Fact]
+    public void A_translated_text_may_put_its_holes_in_another_order()
+    {
+        GameContent content = LoadWith("""{ "hud": { "wave": "{rooms} salles, salle {room}" } }""", out Engine engine);
+        using (engine)
+        {
+            Assert.DoesNotContain(content.Faults, f => !f.IsWarning);
+            Assert.Equal("5 salles, salle 2", content.Get<TextsContent>().hud.wave.Format(2, 5));
+        }
     }
 
     private static GameContent LoadWith(string table, out Engine engine)

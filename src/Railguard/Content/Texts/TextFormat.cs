@@ -105,24 +105,30 @@ public sealed class TextFormat
     }
 
     /// <summary>The text with no holes filled (a text of no holes).</summary>
-    public string Format() => Fill<byte, byte, byte, byte>(0, 0, 0, 0, 0);
+    public string Format() => Fill<byte, byte, byte, byte, byte, byte>(0, 0, 0, 0, 0, 0, 0);
 
     /// <summary>The text with its one hole filled by <paramref name="a"/> (numbers in the invariant culture).</summary>
-    public string Format<T0>(T0 a) => Fill<T0, byte, byte, byte>(1, a, 0, 0, 0);
+    public string Format<T0>(T0 a) => Fill<T0, byte, byte, byte, byte, byte>(1, a, 0, 0, 0, 0, 0);
 
     /// <summary>The text with its two holes filled, in the order the game names them.</summary>
-    public string Format<T0, T1>(T0 a, T1 b) => Fill<T0, T1, byte, byte>(2, a, b, 0, 0);
+    public string Format<T0, T1>(T0 a, T1 b) => Fill<T0, T1, byte, byte, byte, byte>(2, a, b, 0, 0, 0, 0);
 
     /// <summary>The text with its three holes filled, in the order the game names them.</summary>
-    public string Format<T0, T1, T2>(T0 a, T1 b, T2 c) => Fill<T0, T1, T2, byte>(3, a, b, c, 0);
+    public string Format<T0, T1, T2>(T0 a, T1 b, T2 c) => Fill<T0, T1, T2, byte, byte, byte>(3, a, b, c, 0, 0, 0);
 
     /// <summary>The text with its four holes filled, in the order the game names them.</summary>
-    public string Format<T0, T1, T2, T3>(T0 a, T1 b, T2 c, T3 d) => Fill(4, a, b, c, d);
+    public string Format<T0, T1, T2, T3>(T0 a, T1 b, T2 c, T3 d) => Fill<T0, T1, T2, T3, byte, byte>(4, a, b, c, d, 0, 0);
+
+    /// <summary>The text with its five holes filled, in the order the game names them.</summary>
+    public string Format<T0, T1, T2, T3, T4>(T0 a, T1 b, T2 c, T3 d, T4 e) => Fill<T0, T1, T2, T3, T4, byte>(5, a, b, c, d, e, 0);
+
+    /// <summary>The text with its six holes filled, in the order the game names them.</summary>
+    public string Format<T0, T1, T2, T3, T4, T5>(T0 a, T1 b, T2 c, T3 d, T4 e, T5 f) => Fill(6, a, b, c, d, e, f);
 
     /// <inheritdoc/>
     public override string ToString() => Text;
 
-    private string Fill<T0, T1, T2, T3>(int count, T0 a, T1 b, T2 c, T3 d)
+    private string Fill<T0, T1, T2, T3, T4, T5>(int count, T0 a, T1 b, T2 c, T3 d, T4 e, T5 f)
     {
         int[] order = fills ?? throw new InvalidOperationException($"The text \"{Text}\" is not bound to the holes the game fills.");
         if (count != holes.Length) throw new ArgumentException($"The text \"{Text}\" has {holes.Length} hole(s) to fill ({Fills(holes)}), given {count} value(s).");
@@ -137,7 +143,9 @@ public sealed class TextFormat
                 case 0: text.AppendFormatted(a); break;
                 case 1: text.AppendFormatted(b); break;
                 case 2: text.AppendFormatted(c); break;
-                default: text.AppendFormatted(d); break;
+                case 3: text.AppendFormatted(d); break;
+                case 4: text.AppendFormatted(e); break;
+                default: text.AppendFormatted(f); break;
             }
         }
         text.AppendLiteral(pieces[^1]);

@@ -17,7 +17,7 @@ internal static class TextTable
             object? builtIn = field.GetValue(own);
             if (field.FieldType == typeof(string))
             {
-                check.Required(field.Name, (string?)value);
+                if (value is null || field.GetCustomAttribute<MayBeEmptyAttribute>() is null) check.Required(field.Name, (string?)value);
             }
             else if (field.FieldType == typeof(TextFormat))
             {

@@ -1,3 +1,5 @@
+using Forgekit;
+
 namespace Railguard;
 
 /// <summary>
@@ -14,6 +16,34 @@ public sealed class TextsContent : IContentRecord
 {
     /// <summary>The menu's home page and its clear-data question.</summary>
     public HomeTexts home = new();
+
+    /// <summary>The weapon choice at the start of a run.</summary>
+    public GunChoiceTexts gunChoice = new();
+
+    /// <summary>The run's bars, counters and warnings.</summary>
+    public HudTexts hud = new();
+
+    /// <summary>The pause panel.</summary>
+    public PauseTexts pause = new();
+
+    /// <summary>The question before leaving a run.</summary>
+    public LeaveRunTexts leaveRun = new();
+
+    /// <summary>The card offer between rooms.</summary>
+    public CardsTexts cards = new();
+
+    /// <summary>The win and lose screens.</summary>
+    public ResultsTexts results = new();
+
+    /// <summary>The chest's panel on the menu.</summary>
+    public ChestTexts chest = new();
+
+    /// <summary>
+    /// The table of the game's loaded content, or the game's own texts where none is loaded (a component on its
+    /// own in a test): what a component reads when its builder has not handed it the table.
+    /// </summary>
+    public static TextsContent Loaded()
+        => ServiceLocator.service.Contains<GameContent>() && ServiceLocator.service.Get<GameContent>().Find<TextsContent>() is { } loaded ? loaded : new TextsContent();
 
     /// <inheritdoc/>
     public void Validate(ContentCheck check) => TextTable.Check(this, new TextsContent(), check);
