@@ -198,6 +198,7 @@ public sealed class RunStats : Behaviour
         run.goldLeft = economyManager?.GetGoldCount ?? 0;
         run.gems = economyManager is null ? 0 : won ? economyManager.winGems : economyManager.loseGems;
         run.weapon = gun?.currentGun?.gunType.ToString() ?? "";
+        if (ServiceLocator.service.Contains<SettingsEffects>()) run.gameSpeed = ServiceLocator.service.Get<SettingsEffects>().slowestSpeedThisRun;
         DateTime now = Engine.Platform.UtcNow;
         run.date = now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         run.clock = now.ToString("HH:mm", CultureInfo.InvariantCulture);

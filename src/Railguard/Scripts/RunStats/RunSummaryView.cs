@@ -90,7 +90,9 @@ public sealed class RunSummaryView : Behaviour
         CultureInfo c = CultureInfo.InvariantCulture;
         // A run away from Normal says at which difficulty it was played.
         string difficulty = run.difficulty.Length > 0 && run.difficulty != nameof(Difficulty.Normal) ? " · " + run.difficulty : "";
-        headingTMP.text = string.Create(c, $"Level {run.level} · {run.theme}{(run.daily ? " · Daily " + run.date : "")}{difficulty} · {run.weapon}");
+        // And one played below full game speed says so (the assist).
+        string assist = run.Assisted ? string.Create(c, $" · Assist {run.gameSpeed} %") : "";
+        headingTMP.text = string.Create(c, $"Level {run.level} · {run.theme}{(run.daily ? " · Daily " + run.date : "")}{difficulty} · {run.weapon}{assist}");
         recordTMP.text = records is { Count: > 0 } ? "NEW RECORD: " + string.Join(", ", records) : "";
         timeTMP.text = string.Create(c, $"Time {Duration(run.seconds)}    Rooms {run.roomsCleared} / {run.roomsTotal}");
         killsTMP.text = string.Create(c, $"KILLS {run.Kills}{(run.elites > 0 ? $"  ({run.elites} elite)" : "")}");

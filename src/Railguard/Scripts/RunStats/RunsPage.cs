@@ -141,13 +141,14 @@ public sealed class RunsPage : Behaviour
         return string.Create(CultureInfo.InvariantCulture, $"{date} {run.clock}  Level {run.level} {run.theme}{(run.daily ? "  DAILY" : "")}");
     }
 
-    /// <summary>"WIN 3:42 · 42 kills" or "LOST room 2/3 · 17 kills".</summary>
+    /// <summary>"WIN 3:42 · 42 kills" or "LOST room 2/3 · 17 kills", and under it "ASSIST 70 %" for a run played below full speed.</summary>
     public static string HowText(RunSummary run)
     {
         ArgumentNullException.ThrowIfNull(run);
-        return run.Won
+        string how = run.Won
             ? string.Create(CultureInfo.InvariantCulture, $"WIN {RunSummaryView.Duration(run.seconds)}  {run.Kills} kills")
             : string.Create(CultureInfo.InvariantCulture, $"LOST {run.causeRoom}/{run.roomsTotal}  {run.Kills} kills");
+        return run.Assisted ? string.Create(CultureInfo.InvariantCulture, $"{how}\nASSIST {run.gameSpeed} %") : how;
     }
 
     /// <summary>The records block: highest level, most kills, best streak, fastest wins, best dailies.</summary>
