@@ -38,12 +38,18 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The chest's panel on the menu.</summary>
     public ChestTexts chest = new();
 
+    /// <summary>The story of a run, on the result screens and the runs page.</summary>
+    public SummaryTexts summary = new();
+
+    /// <summary>The menu's runs page.</summary>
+    public RunsTexts runs = new();
+
     /// <summary>
     /// The table of the game's loaded content, or the game's own texts where none is loaded (a component on its
     /// own in a test): what a component reads when its builder has not handed it the table.
     /// </summary>
     public static TextsContent Loaded()
-        => ServiceLocator.service.Contains<GameContent>() && ServiceLocator.service.Get<GameContent>().Find<TextsContent>() is { } loaded ? loaded : new TextsContent();
+        => ServiceLocator.IsInitialised && ServiceLocator.service.Contains<GameContent>() && ServiceLocator.service.Get<GameContent>().Find<TextsContent>() is { } loaded ? loaded : new TextsContent();
 
     /// <inheritdoc/>
     public void Validate(ContentCheck check) => TextTable.Check(this, new TextsContent(), check);
