@@ -131,6 +131,14 @@ public static class MenuTabsBuilder
     // Captions for the narrow tabs of a portrait screen, where the whole name does not fit at a readable size.
     private static readonly Dictionary<string, string> ShortCaptions = new() { ["Weapons"] = "GUNS" };
 
+    /// <summary>What the button of the tab <paramref name="tabName"/> can read: its name in capitals, and a narrow tab's short caption.</summary>
+    public static IReadOnlyList<string> Captions(string tabName)
+    {
+        ArgumentNullException.ThrowIfNull(tabName);
+        string caption = tabName.ToUpperInvariant();
+        return ShortCaptions.TryGetValue(tabName, out string? shorter) ? new[] { caption, shorter } : new[] { caption };
+    }
+
     private static LayoutData TabButton(Transform row, Tab tab, float width)
     {
         RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
