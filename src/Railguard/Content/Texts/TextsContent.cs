@@ -17,6 +17,24 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The menu's home page and its clear-data question.</summary>
     public HomeTexts home = new();
 
+    /// <summary>The captions of the menu's tab bar.</summary>
+    public TabsTexts tabs = new();
+
+    /// <summary>The menu's weapons page.</summary>
+    public WeaponsTexts weapons = new();
+
+    /// <summary>The menu's armor page.</summary>
+    public ArmorTexts armor = new();
+
+    /// <summary>The menu's skill tree page.</summary>
+    public SkillsTexts skills = new();
+
+    /// <summary>The menu's daily gifts page.</summary>
+    public GiftsTexts gifts = new();
+
+    /// <summary>The menu's leaderboard page.</summary>
+    public RanksTexts ranks = new();
+
     /// <summary>The weapon choice at the start of a run.</summary>
     public GunChoiceTexts gunChoice = new();
 
