@@ -100,7 +100,7 @@ public static class SettingsBuilder
         rows.Toggle("Vsync", s => s.vsync, (s, v) => s.vsync = v);
         rows.Choice("Frame cap", Names(GameSettings.FrameCaps, v => v == 0 ? "None" : v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             s => Array.IndexOf(GameSettings.FrameCaps, s.frameCap), (s, i) => s.frameCap = GameSettings.FrameCaps[i]);
-        rows.Choice("Interface scale", Names(GameSettings.InterfaceScales, v => v == 0 ? "Auto" : v.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %"),
+        rows.Choice("Interface scale (each screen as far as it fits)", Names(GameSettings.InterfaceScales, v => v == 0 ? "Auto" : v.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %"),
             s => Array.IndexOf(GameSettings.InterfaceScales, s.interfaceScale), (s, i) => s.interfaceScale = GameSettings.InterfaceScales[i]);
 
         rows.Header("FEEL AND ACCESSIBILITY");
