@@ -5,8 +5,9 @@ using Railguard.Scenes;
 namespace Railguard.Bots.Staging;
 
 /// <summary>
-/// For the <c>--tab NAME</c> option: opens the menu tab of that name (one of the menu's <see cref="MenuTabsBuilder.TabNames"/>) a few
-/// frames after the game scene has started, so smoke runs and screenshots can show every page.
+/// For the <c>--tab NAME</c> option: opens the menu tab of that name (one of the menu's <see cref="MenuTabsBuilder.TabNames"/>; the
+/// option reads a caption such as "GUNS" as its tab's name) a few frames after the game scene has started, so smoke runs and
+/// screenshots can show every page.
 /// </summary>
 public sealed class OpenTab : IStaging
 {
