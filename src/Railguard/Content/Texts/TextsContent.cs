@@ -35,6 +35,9 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The menu's leaderboard page.</summary>
     public RanksTexts ranks = new();
 
+    /// <summary>The settings page.</summary>
+    public SettingsTexts settings = new();
+
     /// <summary>The weapon choice at the start of a run.</summary>
     public GunChoiceTexts gunChoice = new();
 
