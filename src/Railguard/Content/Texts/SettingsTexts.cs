@@ -64,7 +64,7 @@ public sealed class SettingsTexts
     public string noFrameCap = "None";
 
     /// <summary>A row: the interface's size.</summary>
-    public string interfaceScale = "Interface scale";
+    public string interfaceScale = "Interface scale (each screen as far as it fits)";
 
     /// <summary>The interface scale that follows the window.</summary>
     public string autoScale = "Auto";

@@ -32,6 +32,9 @@ public static class SettingsBuilder
         game.Share(effects);
 
         Canvas canvas = UIBuild.Canvas("SettingsCanvas", PageOrder);
+        // The page grows with the interface scale while its width and a few rows of its list still fit.
+        canvas.minimumSize = new Vector2(540f, 720f);
+        canvas.landscapeMinimumSize = new Vector2(800f, 580f);
         ModalPanel panel = ModalPanel.Build(canvas.transform, PageName, texts.settings.title, new Vector2(516f, 900f), 40f, closeButton: true);
         RectTransform box = panel.Box;
         box.GetComponent<Image>()!.sprite = null; // a tall box: the rounded picture's corners would grow with it
@@ -98,7 +101,7 @@ public static class SettingsBuilder
         rows.Toggle("Vsync", texts.settings.vsync, s => s.vsync, (s, v) => s.vsync = v);
         rows.Choice("FrameCap", texts.settings.frameCap, Names(GameSettings.FrameCaps, v => v == 0 ? texts.settings.noFrameCap : v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             s => Array.IndexOf(GameSettings.FrameCaps, s.frameCap), (s, i) => s.frameCap = GameSettings.FrameCaps[i]);
-        rows.Choice("InterfaceScale", texts.settings.interfaceScale, Names(GameSettings.InterfaceScales, v => v == 0 ? texts.settings.autoScale : texts.settings.scale.Format(v)),
+        rows.Choice("InterfaceScaleEachScreenAsFarAsItFits", texts.settings.interfaceScale, Names(GameSettings.InterfaceScales, v => v == 0 ? texts.settings.autoScale : texts.settings.scale.Format(v)),
             s => Array.IndexOf(GameSettings.InterfaceScales, s.interfaceScale), (s, i) => s.interfaceScale = GameSettings.InterfaceScales[i]);
 
         rows.Header("FEELANDACCESSIBILITY", texts.settings.feel);
