@@ -59,6 +59,9 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The chest's panel on the menu.</summary>
     public ChestTexts chest = new();
 
+    /// <summary>The notices about saving.</summary>
+    public NoticesTexts notices = new();
+
     /// <summary>The story of a run, on the result screens and the runs page.</summary>
     public SummaryTexts summary = new();
 
