@@ -14,6 +14,7 @@ public static class BootSceneBuilder
         RegistryObject.Ensure();
 
         Canvas canvas = UIBuild.Canvas("BootCanvas");
+        canvas.keepsReferenceInView = true; // laid out over the whole reference
         Transform root = canvas.transform;
         UIBuild.Image(UIBuild.Element(root, "Backdrop", Vector2.Zero).Stretch(), UiPalette.Backdrop);
         UIBuild.Label(UIBuild.Anchored(root, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(480f, 90f)),

@@ -97,8 +97,8 @@ public class RunHistoryTests
             (Run(1, won: true, seconds: 10f, daily: true, date: "2026-12-30"), new[] { "best daily of 2026-12-30" }),
             (Run(1, won: false, kills: 90, daily: true, date: "2026-12-30"), new[] { "most kills 90" }),
         };
-        foreach ((RunSummary run, string[] beaten) in cases) Assert.Equal(beaten, r.Beaten(run));
-        Assert.Empty(PersonalRecords.Of(new RunSummary[0]).Beaten(Run(1, won: true, kills: 9))); // a first run has nothing to beat
+        foreach ((RunSummary run, string[] beaten) in cases) Assert.Equal(beaten, r.Beaten(run, new TextsContent()));
+        Assert.Empty(PersonalRecords.Of(new RunSummary[0]).Beaten(Run(1, won: true, kills: 9), new TextsContent())); // a first run has nothing to beat
     }
 
     [Fact]

@@ -17,6 +17,24 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The menu's home page and its clear-data question.</summary>
     public HomeTexts home = new();
 
+    /// <summary>The captions of the menu's tab bar.</summary>
+    public TabsTexts tabs = new();
+
+    /// <summary>The menu's weapons page.</summary>
+    public WeaponsTexts weapons = new();
+
+    /// <summary>The menu's armor page.</summary>
+    public ArmorTexts armor = new();
+
+    /// <summary>The menu's skill tree page.</summary>
+    public SkillsTexts skills = new();
+
+    /// <summary>The menu's daily gifts page.</summary>
+    public GiftsTexts gifts = new();
+
+    /// <summary>The menu's leaderboard page.</summary>
+    public RanksTexts ranks = new();
+
     /// <summary>The weapon choice at the start of a run.</summary>
     public GunChoiceTexts gunChoice = new();
 
@@ -38,12 +56,18 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The chest's panel on the menu.</summary>
     public ChestTexts chest = new();
 
+    /// <summary>The story of a run, on the result screens and the runs page.</summary>
+    public SummaryTexts summary = new();
+
+    /// <summary>The menu's runs page.</summary>
+    public RunsTexts runs = new();
+
     /// <summary>
     /// The table of the game's loaded content, or the game's own texts where none is loaded (a component on its
     /// own in a test): what a component reads when its builder has not handed it the table.
     /// </summary>
     public static TextsContent Loaded()
-        => ServiceLocator.service.Contains<GameContent>() && ServiceLocator.service.Get<GameContent>().Find<TextsContent>() is { } loaded ? loaded : new TextsContent();
+        => ServiceLocator.IsInitialised && ServiceLocator.service.Contains<GameContent>() && ServiceLocator.service.Get<GameContent>().Find<TextsContent>() is { } loaded ? loaded : new TextsContent();
 
     /// <inheritdoc/>
     public void Validate(ContentCheck check) => TextTable.Check(this, new TextsContent(), check);

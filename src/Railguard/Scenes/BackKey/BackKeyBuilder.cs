@@ -19,6 +19,7 @@ public static class BackKeyBuilder
         TextsContent texts = game.Content.Get<TextsContent>();
         Canvas canvas = UIBuild.Canvas("BackKeyCanvas", HintOrder);
         RectTransform hint = UIBuild.Anchored(canvas.transform, "QuitHint", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(440f, 52f), new Vector2(0.5f, 0f));
+        hint.keepsInView = true; // whole in the window at any interface scale
         UIBuild.Image(hint, Color.FromHex("#0E141CE6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform words = UIBuild.Element(hint.transform, "Text", Vector2.Zero).Stretch(10f);
         PromptBuilder.Fill(words, texts.hud.quit, 26f, UiPalette.Text).label.enableWordWrapping = false;

@@ -51,6 +51,8 @@ public static class BossHudBuilder
 
         RectTransform banner = UIBuild.Anchored(game.Run, "BossAlert", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(540f, 150f));
         UIBuild.Image(banner, Band).raycastTarget = false;
+        banner.keepsInView = true; // a band across the window, narrowed when a large interface scale leaves less room
+        banner.keepInViewMargin = 0f;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "TopTrim", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 6f)), Trim).raycastTarget = false;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "BottomTrim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(540f, 6f)), Trim).raycastTarget = false;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "Skull", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(40f, 40f)), Trim, Sprite.Icon(Icons.Skull)).raycastTarget = false;

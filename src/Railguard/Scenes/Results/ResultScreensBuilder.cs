@@ -52,6 +52,7 @@ public static class ResultScreensBuilder
         heading.bold = true;
 
         view = box.gameObject.AddComponent<RunSummaryView>();
+        view.texts = texts;
         int firstRow = box.transform.childCount;
         RunSummaryStory.Build(box, view, top: -86f);
         UIBuild.Landscape(box, Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, LandscapeBox));

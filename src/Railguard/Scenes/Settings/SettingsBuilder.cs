@@ -31,6 +31,9 @@ public static class SettingsBuilder
         game.Share(effects);
 
         Canvas canvas = UIBuild.Canvas("SettingsCanvas", PageOrder);
+        // The page grows with the interface scale while its width and a few rows of its list still fit.
+        canvas.minimumSize = new Vector2(540f, 720f);
+        canvas.landscapeMinimumSize = new Vector2(800f, 580f);
         ModalPanel panel = ModalPanel.Build(canvas.transform, PageName, "SETTINGS", new Vector2(516f, 900f), 40f, closeButton: true);
         RectTransform box = panel.Box;
         box.GetComponent<Image>()!.sprite = null; // a tall box: the rounded picture's corners would grow with it
@@ -97,7 +100,7 @@ public static class SettingsBuilder
         rows.Toggle("Vsync", s => s.vsync, (s, v) => s.vsync = v);
         rows.Choice("Frame cap", Names(GameSettings.FrameCaps, v => v == 0 ? "None" : v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             s => Array.IndexOf(GameSettings.FrameCaps, s.frameCap), (s, i) => s.frameCap = GameSettings.FrameCaps[i]);
-        rows.Choice("Interface scale", Names(GameSettings.InterfaceScales, v => v == 0 ? "Auto" : v.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %"),
+        rows.Choice("Interface scale (each screen as far as it fits)", Names(GameSettings.InterfaceScales, v => v == 0 ? "Auto" : v.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %"),
             s => Array.IndexOf(GameSettings.InterfaceScales, s.interfaceScale), (s, i) => s.interfaceScale = GameSettings.InterfaceScales[i]);
 
         rows.Header("FEEL AND ACCESSIBILITY");
