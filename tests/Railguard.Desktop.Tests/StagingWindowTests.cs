@@ -17,6 +17,10 @@ public static class StagingWindowTests
         try
         {
             string shot = Path.Combine(folder, "last.png");
+            // The tests' windows share one display, and a window opened beside this one takes the focus: the
+            // run must not pause for it.
+            Directory.CreateDirectory(Path.Combine(folder, "data", "config"));
+            File.WriteAllText(Path.Combine(folder, "data", "config", "GameSettings.json"), """{ "pauseOnFocusLoss": false }""");
             string[] args = [.. commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--data-dir", Path.Combine(folder, "data"), "--seed", "1",
                 "--smoke", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--verbose"];
             (int code, string output) = GameProcess.Run(true, args);
