@@ -59,24 +59,26 @@ public sealed class InterfaceLayoutTests
     }
 
     [WindowFact]
-    public void At_the_largest_interface_scale_every_screen_stays_whole_in_the_window_with_its_controls_apart()
+    public void At_larger_interface_scales_every_screen_stays_whole_in_the_window_with_its_controls_apart()
     {
         using VirtualDisplay display = VirtualDisplay.Open();
         using var host = new DesktopHost(HostOptions.Parse(Array.Empty<string>()));
         host.Open("layout test", withAudio: false);
         var faults = new List<string>();
-        foreach ((int w, int h) in new[] { (540, 960), (1280, 720), (1920, 1080), (2560, 1440) })
-        {
-            string window = $"{w}x{h} at 200 %";
-            try
+        // 200 % is held back to each canvas's least room in all four windows; 150 % is not, in some (the run at 1280x720)
+        foreach (int scale in new[] { 150, 200 })
+            foreach ((int w, int h) in new[] { (540, 960), (1280, 720), (1920, 1080), (2560, 1440) })
             {
-                WalkScreens(host, w, h, Array.Empty<(int, int)>(), window, faults, interfaceScale: 200);
+                string window = $"{w}x{h} at {scale} %";
+                try
+                {
+                    WalkScreens(host, w, h, Array.Empty<(int, int)>(), window, faults, interfaceScale: scale);
+                }
+                catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+                {
+                    faults.Add($"{window}: the walk stopped: {e.Message}"); // a control it had to press could not be reached
+                }
             }
-            catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
-            {
-                faults.Add($"{window}: the walk stopped: {e.Message}"); // a control it had to press could not be reached
-            }
-        }
         Assert.True(faults.Count == 0, $"{faults.Count} layout faults:\n" + string.Join("\n", faults));
     }
 

@@ -52,6 +52,13 @@ public sealed class Canvas : Behaviour
     /// <summary>The scale from canvas units to window pixels, as of the last layout.</summary>
     public float scaleFactor { get; internal set; } = 1f;
 
+    /// <summary>
+    /// The part of the player's interface scale the canvas could not apply for want of room, as of the last layout
+    /// (the scale asked for over <see cref="scaleFactor"/>; 1 when all of it applies). Elements that
+    /// <see cref="RectTransform.growsWithInterface"/> take it on themselves as far as they fit.
+    /// </summary>
+    public float scaleHeldBack { get; internal set; } = 1f;
+
     /// <summary>The canvas's placement (it always covers the window).</summary>
     public RectTransform rectTransform
     {

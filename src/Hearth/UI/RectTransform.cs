@@ -39,6 +39,14 @@ public sealed class RectTransform : Component
     /// <summary>The room <see cref="keepsInView"/> leaves between the element and its parent's edges, canvas units.</summary>
     public float keepInViewMargin = 8f;
 
+    /// <summary>
+    /// Whether the element takes on the part of the interface scale its canvas held back
+    /// (<see cref="Canvas.scaleHeldBack"/>), as far as it then stays whole in its parent (as <see cref="keepsInView"/>):
+    /// a panel smaller than the screen grows with the player's scale even where the screen around it cannot.
+    /// For the outermost element of a panel (elements inside it grow with it).
+    /// </summary>
+    public bool growsWithInterface;
+
     internal Rect localRect;
     internal Matrix4x4 canvasMatrix = Matrix4x4.Identity;
     internal Matrix4x4 screenMatrix = Matrix4x4.Identity;
@@ -136,7 +144,8 @@ public sealed class RectTransform : Component
         Transform t = transform;
         Vector3 lp = t.localPosition;
         Vector3 scale = t.localScale;
-        if (keepsInView) KeepInView(pr, ref scale, ref pivotPos);
+        if (growsWithInterface && parentRt.canvasRef is { scaleHeldBack: > 1f } c) scale = new Vector3(scale.X * c.scaleHeldBack, scale.Y * c.scaleHeldBack, scale.Z);
+        if (keepsInView || growsWithInterface) KeepInView(pr, ref scale, ref pivotPos);
         Matrix4x4 local = Matrix4x4.CreateScale(scale)
             * Matrix4x4.CreateFromQuaternion(t.localRotation)
             * Matrix4x4.CreateTranslation(pivotPos.X + lp.X, pivotPos.Y + lp.Y, lp.Z);

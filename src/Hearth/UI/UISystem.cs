@@ -169,6 +169,7 @@ public sealed class UISystem : IFrameSystem
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
             float scale = canvas.ScaleFor(width, height, interfaceScale);
             canvas.scaleFactor = scale;
+            canvas.scaleHeldBack = interfaceScale > 1f ? MathF.Max(1f, canvas.ScaleFor(width, height) * interfaceScale / scale) : 1f;
             canvas.layout = layout;
             walkingLayout = layout;
             Matrix4x4 toScreen = Matrix4x4.CreateScale(scale, -scale, 1f) * Matrix4x4.CreateTranslation(0f, height, 0f);

@@ -238,4 +238,31 @@ public class LayoutTests
         Assert.Same(panel.gameObject, f.UI.Raycast(new Vector2(20f, 480f)));
         Assert.Null(f.UI.Raycast(new Vector2(10f, 480f)));
     }
+
+    [Fact]
+    public void A_panel_that_grows_with_the_interface_takes_on_the_scale_its_canvas_held_back_as_far_as_it_fits()
+    {
+        using var f = new UiFixture(540, 960);
+        f.Canvas.keepsReferenceInView = true; // the 540x960 reference just fits: the canvas stays at 1
+        RectTransform small = f.Box("Small", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        small.growsWithInterface = true;
+        RectTransform wide = f.Box("Wide", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 100f));
+        wide.growsWithInterface = true;
+        RectTransform plain = f.Box("Plain", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+
+        // Table: interface scale -> canvas scale, held back, the small and the wide box's drawn widths
+        foreach ((float chosen, float held, float smallWidth, float wideWidth) in new[] { (1f, 1f, 100f, 400f), (0.75f, 1f, 75f, 300f), (1.5f, 1.5f, 150f, 524f), (2f, 2f, 200f, 524f) })
+        {
+            f.UI.InterfaceScale = chosen;
+            f.UI.UpdateLayout();
+            Assert.Equal(System.MathF.Min(chosen, 1f), f.Canvas.scaleFactor, 4);
+            Assert.Equal(held, f.Canvas.scaleHeldBack, 4);
+            Corners(small, out Vector2 tl, out Vector2 br);
+            Assert.Equal(smallWidth, br.X - tl.X, 2);
+            Corners(wide, out tl, out br);
+            Assert.Equal(wideWidth, br.X - tl.X, 2); // grown to the window less its margins, no further
+            Corners(plain, out tl, out br);
+            Assert.Equal(100f * f.Canvas.scaleFactor, br.X - tl.X, 2);
+        }
+    }
 }

@@ -15,6 +15,9 @@ public sealed class HomeTexts
     /// <summary>The button that starts a run.</summary>
     public string play = "PLAY";
 
+    /// <summary>The caption of the difficulty's button under Play.</summary>
+    public string difficulty = "DIFFICULTY";
+
     /// <summary>The caption of the daily run's button.</summary>
     public string daily = "DAILY";
 

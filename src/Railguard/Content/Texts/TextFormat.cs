@@ -125,6 +125,18 @@ public sealed class TextFormat
     /// <summary>The text with its six holes filled, in the order the game names them.</summary>
     public string Format<T0, T1, T2, T3, T4, T5>(T0 a, T1 b, T2 c, T3 d, T4 e, T5 f) => Fill(6, a, b, c, d, e, f);
 
+    /// <summary>
+    /// The text before and after its one hole, for a number shown without making a string each time it changes
+    /// (<c>TextLabel.SetNumber</c>); false when the text has more holes than one, or writes its hole twice.
+    /// </summary>
+    public bool TrySplit(out string before, out string after)
+    {
+        bool one = fills is not null && written.Length == 1;
+        before = one ? pieces[0] : string.Empty;
+        after = one ? pieces[1] : string.Empty;
+        return one;
+    }
+
     /// <inheritdoc/>
     public override string ToString() => Text;
 

@@ -35,6 +35,9 @@ public sealed class TextsContent : IContentRecord
     /// <summary>The menu's leaderboard page.</summary>
     public RanksTexts ranks = new();
 
+    /// <summary>The settings page.</summary>
+    public SettingsTexts settings = new();
+
     /// <summary>The weapon choice at the start of a run.</summary>
     public GunChoiceTexts gunChoice = new();
 
@@ -55,6 +58,9 @@ public sealed class TextsContent : IContentRecord
 
     /// <summary>The chest's panel on the menu.</summary>
     public ChestTexts chest = new();
+
+    /// <summary>The notices about saving.</summary>
+    public NoticesTexts notices = new();
 
     /// <summary>The story of a run, on the result screens and the runs page.</summary>
     public SummaryTexts summary = new();

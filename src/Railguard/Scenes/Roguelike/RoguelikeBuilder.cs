@@ -65,7 +65,7 @@ public static class RoguelikeBuilder
         go.SetActive(false);
         RoguelikeManager manager = go.AddComponent<RoguelikeManager>();
         manager.cardSOs.AddRange(cards.Cards());
-        manager.cardNumbers = new CardNumbers(cards, game.Content.Get<EnemyContent>());
+        manager.cardNumbers = new CardNumbers(cards, game.Content.Get<EnemyContent>(), texts);
         manager.cardViewPrefab = CardTemplate;
         manager.parent = row;
         manager.cardArea = panel.Root;
