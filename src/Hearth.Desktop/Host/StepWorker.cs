@@ -34,6 +34,9 @@ internal sealed class StepWorker : IDisposable
     /// <inheritdoc cref="Started"/>
     public long Ended { get; private set; }
 
+    /// <summary>The engine the last step left current on its thread (an engine is current per thread).</summary>
+    public Engine? LeftCurrent { get; private set; }
+
     /// <summary>Starts stepping <paramref name="target"/> by <paramref name="seconds"/>.</summary>
     public void Begin(Engine target, float seconds)
     {
@@ -42,11 +45,15 @@ internal sealed class StepWorker : IDisposable
         go.Release();
     }
 
-    /// <summary>Waits for the step begun last; what it threw is thrown here.</summary>
+    /// <summary>
+    /// Waits for the step begun last, and makes the engine it left current on this thread too, as a step here
+    /// would have; what the step threw is thrown here.
+    /// </summary>
     public void Wait()
     {
         done.Wait();
         engine = null;
+        LeftCurrent?.MakeCurrent();
         if (failure is { } f)
         {
             failure = null;
@@ -70,6 +77,7 @@ internal sealed class StepWorker : IDisposable
                 failure = ExceptionDispatchInfo.Capture(e);
             }
             Ended = Stopwatch.GetTimestamp();
+            LeftCurrent = Engine.CurrentOrNull;
             done.Release();
         }
     }
