@@ -53,8 +53,10 @@ settings_shots=(
   "colorblind-protanopia|360|0|--play --pick Pistol --enemies status|{ \"colorBlind\": 2 }|540x960"
   "colorblind-tritanopia|360|0|--play --pick Pistol --enemies status|{ \"colorBlind\": 3 }|540x960"
   "high-contrast|360|0|--play --pick Pistol --enemies status|{ \"highContrastText\": true }|540x960"
-  "interface-150-menu|120|0||{ \"interfaceScale\": 150 }|540x960"
-  "interface-150-run|360|0|--play --pick Pistol --enemies status|{ \"interfaceScale\": 150 }|1280x720"
+  "interface-200-menu|120|0||{ \"interfaceScale\": 200 }|540x960 1280x720"
+  "interface-200-run|360|0|--play --pick Pistol --enemies status|{ \"interfaceScale\": 200 }|540x960 1280x720"
+  "interface-200-pause|220|0|--play --pick Pistol --back|{ \"interfaceScale\": 200 }|540x960 1280x720"
+  "interface-200-settings|150|0|--show settings|{ \"interfaceScale\": 200 }|540x960 1280x720"
 )
 
 take() {

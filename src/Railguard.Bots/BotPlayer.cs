@@ -154,7 +154,9 @@ public sealed class BotPlayer
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(rt);
         engine.Step(frameSeconds); // a layout pass for a screen shown this frame
-        input.TouchDown(rt.screenPosition);
+        // The middle, not the pivot: a control pinned by its corner has its pivot on its very edge.
+        rt.GetScreenCorners(out Vector2 topLeft, out _, out Vector2 bottomRight, out _);
+        input.TouchDown((topLeft + bottomRight) * 0.5f);
         engine.Step(frameSeconds);
         input.TouchUp();
         engine.Step(frameSeconds);

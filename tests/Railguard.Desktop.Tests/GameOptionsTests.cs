@@ -23,7 +23,7 @@ public sealed class GameOptionsTests
     [InlineData("--size", "wide", "--size needs a size like 1280x720; 'wide' is not one.")]
     [InlineData("--screenshot", "shot.bmp", "--screenshot writes a PNG file;")]
     [InlineData("--overlap", "often", "--overlap takes auto, always or never, not 'often'.")]
-    [InlineData("--tab", "Foo", "--tab takes Weapons, Armor, Home, Skills, Gifts, Ranks, Runs or Settings, not 'Foo'.")]
+    [InlineData("--tab", "Foo", "--tab takes Weapons (GUNS), Armor, Home, Skills, Gifts, Ranks, Runs or Settings, not 'Foo'.")]
     [InlineData("--pick", "7", "--pick takes Pistol, Shotgun or AR, not '7'.")]
     [InlineData("--enemies", "horde", "--enemies takes wave, status, snail or crowd, not 'horde'.")]
     [InlineData("--show", "victory", "--show takes win, lose, clear, leave or settings, not 'victory'.")]

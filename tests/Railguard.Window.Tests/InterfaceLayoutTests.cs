@@ -58,7 +58,31 @@ public sealed class InterfaceLayoutTests
         Assert.True(faults.Count == 0, $"{faults.Count} layout faults:\n" + string.Join("\n", faults));
     }
 
-    private static void WalkScreens(DesktopHost host, int w, int h, (int W, int H)[] before, string window, List<string> faults)
+    [WindowFact]
+    public void At_larger_interface_scales_every_screen_stays_whole_in_the_window_with_its_controls_apart()
+    {
+        using VirtualDisplay display = VirtualDisplay.Open();
+        using var host = new DesktopHost(HostOptions.Parse(Array.Empty<string>()));
+        host.Open("layout test", withAudio: false);
+        var faults = new List<string>();
+        // 200 % is held back to each canvas's least room in all four windows; 150 % is not, in some (the run at 1280x720)
+        foreach (int scale in new[] { 150, 200 })
+            foreach ((int w, int h) in new[] { (540, 960), (1280, 720), (1920, 1080), (2560, 1440) })
+            {
+                string window = $"{w}x{h} at {scale} %";
+                try
+                {
+                    WalkScreens(host, w, h, Array.Empty<(int, int)>(), window, faults, interfaceScale: scale);
+                }
+                catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+                {
+                    faults.Add($"{window}: the walk stopped: {e.Message}"); // a control it had to press could not be reached
+                }
+            }
+        Assert.True(faults.Count == 0, $"{faults.Count} layout faults:\n" + string.Join("\n", faults));
+    }
+
+    private static void WalkScreens(DesktopHost host, int w, int h, (int W, int H)[] before, string window, List<string> faults, int interfaceScale = 100)
     {
         string folder = HeadlessEngine.NewFolder("layout");
         using Engine engine = HeadlessEngine.Create(out ScriptedInput input, folder, 7);
@@ -66,6 +90,7 @@ public sealed class InterfaceLayoutTests
         Resize(engine, w, h);
         GameSetup.Configure(engine);
         engine.Scenes.LoadNow(GameSetup.GameScene);
+        if (interfaceScale != 100) ServiceLocator.service.Get<SettingsManager>().Change(s => s.interfaceScale = interfaceScale);
         engine.StepSeconds(0.5f, Frame);
         foreach ((int bw, int bh) in before)
         {
@@ -78,7 +103,12 @@ public sealed class InterfaceLayoutTests
         void Tap(string name)
         {
             Button b = Named(name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{name}' has no button.");
-            BotPlayer.Tap(engine, input, b.GetComponent<RectTransform>()!, Frame);
+            RectTransform rt = b.GetComponent<RectTransform>()!;
+            engine.Step(Frame);
+            rt.GetScreenCorners(out Vector2 tl, out _, out Vector2 br, out _);
+            if (UISystem.Of(engine).Raycast((tl + br) * 0.5f) is { } top && !IsWithin(top.transform, b.transform))
+                throw new InvalidOperationException($"'{name}' is under {Path(top.transform)}.");
+            BotPlayer.Tap(engine, input, rt, Frame);
         }
 
         Check("menu");

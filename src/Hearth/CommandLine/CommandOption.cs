@@ -91,19 +91,48 @@ public sealed record CommandOption
     }
 
     /// <summary>One of <paramref name="choices"/>, in any case; the value read is the choice's own spelling.</summary>
-    public static CommandOption Choice(string name, string valueName, string help, IReadOnlyList<string> choices)
+    public static CommandOption Choice(string name, string valueName, string help, IReadOnlyList<string> choices) =>
+        Choice(name, valueName, help, choices, Array.Empty<(string, string)>());
+
+    /// <summary>
+    /// One of <paramref name="choices"/>, or another name of one (<paramref name="otherNames"/>: the other name,
+    /// then the choice it stands for), in any case; the value read is the choice's own spelling. A refused
+    /// value is told every choice with its other names beside it ("Weapons (GUNS)").
+    /// </summary>
+    public static CommandOption Choice(string name, string valueName, string help, IReadOnlyList<string> choices, IReadOnlyList<(string OtherName, string Choice)> otherNames)
     {
         ArgumentNullException.ThrowIfNull(choices);
+        ArgumentNullException.ThrowIfNull(otherNames);
         if (choices.Count == 0) throw new ArgumentException($"{name} needs at least one choice.", nameof(choices));
         string[] known = new string[choices.Count];
         for (int i = 0; i < known.Length; i++) known[i] = choices[i];
+        var others = new (string OtherName, string Choice)[otherNames.Count];
+        for (int i = 0; i < others.Length; i++)
+        {
+            others[i] = otherNames[i];
+            if (Array.IndexOf(known, others[i].Choice) < 0) throw new ArgumentException($"{name}: '{others[i].OtherName}' stands for '{others[i].Choice}', which is not a choice.", nameof(otherNames));
+        }
+        string[] told = new string[known.Length];
+        for (int i = 0; i < known.Length; i++)
+        {
+            var also = new List<string>();
+            foreach ((string other, string choice) in others)
+            {
+                if (choice == known[i] && !also.Exists(a => string.Equals(a, other, StringComparison.OrdinalIgnoreCase)) && !string.Equals(other, known[i], StringComparison.OrdinalIgnoreCase)) also.Add(other);
+            }
+            told[i] = also.Count == 0 ? known[i] : known[i] + " (" + string.Join(", ", also) + ")";
+        }
         return new(name, valueName, help, v =>
         {
             foreach (string c in known)
             {
                 if (string.Equals(c, v, StringComparison.OrdinalIgnoreCase)) return c;
             }
-            throw new OptionException($"{name} takes {List(known)}, not '{v}'.");
+            foreach ((string other, string choice) in others)
+            {
+                if (string.Equals(other, v, StringComparison.OrdinalIgnoreCase)) return choice;
+            }
+            throw new OptionException($"{name} takes {List(told)}, not '{v}'.");
         })
         { Choices = known };
     }

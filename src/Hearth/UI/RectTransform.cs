@@ -29,6 +29,24 @@ public sealed class RectTransform : Component
     /// <summary>Size added to the anchors' span, canvas units (the size itself when both anchors coincide).</summary>
     public Vector2 sizeDelta = new(100f, 100f);
 
+    /// <summary>
+    /// Whether the element shrinks about its pivot, as far as it must, to stay whole inside its parent less
+    /// <see cref="keepInViewMargin"/> (and moves back inside if it still sticks out): a panel built for the reference
+    /// area stays whole on a canvas that a larger interface scale leaves smaller. Never grows the element.
+    /// </summary>
+    public bool keepsInView;
+
+    /// <summary>The room <see cref="keepsInView"/> leaves between the element and its parent's edges, canvas units.</summary>
+    public float keepInViewMargin = 8f;
+
+    /// <summary>
+    /// Whether the element takes on the part of the interface scale its canvas held back
+    /// (<see cref="Canvas.scaleHeldBack"/>), as far as it then stays whole in its parent (as <see cref="keepsInView"/>):
+    /// a panel smaller than the screen grows with the player's scale even where the screen around it cannot.
+    /// For the outermost element of a panel (elements inside it grow with it).
+    /// </summary>
+    public bool growsWithInterface;
+
     internal Rect localRect;
     internal Matrix4x4 canvasMatrix = Matrix4x4.Identity;
     internal Matrix4x4 screenMatrix = Matrix4x4.Identity;
@@ -125,7 +143,10 @@ public sealed class RectTransform : Component
         localRect = new Rect(-size.X * pivot.X, -size.Y * pivot.Y, size.X, size.Y);
         Transform t = transform;
         Vector3 lp = t.localPosition;
-        Matrix4x4 local = Matrix4x4.CreateScale(t.localScale)
+        Vector3 scale = t.localScale;
+        if (growsWithInterface && parentRt.canvasRef is { scaleHeldBack: > 1f } c) scale = new Vector3(scale.X * c.scaleHeldBack, scale.Y * c.scaleHeldBack, scale.Z);
+        if (keepsInView || growsWithInterface) KeepInView(pr, ref scale, ref pivotPos);
+        Matrix4x4 local = Matrix4x4.CreateScale(scale)
             * Matrix4x4.CreateFromQuaternion(t.localRotation)
             * Matrix4x4.CreateTranslation(pivotPos.X + lp.X, pivotPos.Y + lp.Y, lp.Z);
         canvasMatrix = local * parentRt.canvasMatrix;
@@ -135,6 +156,30 @@ public sealed class RectTransform : Component
         canvasRef = parentRt.canvasRef;
         layoutFrame = frame;
         layoutAnchoredPosition = anchoredPosition;
+    }
+
+    // Shrinks the scale (both axes alike) until the element fits the parent's rectangle less the margin, then
+    // moves its pivot so the element lies inside (unturned elements; a turned one only shrinks).
+    private void KeepInView(Rect parent, ref Vector3 scale, ref Vector2 pivotPos)
+    {
+        Vector3 lp = transform.localPosition;
+        float roomX = parent.width - 2f * keepInViewMargin, roomY = parent.height - 2f * keepInViewMargin;
+        float w = localRect.width * MathF.Abs(scale.X), h = localRect.height * MathF.Abs(scale.Y);
+        if (roomX <= 0f || roomY <= 0f || w <= 0f || h <= 0f) return;
+        float fit = MathF.Min(1f, MathF.Min(roomX / w, roomY / h));
+        if (fit < 1f) scale = new Vector3(scale.X * fit, scale.Y * fit, scale.Z);
+        if (transform.localRotation != Quaternion.Identity || scale.X <= 0f || scale.Y <= 0f) return;
+        // The element's extent in the parent, left, right, bottom, top.
+        Vector2 at = pivotPos + new Vector2(lp.X, lp.Y);
+        float left = at.X + localRect.xMin * scale.X, right = at.X + localRect.xMax * scale.X;
+        float bottom = at.Y + localRect.yMin * scale.Y, top = at.Y + localRect.yMax * scale.Y;
+        float lo = parent.xMin + keepInViewMargin, hi = parent.xMax - keepInViewMargin;
+        if (left < lo) pivotPos.X += lo - left;
+        else if (right > hi) pivotPos.X -= right - hi;
+        lo = parent.yMin + keepInViewMargin;
+        hi = parent.yMax - keepInViewMargin;
+        if (bottom < lo) pivotPos.Y += lo - bottom;
+        else if (top > hi) pivotPos.Y -= top - hi;
     }
 
     internal static Vector2 ToScreen(in Matrix4x4 m, Vector2 p)

@@ -45,8 +45,9 @@ public sealed class UISystem : IFrameSystem
     public Engine Engine => engine;
 
     /// <summary>
-    /// The player's interface scale: every canvas is drawn this much larger than its reference fits the window
-    /// (1 by default, kept between <see cref="MinInterfaceScale"/> and <see cref="MaxInterfaceScale"/>).
+    /// The player's interface scale: every canvas is drawn this much larger than its reference fits the window, as
+    /// far as its smallest area still fits (see <see cref="Canvas.ScaleFor(int, int, float)"/>; 1 by default, kept
+    /// between <see cref="MinInterfaceScale"/> and <see cref="MaxInterfaceScale"/>).
     /// </summary>
     public float InterfaceScale
     {
@@ -58,7 +59,7 @@ public sealed class UISystem : IFrameSystem
     public const float MinInterfaceScale = 0.75f;
 
     /// <summary>The largest interface scale.</summary>
-    public const float MaxInterfaceScale = 1.5f;
+    public const float MaxInterfaceScale = 2f;
 
     /// <summary>
     /// No text is drawn smaller than this many window pixels (before the element's own scale, so a label
@@ -166,9 +167,9 @@ public sealed class UISystem : IFrameSystem
         {
             Canvas canvas = canvases[i];
             if (canvas.IsDestroyed || !canvas.isActiveAndEnabled || IsNested(canvas)) continue;
-            float fit = canvas.ScaleFor(width, height);
-            float scale = canvas.keepsReferenceInView && interfaceScale > 1f ? fit : fit * interfaceScale;
+            float scale = canvas.ScaleFor(width, height, interfaceScale);
             canvas.scaleFactor = scale;
+            canvas.scaleHeldBack = interfaceScale > 1f ? MathF.Max(1f, canvas.ScaleFor(width, height) * interfaceScale / scale) : 1f;
             canvas.layout = layout;
             walkingLayout = layout;
             Matrix4x4 toScreen = Matrix4x4.CreateScale(scale, -scale, 1f) * Matrix4x4.CreateTranslation(0f, height, 0f);

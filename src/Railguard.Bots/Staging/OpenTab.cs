@@ -5,8 +5,9 @@ using Railguard.Scenes;
 namespace Railguard.Bots.Staging;
 
 /// <summary>
-/// For the <c>--tab NAME</c> option: opens the menu tab of that name (one of the menu's <see cref="MenuTabsBuilder.TabNames"/>) a few
-/// frames after the game scene has started, so smoke runs and screenshots can show every page.
+/// For the <c>--tab NAME</c> option: opens the menu tab of that name (one of the menu's <see cref="MenuTabsBuilder.TabNames"/>; the
+/// option reads a caption such as "GUNS" as its tab's name) a few frames after the game scene has started, so smoke runs and
+/// screenshots can show every page.
 /// </summary>
 public sealed class OpenTab : IStaging
 {
@@ -29,6 +30,7 @@ public sealed class OpenTab : IStaging
         // The settings page is not a tab but opens the same way, for its screenshots.
         if (string.Equals(tabName, SettingsBuilder.TabName, System.StringComparison.OrdinalIgnoreCase) && ServiceLocator.service.Contains<SettingsPage>())
         {
+            GameMoment.Staged(engine, "opened the settings page.");
             ServiceLocator.service.Get<SettingsPage>().Open();
             return;
         }
@@ -37,6 +39,7 @@ public sealed class OpenTab : IStaging
         {
             if (string.Equals(tab.button?.gameObject.name, tabName + MenuTabsBuilder.TabSuffix, System.StringComparison.OrdinalIgnoreCase))
             {
+                GameMoment.Staged(engine, $"opened the {tabName} tab.");
                 tab.button!.Press();
                 return;
             }

@@ -14,8 +14,36 @@ public static class StagingList
     /// <summary>The help's heading of the staging options.</summary>
     public const string Section = "Staging (screenshots and smoke runs; a staged run is not a normal game)";
 
-    // The menu's tabs, and the settings page, which opens the same way for its screenshots.
+    // The menu's tabs, and the settings page, which opens the same way for its screenshots; a tab is also
+    // known by what its button reads ("GUNS").
     private static readonly string[] TabChoices = [.. MenuTabsBuilder.TabNames, SettingsBuilder.TabName];
+    private static readonly (string, string)[] TabCaptions = CaptionsOfTabs();
+
+    private static (string, string)[] CaptionsOfTabs()
+    {
+        var captions = new List<(string, string)>();
+        foreach (string tab in MenuTabsBuilder.TabNames)
+        {
+            foreach (string caption in MenuTabsBuilder.Captions(tab)) captions.Add((caption, tab));
+        }
+        return captions.ToArray();
+    }
+
+    // "Weapons (GUNS), Armor, ...": each tab with what its button reads when that is more than its name in capitals.
+    private static string TabList()
+    {
+        var tabs = new List<string>();
+        foreach (string tab in MenuTabsBuilder.TabNames)
+        {
+            var other = new List<string>();
+            foreach (string caption in MenuTabsBuilder.Captions(tab))
+            {
+                if (!string.Equals(caption, tab, StringComparison.OrdinalIgnoreCase)) other.Add(caption);
+            }
+            tabs.Add(other.Count == 0 ? tab : $"{tab} ({string.Join(", ", other)})");
+        }
+        return string.Join(", ", tabs);
+    }
 
     private static readonly Entry[] Entries =
     {
@@ -23,7 +51,8 @@ public static class StagingList
             static (_, _) => new AutoPlay()),
         new(CommandOption.Flag("--back", "press Escape once, half a second into the menu (or the run once its weapon is taken, with --play)"),
             static (o, _) => new AutoBack(afterPlay: o.Has("--play"))),
-        new(CommandOption.Choice("--tab", "NAME", $"open the menu tab NAME ({string.Join(", ", MenuTabsBuilder.TabNames)}) as soon as the menu shows; {SettingsBuilder.TabName}: the settings page", TabChoices),
+        new(CommandOption.Choice("--tab", "NAME", "open the menu tab NAME as soon as the menu shows, by its name or by what its button reads:\n" +
+            $"{TabList()}; {SettingsBuilder.TabName}: the settings page", TabChoices, TabCaptions),
             static (o, _) => new OpenTab(o.Text("--tab")!)),
         new(CommandOption.Choice("--pick", "KIND", $"with --play: take the weapon card KIND ({string.Join(", ", Enum.GetNames<GunType>())}) once it has flipped open", Enum.GetNames<GunType>()),
             static (o, _) => new AutoPick(Enum.Parse<GunType>(o.Text("--pick")!))),

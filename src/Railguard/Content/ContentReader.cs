@@ -96,7 +96,8 @@ public static class ContentReader
             faults.Add(new ContentError(file, field, $"\"{name}\" is not one of {Names(type)}"));
             return;
         }
-        if (type == typeof(string))
+        // A text with holes is written as text; its holes are checked with the string table.
+        if (type == typeof(string) || type == typeof(TextFormat))
         {
             if (e.ValueKind != JsonValueKind.String) faults.Add(new ContentError(file, field, $"must be text, found {Kind(e)}"));
             return;

@@ -12,12 +12,14 @@ public static class BootSceneBuilder
     public static void Build(Scene scene)
     {
         RegistryObject.Ensure();
+        TextsContent texts = TextsContent.Loaded();
 
         Canvas canvas = UIBuild.Canvas("BootCanvas");
+        canvas.keepsReferenceInView = true; // laid out over the whole reference
         Transform root = canvas.transform;
         UIBuild.Image(UIBuild.Element(root, "Backdrop", Vector2.Zero).Stretch(), UiPalette.Backdrop);
         UIBuild.Label(UIBuild.Anchored(root, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(480f, 90f)),
-            "RAILGUARD", 64f, UiPalette.Text).bold = true;
+            texts.home.title, 64f, UiPalette.Text).bold = true;
 
         RectTransform bar = UIBuild.Anchored(root, "ProgressBar", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(400f, 36f));
         UIBuild.Image(bar, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle));

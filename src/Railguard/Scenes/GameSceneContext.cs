@@ -77,6 +77,12 @@ public sealed class GameSceneContext
     /// <summary>The game state machine (menu, play, win, lose); its screens are in <c>menuData</c>.</summary>
     public MainMenu StateMachine { get; }
 
+    /// <summary>The least room, canvas units, the in-run interface needs in a portrait window.</summary>
+    public static readonly Vector2 RunMinimum = new(540f, 700f);
+
+    /// <summary>The least room, canvas units, the in-run interface needs in a landscape window.</summary>
+    public static readonly Vector2 RunLandscapeMinimum = new(700f, 440f);
+
     /// <summary>Makes the roots: the world with the camera rig, the two canvases, the state machine and the in-run layout.</summary>
     public static GameSceneContext Create(GameContent content)
     {
@@ -86,6 +92,12 @@ public sealed class GameSceneContext
         rig.transform.SetParent(world.transform, false);
         Canvas screens = UIBuild.Canvas("ScreensCanvas", ScreensOrder);
         Canvas run = UIBuild.Canvas("RunCanvas", RunOrder);
+        // The menu and the result screens are laid out over the whole reference: a larger interface scale grows
+        // them only as far as all of it stays in the window. The in-run bars keep to the window's edges and need
+        // less room (the pause panel and the questions shrink to fit what is left).
+        screens.keepsReferenceInView = true;
+        run.minimumSize = RunMinimum;
+        run.landscapeMinimumSize = RunLandscapeMinimum;
         MainMenu menu = new GameObject("MainMenu").AddComponent<MainMenu>();
         // Stretched but without an image: it catches no touches, so the joystick under it still works.
         RectTransform layout = UIBuild.Element(run.transform, "PlayLayout", Vector2.Zero).Stretch();

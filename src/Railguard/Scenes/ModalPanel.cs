@@ -54,6 +54,7 @@ public sealed class ModalPanel
         RectTransform backdrop = UIBuild.Element(parent, name, Vector2.Zero).Stretch();
         UIBuild.Image(backdrop, UiPalette.Dim);
         RectTransform box = UIBuild.Element(backdrop.transform, "Box", boxSize);
+        box.growsWithInterface = true; // with the player's interface scale, as far as it stays whole in the window
         UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
         TextLabel heading = UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(boxSize.X - 40f, 64f)),
             title, titleSize, UiPalette.Text);

@@ -90,6 +90,31 @@ public class OptionTableTests
         Assert.True(table.Parse(new[] { "-h" }).HelpAsked);
     }
 
+    // A choice known by other names too: what each value reads as ("" for a fault, with its message after a bar).
+    [Theory]
+    [InlineData("weapons", "Weapons")]
+    [InlineData("GUNS", "Weapons")]
+    [InlineData("guns", "Weapons")]
+    [InlineData("Rifles", "Weapons")]
+    [InlineData("home", "Home")]
+    [InlineData("Foo", "|--tab takes Weapons (GUNS, RIFLES), Home or Armor, not 'Foo'.")]
+    public void A_choice_is_read_by_its_other_names_too_and_a_refusal_lists_them_beside_it(string value, string expected)
+    {
+        OptionTable table = new OptionTable("demo").Add(CommandOption.Choice("--tab", "NAME", "which page", new[] { "Weapons", "Home", "Armor" },
+            new[] { ("WEAPONS", "Weapons"), ("GUNS", "Weapons"), ("RIFLES", "Weapons"), ("guns", "Weapons"), ("HOME", "Home") }));
+        string got;
+        try
+        {
+            got = table.Parse(new[] { "--tab", value }).Text("--tab")!;
+        }
+        catch (OptionException e)
+        {
+            got = "|" + e.Message;
+        }
+        Assert.Equal(expected, got);
+        Assert.Throws<ArgumentException>(() => CommandOption.Choice("--tab", "NAME", "x", new[] { "Home" }, new[] { ("GUNS", "Weapons") }));
+    }
+
     [Fact]
     public void An_option_is_in_a_table_once()
     {

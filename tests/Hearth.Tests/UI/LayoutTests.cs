@@ -167,7 +167,8 @@ public class LayoutTests
     [InlineData(1280, 720, 1f, 1f)]
     [InlineData(1280, 720, 1.25f, 1.25f)]
     [InlineData(540, 960, 1.5f, 1.5f)]
-    [InlineData(540, 960, 9f, 1.5f)]       // held to the largest
+    [InlineData(540, 960, 2f, 2f)]
+    [InlineData(540, 960, 9f, 2f)]         // held to the largest
     [InlineData(540, 960, 0.1f, 0.75f)]    // and the smallest
     public void The_interface_scale_multiplies_the_fit(int w, int h, float interfaceScale, float scale)
     {
@@ -181,5 +182,87 @@ public class LayoutTests
         // A canvas that keeps its whole reference in view grows no further than the fit, but shrinks.
         float fit = f.Canvas.ScaleFor(w, h);
         Assert.Equal(scale > fit ? fit : scale, kept.scaleFactor, 4);
+    }
+
+    [Theory]
+    // window, interface scale, the canvas's least room in units (landscape) -> canvas scale
+    [InlineData(1280, 720, 2f, 700f, 440f, 720f / 440f)] // the height bounds it
+    [InlineData(1280, 720, 2f, 800f, 300f, 1.6f)]        // the width does
+    [InlineData(1280, 720, 1.25f, 700f, 440f, 1.25f)]    // room for the whole scale
+    [InlineData(1280, 720, 2f, 0f, 440f, 720f / 440f)]   // a zero axis sets no bound
+    [InlineData(1280, 720, 2f, 1600f, 900f, 1f)]         // never below the fit
+    [InlineData(1280, 720, 0.75f, 1600f, 900f, 0.75f)]   // a smaller scale always applies
+    [InlineData(2560, 1440, 2f, 700f, 440f, 1440f / 440f)]
+    public void A_canvas_grows_with_the_interface_scale_only_while_its_least_room_still_fits(int w, int h, float interfaceScale, float leastW, float leastH, float scale)
+    {
+        using var f = new UiFixture(w, h);
+        f.UI.InterfaceScale = interfaceScale;
+        f.Canvas.landscapeMinimumSize = new Vector2(leastW, leastH);
+        f.Canvas.minimumSize = new Vector2(5000f, 5000f); // the portrait bound, not used in a landscape window
+        f.UI.UpdateLayout();
+        Assert.Equal(scale, f.Canvas.scaleFactor, 4);
+        Assert.Equal(h / scale, f.Canvas.rectTransform.rect.height, 2);
+    }
+
+    [Fact]
+    public void An_element_kept_in_view_shrinks_and_moves_to_stay_whole_and_the_others_are_placed_as_laid_out()
+    {
+        using var f = new UiFixture(540, 960);
+        f.UI.InterfaceScale = 2f; // the canvas is 270x480 units
+        RectTransform panel = f.Box("Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 300f));
+        UIBuild.Image(panel, Color.white);
+        panel.keepsInView = true;
+        RectTransform low = UIBuild.Anchored(f.Canvas.transform, "Low", new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(200f, 100f), new Vector2(0.5f, 0f));
+        low.keepsInView = true;
+        RectTransform plain = UIBuild.Anchored(f.Canvas.transform, "Plain", new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(200f, 100f), new Vector2(0.5f, 0f));
+        RectTransform fits = f.Box("Fits", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        fits.keepsInView = true;
+        f.UI.UpdateLayout();
+
+        // Shrunk by the width it lacks (270 less two 8-unit margins, over 400), about its middle.
+        Corners(panel, out Vector2 tl, out Vector2 br);
+        Assert.Equal(8f * 2f, tl.X, 2);
+        Assert.Equal(540f - 8f * 2f, br.X, 2);
+        Assert.Equal(300f * (254f / 400f) * 2f, br.Y - tl.Y, 2);
+        Assert.Equal(480f, (tl.Y + br.Y) * 0.5f, 2);
+        // Moved up from below the bottom edge to the margin, its size kept.
+        Corners(low, out tl, out br);
+        Assert.Equal(960f - 8f * 2f, br.Y, 2);
+        Assert.Equal(200f, br.Y - tl.Y, 2);
+        // Elements that fit, and those not kept in view, stay as laid out.
+        Corners(plain, out _, out br);
+        Assert.Equal(960f + 100f, br.Y, 2);
+        Corners(fits, out tl, out br);
+        Assert.Equal(200f, br.X - tl.X, 2);
+        // Touches follow the shrunk placement.
+        Assert.Same(panel.gameObject, f.UI.Raycast(new Vector2(20f, 480f)));
+        Assert.Null(f.UI.Raycast(new Vector2(10f, 480f)));
+    }
+
+    [Fact]
+    public void A_panel_that_grows_with_the_interface_takes_on_the_scale_its_canvas_held_back_as_far_as_it_fits()
+    {
+        using var f = new UiFixture(540, 960);
+        f.Canvas.keepsReferenceInView = true; // the 540x960 reference just fits: the canvas stays at 1
+        RectTransform small = f.Box("Small", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        small.growsWithInterface = true;
+        RectTransform wide = f.Box("Wide", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 100f));
+        wide.growsWithInterface = true;
+        RectTransform plain = f.Box("Plain", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+
+        // Table: interface scale -> canvas scale, held back, the small and the wide box's drawn widths
+        foreach ((float chosen, float held, float smallWidth, float wideWidth) in new[] { (1f, 1f, 100f, 400f), (0.75f, 1f, 75f, 300f), (1.5f, 1.5f, 150f, 524f), (2f, 2f, 200f, 524f) })
+        {
+            f.UI.InterfaceScale = chosen;
+            f.UI.UpdateLayout();
+            Assert.Equal(System.MathF.Min(chosen, 1f), f.Canvas.scaleFactor, 4);
+            Assert.Equal(held, f.Canvas.scaleHeldBack, 4);
+            Corners(small, out Vector2 tl, out Vector2 br);
+            Assert.Equal(smallWidth, br.X - tl.X, 2);
+            Corners(wide, out tl, out br);
+            Assert.Equal(wideWidth, br.X - tl.X, 2); // grown to the window less its margins, no further
+            Corners(plain, out tl, out br);
+            Assert.Equal(100f * f.Canvas.scaleFactor, br.X - tl.X, 2);
+        }
     }
 }

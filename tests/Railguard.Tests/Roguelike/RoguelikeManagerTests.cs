@@ -234,6 +234,35 @@ public class RoguelikeManagerTests
         Assert.Equal(Enum.GetValues<CardType>().Length, seen.Count);
     }
 
+    // An offer draws from a source named by its place in the run (level, room, kind, how many before it), so
+    // the offers, rerolls and other draws of the card stream before it do not change what one seed deals.
+    [Fact]
+    public void An_offer_deals_the_same_cards_for_a_seed_whatever_was_drawn_before_it()
+    {
+        List<string> SecondRoomOffer(bool busyFirstRoom)
+        {
+            using var table = new CardTable(seed: 99);
+            RoguelikeManager cards = table.Cards;
+            if (busyFirstRoom)
+            {
+                for (int i = 0; i < 7; i++) Rand.Stream(RandomStreams.Cards).Range(0, 100);
+                cards.LoadCards(3);
+                table.engine.StepSeconds(1f);
+                cards.FreeRoll();
+                table.engine.StepSeconds(1f);
+                table.Dealt()[0].button.Press();
+            }
+            cards.OnRoomChanged(Rooms.Theme);
+            cards.LoadCards(3);
+            table.engine.StepSeconds(1f);
+            return table.Dealt().ConvertAll(v => v.titleTMP.text);
+        }
+
+        List<string> quiet = SecondRoomOffer(false);
+        Assert.Equal(3, quiet.Count);
+        Assert.Equal(quiet, SecondRoomOffer(true));
+    }
+
     [Fact]
     public void The_kill_bar_fills_with_each_kill_and_the_kill_after_a_full_bar_opens_a_two_card_offer()
     {

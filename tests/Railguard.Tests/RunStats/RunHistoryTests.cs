@@ -97,8 +97,8 @@ public class RunHistoryTests
             (Run(1, won: true, seconds: 10f, daily: true, date: "2026-12-30"), new[] { "best daily of 2026-12-30" }),
             (Run(1, won: false, kills: 90, daily: true, date: "2026-12-30"), new[] { "most kills 90" }),
         };
-        foreach ((RunSummary run, string[] beaten) in cases) Assert.Equal(beaten, r.Beaten(run));
-        Assert.Empty(PersonalRecords.Of(new RunSummary[0]).Beaten(Run(1, won: true, kills: 9))); // a first run has nothing to beat
+        foreach ((RunSummary run, string[] beaten) in cases) Assert.Equal(beaten, r.Beaten(run, new TextsContent()));
+        Assert.Empty(PersonalRecords.Of(new RunSummary[0]).Beaten(Run(1, won: true, kills: 9), new TextsContent())); // a first run has nothing to beat
     }
 
     [Fact]
@@ -193,5 +193,36 @@ public class RunsPageTests
         Assert.Equal("Wrecked by a wasp in room 2 of 3", page.detailView.causeTMP.text);
         Assert.False(page.watch_b.interactable);
         Assert.Equal("No replay was recorded for this run.", page.watchNoteTMP.text);
+    }
+
+    [Fact]
+    public void A_run_played_below_full_speed_is_kept_with_its_assist_and_the_page_marks_it_while_an_older_history_reads_unassisted()
+    {
+        // A history written before the game speed setting: no "gameSpeed" field.
+        string old = """{ "runs": [ { "level": 4, "result": "win", "seconds": 80, "roomsTotal": 3, "roomsCleared": 3, "seed": 9 } ] }""";
+        string folder = GameDriver.FolderWith(("RunHistory.json", old));
+        using (GameDriver game = GameDriver.Start(folder))
+        {
+            RunSummary kept = Assert.Single(game.Get<RunHistory>().data.runs);
+            Assert.False(kept.Assisted);
+
+            game.Get<SettingsManager>().Change(s => s.gameSpeed = 70);
+            game.PressPlay();
+            game.StepFrames(2);
+            game.Menu.ChangeStateTo(game.Menu.lose!);
+            game.StepFrames(2);
+        }
+
+        using GameDriver again = GameDriver.Start(folder);
+        RunSummary assisted = again.Get<RunHistory>().NewestFirst.First();
+        Assert.Equal(70, assisted.gameSpeed);
+        RunsPage page = again.Get<RunsPage>();
+        page.Refresh();
+        Assert.EndsWith("\nASSIST 70 %", page.rows[0].howTMP.text);
+        Assert.Equal("WIN 1:20  0 kills", page.rows[1].howTMP.text);
+        page.rows[0].button.onClick.Invoke();
+        Assert.EndsWith(" · Assist 70 %", page.detailView.headingTMP.text);
+        page.rows[1].button.onClick.Invoke();
+        Assert.DoesNotContain("Assist", page.detailView.headingTMP.text);
     }
 }

@@ -85,7 +85,7 @@ public class RunStatsScenarioTests
         Assert.Equal(1.5f * strike, run.trainDamage, 3); // the train had 1.5 strikes of health left: what a hit takes below 0 is not taken
         Assert.Equal(0f, run.trainHealth);
         string attacker = (survivor.isElite ? "an elite " : "a ") + RunStats.KindOf(survivor.gameObject).ToLowerInvariant();
-        Assert.Equal($"Wrecked by {attacker} in room 1 of {run.roomsTotal}", RunStats.CauseText(run));
+        Assert.Equal($"Wrecked by {attacker} in room 1 of {run.roomsTotal}", RunStats.CauseText(run, new TextsContent()));
         Assert.Equal(12345, run.seed);
         Assert.Equal(0, run.roomsCleared);
         Assert.Equal("Pistol", run.weapon);

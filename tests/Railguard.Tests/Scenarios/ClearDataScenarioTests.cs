@@ -37,7 +37,7 @@ public class ClearDataScenarioTests
 
         game.Tap("KeepDataButton");
         game.Tap("ClearDataButton");
-        Assert.Equal(new TextsContent().clearDataWarning, message.text);
+        Assert.Equal(new TextsContent().home.clearDataWarning, message.text);
     }
 
     [Fact]

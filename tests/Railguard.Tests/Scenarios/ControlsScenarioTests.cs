@@ -233,8 +233,8 @@ public class ControlsScenarioTests
         game.Press(KeyCode.Return);
         GameObject question = GameObject.Find("LeaveRunConfirm")!;
         Assert.True(question.activeInHierarchy);
-        Assert.Contains(ControlsBuilder.LeaveQuestion, Texts(question));
-        Assert.Equal("Leave this run? What you found in it is lost.", ControlsBuilder.LeaveQuestion);
+        Assert.Contains(new TextsContent().leaveRun.message, Texts(question));
+        Assert.Equal("Leave this run? What you found in it is lost.", new TextsContent().leaveRun.message);
         Assert.Equal("LeaveRunNoButton", Focus(game).focused!.name);
         Assert.False(utility.pausePanel.GetComponent<FocusScope>() == Focus(game).Top);
 
@@ -432,10 +432,10 @@ public class ControlsScenarioTests
         // (what the player does, what the quit hint then says, the glyph's caption and picture)
         (Action Act, string Words, string Caption, Hearth.UI.VectorPicture Glyph)[] rows =
         {
-            (() => game.Press(KeyCode.Escape), BackKeyBuilder.QuitHint, "Esc", Art.PromptArt.KeyCap),
-            (() => game.Press(KeyCode.JoystickButton1), BackKeyBuilder.PadQuitHint, "B", Art.PromptArt.PadButton),
+            (() => game.Press(KeyCode.Escape), new TextsContent().hud.quit.keyboard, "Esc", Art.PromptArt.KeyCap),
+            (() => game.Press(KeyCode.JoystickButton1), new TextsContent().hud.quit.pad, "B", Art.PromptArt.PadButton),
             // Words about a key press stay the keyboard's for the mouse (which has no back of its own).
-            (() => { game.Press(KeyCode.Escape); game.Input.MousePosition = new System.Numerics.Vector2(200f, 300f); game.StepFrames(2); }, BackKeyBuilder.QuitHint, "Esc", Art.PromptArt.KeyCap),
+            (() => { game.Press(KeyCode.Escape); game.Input.MousePosition = new System.Numerics.Vector2(200f, 300f); game.StepFrames(2); }, new TextsContent().hud.quit.keyboard, "Esc", Art.PromptArt.KeyCap),
         };
         foreach ((Action act, string words, string caption, Hearth.UI.VectorPicture glyph) in rows)
         {
@@ -455,10 +455,10 @@ public class ControlsScenarioTests
         Assert.Equal("Tap a card to take it into the run", cardHint.label.text);
         Assert.Same(Art.PromptArt.Mouse, cardHint.glyph.sprite!.Picture);
         game.Press(KeyCode.JoystickDpadRight);
-        Assert.Equal(GunSelectionBuilder.HintWords.Pad, cardHint.label.text);
+        Assert.Equal(new TextsContent().gunChoice.hint.pad, cardHint.label.text);
         Assert.Equal("A", cardHint.glyphCaption.text);
         game.Press(KeyCode.RightArrow);
-        Assert.Equal(GunSelectionBuilder.HintWords.Keyboard, cardHint.label.text);
+        Assert.Equal(new TextsContent().gunChoice.hint.keyboard, cardHint.label.text);
         Assert.Equal("Enter", cardHint.glyphCaption.text);
     }
 

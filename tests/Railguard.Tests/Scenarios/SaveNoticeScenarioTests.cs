@@ -35,7 +35,7 @@ public class SaveNoticeScenarioTests
         }
 
         SaveSomething(game);
-        Assert.Equal(SaveNotice.RecoveredText, notice.Shown);
+        Assert.Equal(new TextsContent().notices.recovered, notice.Shown);
         game.StepSeconds(SaveNotice.RecoveredSeconds + 0.1f);
         Assert.Null(notice.Shown);
     }

@@ -4,6 +4,7 @@ using Forgekit;
 using Hearth;
 using Hearth.Audio;
 using Hearth.UI;
+using Railguard.Scenes;
 using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Settings;
@@ -93,14 +94,31 @@ public class SettingsEffectsTests
     }
 
     [Fact]
-    public void The_interface_scale_changes_the_size_the_text_is_laid_out_at()
+    public void The_interface_scale_grows_the_laid_out_text_as_far_as_each_part_of_the_interface_still_fits_the_window()
     {
         using GameDriver game = GameDriver.Start();
-        float at100 = PlayCaptionHeight(game);
-        Change(game, s => s.interfaceScale = 150);
-        Assert.Equal(at100 * 1.5f, PlayCaptionHeight(game), 1);
+        game.Engine.Screen.width = 1280;
+        game.Engine.Screen.height = 720;
+        game.StepFrames(2);
+        // The menu is laid out over the whole 1280x720 reference, which this window just fits: it keeps its size.
+        float play = TextSize(game, "PLAY");
+        Change(game, s => s.interfaceScale = 200);
+        Assert.Equal(play, TextSize(game, "PLAY"), 2);
         Change(game, s => s.interfaceScale = 0);
-        Assert.Equal(at100, PlayCaptionHeight(game), 1);
+
+        // The run's bars keep to the window's edges: the scale applies in full while their least room still fits...
+        game.PressPlay();
+        game.StepFrames(2);
+        float wave = TextSize(game, "Wave: 1/3");
+        Change(game, s => s.interfaceScale = 150);
+        Assert.Equal(wave * 1.5f, TextSize(game, "Wave: 1/3"), 2);
+        // ...and no further than that room allows.
+        Change(game, s => s.interfaceScale = 200);
+        Assert.Equal(wave * 720f / GameSceneContext.RunLandscapeMinimum.Y, TextSize(game, "Wave: 1/3"), 2);
+        Change(game, s => s.interfaceScale = 75);
+        Assert.Equal(wave * 0.75f, TextSize(game, "Wave: 1/3"), 2);
+        Change(game, s => s.interfaceScale = 0);
+        Assert.Equal(wave, TextSize(game, "Wave: 1/3"), 2);
     }
 
     [Fact]
@@ -130,15 +148,16 @@ public class SettingsEffectsTests
     }
 
     // The PLAY caption's height on screen, in pixels, as the last frame laid it out.
-    private static float PlayCaptionHeight(GameDriver game)
+    // The size a text is drawn at this frame, window pixels.
+    private static float TextSize(GameDriver game, string text)
     {
         UIDrawList list = UISystem.Of(game.Engine).DrawList;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly UIDrawCommand c = ref list[i];
-            if (c.Kind == UIDrawKind.Text && System.MemoryExtensions.SequenceEqual(c.Text.Span, "PLAY")) return (c.BottomLeft - c.TopLeft).Length();
+            if (c.Kind == UIDrawKind.Text && System.MemoryExtensions.SequenceEqual(c.Text.Span, text)) return c.FontSize;
         }
-        throw new Xunit.Sdk.XunitException("No PLAY caption was drawn.");
+        throw new Xunit.Sdk.XunitException($"No '{text}' was drawn.");
     }
 }
 

@@ -150,6 +150,28 @@ public class StagingTests
         Assert.Equal(made, string.Join(" ", System.Linq.Enumerable.Select(stagings, s => s.GetType().Name)));
     }
 
+    // A player reads the tab's caption ("GUNS"), so --tab takes what each built button shows as well as its name.
+    [Fact]
+    public void Every_caption_the_tab_bar_shows_opens_its_tab()
+    {
+        var captions = new List<(string caption, string tab)>();
+        using (GameDriver bar = GameDriver.Start())
+        {
+            foreach (LayoutData tab in Get<LayoutManager>().layoutDatas)
+            {
+                string name = tab.button!.gameObject.name[..^Railguard.Scenes.MenuTabsBuilder.TabSuffix.Length];
+                foreach (Hearth.UI.TextLabel label in tab.button.gameObject.GetComponentsInChildren<Hearth.UI.TextLabel>(true)) captions.Add((label.text, name));
+            }
+        }
+        Assert.Contains(("GUNS", "Weapons"), captions);
+        foreach ((string caption, string tab) in captions)
+        {
+            using GameDriver game = Staged("--tab " + caption.ToLowerInvariant(), out _, out _);
+            game.Engine.StepSeconds(0.5f);
+            Assert.Equal(tab + Railguard.Scenes.MenuTabsBuilder.TabSuffix, Get<LayoutManager>().currentLayout!.button!.gameObject.name);
+        }
+    }
+
     [Fact]
     public void The_tab_option_knows_every_tab_of_the_menus_bar()
     {

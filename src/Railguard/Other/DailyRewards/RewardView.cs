@@ -41,14 +41,14 @@ public sealed class RewardView : Behaviour
         if (data is null) return;
         rewardData = data;
         if (icon is not null && data.Icon is not null && pictures is not null && pictures.TryGetValue(data.Icon, out Sprite? picture)) icon.sprite = picture;
-        if (dayTMP is not null) dayTMP.text = DayLabel(data.Name);
+        if (dayTMP is not null) dayTMP.text = DayLabel(data.Name, Texts);
         ShowState();
     }
 
     /// <summary>Shows the reward counter as "x{0}".</summary>
     public void SetCounterTMP(int counter)
     {
-        if (counterTMP is not null) counterTMP.text = string.Format(CultureInfo.InvariantCulture, "x{0}", counter);
+        if (counterTMP is not null) counterTMP.text = Texts.gifts.counter.Format(counter);
     }
 
     /// <summary>Shows the day's state: the button works only while it is claimable, a claimed day is ticked.</summary>
@@ -58,17 +58,22 @@ public sealed class RewardView : Behaviour
         if (claim_b is not null) claim_b.interactable = state == RewardData.Claimable;
         glowObj?.SetActive(state == RewardData.Claimable);
         claimedObj?.SetActive(state == RewardData.Claimed);
-        if (claimTMP is not null) claimTMP.text = state == RewardData.Claimed ? "CLAIMED" : "CLAIM";
+        if (claimTMP is not null) claimTMP.text = state == RewardData.Claimed ? Texts.gifts.claimed : Texts.gifts.claim;
     }
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     // The record names days from 0 ("Day_0"); players count them from 1.
-    private static string DayLabel(string name)
+    private static string DayLabel(string name, TextsContent texts)
     {
         const string prefix = "Day_";
         if (name.StartsWith(prefix, StringComparison.Ordinal)
             && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int index))
         {
-            return string.Format(CultureInfo.InvariantCulture, "DAY {0}", index + 1);
+            return texts.gifts.day.Format(index + 1);
         }
         return name;
     }

@@ -26,15 +26,16 @@ public static class AvatarBuilder
     /// <summary>Adds the page (after the player, whose avatar manager fills it).</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         AvatarManager avatar = game.Get<AvatarManager>();
-        RectTransform page = WeaponUpgradeBuilder.MenuPage(game, "ArmorPanel", "ARMOR", "Your shield takes the hits before the train does.");
+        RectTransform page = WeaponUpgradeBuilder.MenuPage(game, "ArmorPanel", texts.armor.title, texts.armor.subtitle);
 
         RectTransform total = UIBuild.Anchored(page.transform, "Shield", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(320f, 96f));
         UIBuild.Image(total, Face, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform icon = UIBuild.Anchored(total.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(68f, 68f), new Vector2(0f, 0.5f));
         UIBuild.Image(icon, ShieldColor, Sprite.Icon(Icons.Shield)).raycastTarget = false;
         UIBuild.Label(UIBuild.Anchored(total.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(98f, 0f), new Vector2(130f, 60f), new Vector2(0f, 0.5f)),
-            "SHIELD", 30f, Detail, TextAnchor.MiddleLeft).bold = true;
+            texts.armor.shield, 30f, Detail, TextAnchor.MiddleLeft).bold = true;
         avatar.totalTMP = UIBuild.Label(UIBuild.Anchored(total.transform, "Total", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(90f, 80f), new Vector2(1f, 0.5f)),
             "0", 44f, UiPalette.Text, TextAnchor.MiddleRight);
         avatar.totalTMP.bold = true;

@@ -11,22 +11,18 @@ public static class BackKeyBuilder
     /// <summary>The hint's canvas order: above every screen and panel.</summary>
     public const int HintOrder = 50;
 
-    /// <summary>What the hint says while a first press waits for the second.</summary>
-    public const string QuitHint = "Press Esc again to quit";
-
-    /// <summary>The same, to a pad player.</summary>
-    public const string PadQuitHint = "Press B again to quit";
-
     /// <summary>Adds the back key's component and the hint (after the pause panel, whose manager it uses).</summary>
     public static void Build(GameSceneContext game)
     {
         MainMenu menu = game.StateMachine;
         UtilityManager utility = game.Get<UtilityManager>();
+        TextsContent texts = game.Content.Get<TextsContent>();
         Canvas canvas = UIBuild.Canvas("BackKeyCanvas", HintOrder);
         RectTransform hint = UIBuild.Anchored(canvas.transform, "QuitHint", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(440f, 52f), new Vector2(0.5f, 0f));
+        hint.keepsInView = true; // whole in the window at any interface scale
         UIBuild.Image(hint, Color.FromHex("#0E141CE6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform words = UIBuild.Element(hint.transform, "Text", Vector2.Zero).Stretch(10f);
-        PromptBuilder.Fill(words, new PromptWords(QuitHint, "Esc", PadQuitHint, "B", ""), 26f, UiPalette.Text).label.enableWordWrapping = false;
+        PromptBuilder.Fill(words, texts.hud.quit, 26f, UiPalette.Text).label.enableWordWrapping = false;
         canvas.gameObject.AddComponent<QuitHintView>().hint = hint.gameObject;
 
         BackKey back = canvas.gameObject.AddComponent<BackKey>();

@@ -21,6 +21,7 @@ public static class BossHudBuilder
     /// <summary>Adds the bar and the banner to the in-run interface (under the pause panel) and shares them.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         // The full width of the top of the screen: the run's other top bars step down under it while it shows
         // (see BossHudLayout, which also moves it to the foot of the screen while the boss is under it).
         RectTransform header = UIBuild.Element(game.Run, HeaderName, Vector2.Zero)
@@ -50,10 +51,12 @@ public static class BossHudBuilder
 
         RectTransform banner = UIBuild.Anchored(game.Run, "BossAlert", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(540f, 150f));
         UIBuild.Image(banner, Band).raycastTarget = false;
+        banner.keepsInView = true; // a band across the window, narrowed when a large interface scale leaves less room
+        banner.keepInViewMargin = 0f;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "TopTrim", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(540f, 6f)), Trim).raycastTarget = false;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "BottomTrim", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(540f, 6f)), Trim).raycastTarget = false;
         UIBuild.Image(UIBuild.Anchored(banner.transform, "Skull", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(40f, 40f)), Trim, Sprite.Icon(Icons.Skull)).raycastTarget = false;
-        TextLabel warning = UIBuild.Label(UIBuild.Anchored(banner.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(520f, 28f)), "BOSS INCOMING", 24f, Trim);
+        TextLabel warning = UIBuild.Label(UIBuild.Anchored(banner.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(520f, 28f)), texts.hud.bossIncoming, 24f, Trim);
         warning.raycastTarget = false;
         TextLabel bossName = UIBuild.Label(UIBuild.Anchored(banner.transform, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(520f, 50f)), string.Empty, 42f, UiPalette.Text);
         bossName.raycastTarget = false;

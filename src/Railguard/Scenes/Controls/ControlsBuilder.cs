@@ -12,14 +12,12 @@ namespace Railguard.Scenes;
 /// </summary>
 public static class ControlsBuilder
 {
-    /// <summary>What the leave question asks.</summary>
-    public const string LeaveQuestion = "Leave this run? What you found in it is lost.";
-
     /// <summary>Adds the screens' focus, the leave question and the control components.</summary>
     public static void Build(GameSceneContext game)
     {
         MainMenu.MenuData data = game.StateMachine.menuData;
         UtilityManager utility = game.Get<UtilityManager>();
+        TextsContent texts = game.Content.Get<TextsContent>();
 
         FocusScope menu = Screen(data.m_layout, data.play_b);
         // The result screens wait for their button; back there neither leaves nor quits.
@@ -50,7 +48,7 @@ public static class ControlsBuilder
         if (utility.pausePanel.transform.Find("Box") is { } pauseBox)
         {
             RectTransform hint = UIBuild.Anchored(pauseBox, "PauseHint", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(300f, 24f));
-            PromptBuilder.Fill(hint, PauseHint, 18f, Color.FromHex("#B8C4D6"));
+            PromptBuilder.Fill(hint, texts.pause.hint, 18f, Color.FromHex("#B8C4D6"));
         }
 
         // The weapon choice and the card offer must be answered: back does nothing there; 1, 2, 3 pick.
@@ -73,7 +71,6 @@ public static class ControlsBuilder
     }
 
     /// <summary>How the pause panel is left, in the words of the device used last.</summary>
-    public static readonly PromptWords PauseHint = new("Esc or P resumes the run", "Esc", "B or Start resumes the run", "B", "Click RESUME to play on");
 
     private static bool Kept() => true;
 
@@ -97,14 +94,15 @@ public static class ControlsBuilder
     // Over every screen and panel (the window may be closed during a card offer): No, keeping the run, has the focus.
     private static RunControls BuildLeaveQuestion(GameSceneContext game, UtilityManager utility)
     {
-        ModalPanel panel = ModalPanel.Build(game.Screens, "LeaveRunConfirm", "LEAVE RUN?", new Vector2(440f, 330f), 36f);
+        TextsContent texts = game.Content.Get<TextsContent>();
+        ModalPanel panel = ModalPanel.Build(game.Screens, "LeaveRunConfirm", texts.leaveRun.title, new Vector2(440f, 330f), 36f);
         RectTransform box = panel.Box;
         UIBuild.Label(UIBuild.Anchored(box.transform, "Message", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
-            LeaveQuestion, 26f, UiPalette.Text);
+            texts.leaveRun.message, 26f, UiPalette.Text);
         Button yes = UIBuild.Button(UIBuild.Anchored(box.transform, "LeaveRunYesButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
-            UiPalette.ButtonAlt, "YES", 30f);
+            UiPalette.ButtonAlt, texts.leaveRun.yes, 30f);
         Button no = UIBuild.Button(UIBuild.Anchored(box.transform, "LeaveRunNoButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
-            UiPalette.Button, "NO", 30f);
+            UiPalette.Button, texts.leaveRun.no, 30f);
 
         var go = new GameObject("RunControls");
         RunControls controls = go.AddComponent<RunControls>();

@@ -17,9 +17,13 @@ public readonly record struct PromptWords(string Keyboard, string Key, string Pa
 public static class PromptBuilder
 {
     /// <summary>
-    /// Puts the prompt in the element <paramref name="rt"/>: the glyph, <paramref name="fontSize"/> high, in a slot at
+    /// Puts the prompt of <paramref name="texts"/> in the element <paramref name="rt"/>: the glyph, <paramref name="fontSize"/> high, in a slot at
     /// the left as wide as the widest of its glyphs and hugging the words, which fill the rest.
     /// </summary>
+    public static DevicePrompt Fill(RectTransform rt, PromptTexts texts, float fontSize, Color color)
+        => Fill(rt, new PromptWords(texts.keyboard, texts.key, texts.pad, texts.button, texts.mouse), fontSize, color);
+
+    /// <summary>Puts the prompt <paramref name="words"/> in the element <paramref name="rt"/> (see the overload for the string table's hints).</summary>
     public static DevicePrompt Fill(RectTransform rt, PromptWords words, float fontSize, Color color)
     {
         float h = fontSize * 1.25f;

@@ -15,8 +15,9 @@ public static class DailyRewardsBuilder
     /// <summary>Adds the daily gift page beside the menu's home page and the calendar behind it; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         RewardContent content = game.Content.Get<RewardContent>();
-        RectTransform page = MenuPages.NewPage(game, "RewardsPanel", "DAILY GIFTS", "Come back each day for more gems.", out RectTransform list);
+        RectTransform page = MenuPages.NewPage(game, "RewardsPanel", texts.gifts.title, texts.gifts.subtitle, out RectTransform list);
         MenuPages.Column(list, 14f);
 
         DailyRewardManager manager = new GameObject("DailyRewardManager").AddComponent<DailyRewardManager>();
@@ -51,7 +52,9 @@ public static class DailyRewardsBuilder
 
         RectTransform claimRt = UIBuild.Anchored(card.transform, "ClaimButton", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(150f, 70f), new Vector2(1f, 0.5f));
         Button claim = UIBuild.Button(claimRt, UiPalette.BarFill);
-        TextLabel claimText = UIBuild.ChildLabel(claimRt, "Label", "CLAIM", 28f, Color.white);
+        // A template builds each copy anew, from the content loaded by then.
+        TextsContent texts = TextsContent.Loaded();
+        TextLabel claimText = UIBuild.ChildLabel(claimRt, "Label", texts.gifts.claim, 28f, Color.white);
         claimText.bold = true;
         Image tick = MenuPages.Picture(card.transform, "Claimed", new Vector2(1f, 0.5f), new Vector2(-176f, 0f), new Vector2(48f, 48f), Sprite.Icon(Icons.Check), UiPalette.BarFill);
 

@@ -10,10 +10,11 @@ public static class DifficultyBuilder
     /// <summary>Adds the difficulty object and its button.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         Transform home = game.Get<RectTransform>(MenuBuilder.HomePage).transform;
         RectTransform rt = MenuBuilder.Rises(UIBuild.Anchored(home, "DifficultyButton", new Vector2(0.5f, 1f), new Vector2(0f, MenuBuilder.PlayTop - 128f), new Vector2(260f, 52f)), MenuBuilder.PlayTopInLandscape - 126f);
         Button button = UIBuild.Button(rt, UiPalette.Panel);
-        MenuPages.Text(rt.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 40f), "DIFFICULTY", 16f, Color.FromHex("#B8C4D6"), TextAnchor.MiddleLeft);
+        MenuPages.Text(rt.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(110f, 40f), texts.home.difficulty, 16f, Color.FromHex("#B8C4D6"), TextAnchor.MiddleLeft);
         TextLabel label = MenuPages.Text(rt.transform, "Value", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(120f, 40f), "", 24f, UiPalette.Text, TextAnchor.MiddleRight);
         label.bold = true;
 

@@ -118,6 +118,15 @@ public static class EnemyModels
         return parts;
     }
 
+    /// <summary>The parts of the attack mark under <paramref name="model"/>, on the near model and the far one (none for the kinds without an attack).</summary>
+    public static List<MeshRenderer> AttackMarks(Transform model)
+    {
+        var all = new List<MeshRenderer>();
+        model.gameObject.GetComponentsInChildren(all, true);
+        all.RemoveAll(r => r.sharedMaterial is not { } m || m.color != AttackMark);
+        return all;
+    }
+
     /// <summary>A golden crown over an elite's head (it pulses).</summary>
     public static Transform AddCrown(Transform model, float height)
     {

@@ -79,6 +79,9 @@ public sealed class EnemyTemplates
         lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind));
         lod.height = EnemyModels.Height(kind);
         lod.farBelowPixels = EnemyModels.FarBelowPixels;
+        // The attack mark, near and far, takes the palette's colour for it.
+        List<MeshRenderer> marks = EnemyModels.AttackMarks(model.transform);
+        if (marks.Count > 0) PaletteTint.On(model, PaletteRole.Attack, marks);
         if (elite)
         {
             float crownHeight = wasp ? EnemyModels.WaspHover + 0.65f : kind is EnemyKind.MSnail or EnemyKind.ESnail ? 1.45f : 1.05f;

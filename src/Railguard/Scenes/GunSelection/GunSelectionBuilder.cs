@@ -15,26 +15,20 @@ public static class GunSelectionBuilder
     /// <summary>Size of a weapon card, canvas units.</summary>
     public static readonly Vector2 CardSize = new(158f, 236f);
 
-    /// <summary>The panel's title.</summary>
-    public const string Title = "CHOOSE YOUR WEAPON";
-
     private static readonly Color CardFace = Color.FromHex("#31456A"), CardBack = Color.FromHex("#1E2A3E"),
         IconBack = Color.FromHex("#1E2A3E"), IconColor = Color.FromHex("#E9EEF5"), Hint = Color.FromHex("#B8C4D6");
-
-    /// <summary>How a card is taken, in the words of the device used last.</summary>
-    public static readonly PromptWords HintWords = new("Arrows choose, Enter or 1-3 takes it", "Enter",
-        "Stick or d-pad chooses, A takes it", "A", "Tap a card to take it into the run");
 
     /// <summary>Adds the panel and the manager (after the player, whose gun it arms).</summary>
     public static void Build(GameSceneContext game)
     {
-        ModalPanel panel = ModalPanel.Build(game.Screens, "GunSelection", Title, new Vector2(536f, 490f), 34f).LargerInLandscape(1.25f);
+        TextsContent texts = game.Content.Get<TextsContent>();
+        ModalPanel panel = ModalPanel.Build(game.Screens, "GunSelection", texts.gunChoice.title, new Vector2(536f, 490f), 34f).LargerInLandscape(1.25f);
         RectTransform row = UIBuild.Anchored(panel.Box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(520f, CardSize.Y));
         HorizontalLayoutGroup layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 12f;
         layout.childAlignment = TextAnchor.MiddleCenter;
         PromptBuilder.Fill(UIBuild.Anchored(panel.Box.transform, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(480f, 36f), new Vector2(0.5f, 0f)),
-            HintWords, 22f, Hint);
+            texts.gunChoice.hint, 22f, Hint);
 
         var go = new GameObject("GunSelectionManager");
         go.transform.SetParent(game.World, false);

@@ -45,7 +45,7 @@ public static class MenuTabsBuilder
             new("Ranks", Icons.Trophy, game.Get<RectTransform>(LeaderboardBuilder.Page)),
             new("Runs", Art.RunArt.RunsTab, game.Get<RectTransform>(RunsPageBuilder.Page)),
         };
-        LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab);
+        LayoutManager manager = Build(game.StateMachine.menuData.m_layout!.transform, tabs, HomeTab, game.Content.Get<TextsContent>());
         game.Share(manager);
 
         // The gifts tab wears a badge while a day waits to be claimed.
@@ -79,10 +79,12 @@ public static class MenuTabsBuilder
 
     /// <summary>
     /// Adds the bar to the menu screen <paramref name="menu"/> with <paramref name="tabs"/> in order, and
-    /// the tab manager that shows tab <paramref name="startTab"/> first. Fails when the start tab is not one of the tabs.
+    /// the tab manager that shows tab <paramref name="startTab"/> first, captioned from <paramref name="texts"/> (the game's
+    /// own when none). Fails when the start tab is not one of the tabs.
     /// </summary>
-    public static LayoutManager Build(Transform menu, IReadOnlyList<Tab> tabs, int startTab)
+    public static LayoutManager Build(Transform menu, IReadOnlyList<Tab> tabs, int startTab, TextsContent? texts = null)
     {
+        texts ??= new TextsContent();
         if (startTab < 0 || startTab >= tabs.Count)
             throw new InvalidOperationException($"The menu's tab bar starts on tab {startTab} but has {tabs.Count} tabs; it needs at least {startTab + 1}.");
 
@@ -124,21 +126,40 @@ public static class MenuTabsBuilder
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
         manager.switchClip = MenuArt.TabSwitch;
-        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width));
+        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width, texts));
         return manager;
     }
 
-    // Captions for the narrow tabs of a portrait screen, where the whole name does not fit at a readable size.
-    private static readonly Dictionary<string, string> ShortCaptions = new() { ["Weapons"] = "GUNS" };
+    // A tab's caption, and the one of a narrow tab of a portrait screen (where the whole name does not fit at a readable size).
+    private static (string Caption, string Narrow) CaptionsOf(string tabName, TextsContent texts) => tabName switch
+    {
+        "Weapons" => (texts.tabs.weapons, texts.tabs.weaponsShort),
+        "Armor" => (texts.tabs.armor, texts.tabs.armor),
+        "Home" => (texts.tabs.home, texts.tabs.home),
+        "Skills" => (texts.tabs.skills, texts.tabs.skills),
+        "Gifts" => (texts.tabs.gifts, texts.tabs.gifts),
+        "Ranks" => (texts.tabs.ranks, texts.tabs.ranks),
+        "Runs" => (texts.tabs.runs, texts.tabs.runs),
+        _ => (tabName.ToUpperInvariant(), tabName.ToUpperInvariant()),
+    };
 
-    private static LayoutData TabButton(Transform row, Tab tab, float width)
+    /// <summary>What the button of the tab <paramref name="tabName"/> can read: its name in capitals, and a narrow tab's short caption.</summary>
+    public static IReadOnlyList<string> Captions(string tabName)
+    {
+        ArgumentNullException.ThrowIfNull(tabName);
+        // The game's own captions: the command line is read before any content.
+        (string caption, string narrow) = CaptionsOf(tabName, new TextsContent());
+        return narrow != caption ? new[] { caption, narrow } : new[] { caption };
+    }
+
+    private static LayoutData TabButton(Transform row, Tab tab, float width, TextsContent texts)
     {
         RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
-        string caption = tab.Name.ToUpperInvariant();
+        (string caption, string narrow) = CaptionsOf(tab.Name, texts);
         // A narrow tab (the bar along the bottom of a portrait screen holds seven) shows a short caption;
         // the side bar of a landscape screen has room for the whole name.
-        string narrowCaption = width < 80f && ShortCaptions.TryGetValue(tab.Name, out string? shorter) ? shorter : caption;
+        string narrowCaption = width < 80f ? narrow : caption;
         MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
         float captionSize = width < 80f ? 16f : 17f;
         TextLabel idleCaption = MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle);

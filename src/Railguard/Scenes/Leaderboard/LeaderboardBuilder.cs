@@ -15,8 +15,9 @@ public static class LeaderboardBuilder
     /// <summary>Adds the leaderboard page beside the menu's home page and the board behind it; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         LeaderboardContent content = game.Content.Get<LeaderboardContent>();
-        RectTransform page = MenuPages.NewPage(game, "LeaderboardPanel", "LEADERBOARD", "Guards ranked by the level they reached.", out RectTransform list);
+        RectTransform page = MenuPages.NewPage(game, "LeaderboardPanel", texts.ranks.title, texts.ranks.subtitle, out RectTransform list);
         MenuPages.Column(list, 8f);
 
         Leaderboard board = new GameObject("Leaderboard").AddComponent<Leaderboard>();

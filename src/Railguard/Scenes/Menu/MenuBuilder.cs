@@ -60,18 +60,18 @@ public static class MenuBuilder
         Transform page = home.transform;
 
         // In landscape the column rises: the tab bar moves to the side and the screen is shorter.
-        TextLabel title = UIBuild.Label(Rises(UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), -40f), texts.title, 68f, UiPalette.Text);
+        TextLabel title = UIBuild.Label(Rises(UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(520f, 100f)), -40f), texts.home.title, 68f, UiPalette.Text);
         title.bold = true;
-        UIBuild.Label(Rises(UIBuild.Anchored(page, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), -130f), texts.tagline, 26f, Color.FromHex("#B8C4D6"));
+        UIBuild.Label(Rises(UIBuild.Anchored(page, "Tagline", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(520f, 44f)), -130f), texts.home.tagline, 26f, Color.FromHex("#B8C4D6"));
 
-        UIBuild.Label(Rises(UIBuild.Anchored(page, "LevelsCaption", new Vector2(0.5f, 1f), new Vector2(0f, -305f), new Vector2(300f, 44f)), -185f), texts.levelCaption, 30f, Color.FromHex("#B8C4D6")).bold = true;
+        UIBuild.Label(Rises(UIBuild.Anchored(page, "LevelsCaption", new Vector2(0.5f, 1f), new Vector2(0f, -305f), new Vector2(300f, 44f)), -185f), texts.home.levelCaption, 30f, Color.FromHex("#B8C4D6")).bold = true;
         RectTransform strip = Rises(UIBuild.Anchored(page, "LevelStrip", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(520f, 72f)), -228f);
         HorizontalLayoutGroup row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 5f;
         row.childAlignment = TextAnchor.MiddleCenter;
 
         RectTransform playRt = Rises(UIBuild.Anchored(page, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0f, PlayTop), new Vector2(320f, 112f)), PlayTopInLandscape);
-        data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, texts.play, 54f);
+        data.play_b = UIBuild.Button(playRt, UiPalette.BarFill, texts.home.play, 54f);
 
         // Room for four: the settings page's gear joins the three toggles.
         RectTransform toggles = UIBuild.Anchored(page, TogglesRow, new Vector2(0.5f, 0f), new Vector2(0f, 112f), new Vector2(428f, 84f), new Vector2(0.5f, 0f));
@@ -83,7 +83,7 @@ public static class MenuBuilder
         vibration = Toggle(toggles.transform, "VibrationToggle", PresistantButton.VibrationKey, Icons.VibrationOn, Icons.VibrationOff);
 
         RectTransform clearRt = UIBuild.Anchored(page, "ClearDataButton", new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(280f, 68f), new Vector2(0.5f, 0f));
-        Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, texts.clearData, 28f);
+        Button askClear = UIBuild.Button(clearRt, UiPalette.ButtonAlt, texts.home.clearData, 28f);
         data.clearAllData_b = ClearDataConfirm(layout.transform, askClear, texts, out clearDataMessage);
         return strip;
     }
@@ -134,20 +134,20 @@ public static class MenuBuilder
     // only asks, and the wallet and level records go when the player confirms.
     private static Button ClearDataConfirm(Transform menu, Button ask, TextsContent texts, out TextLabel message)
     {
-        ModalPanel panel = ModalPanel.Build(menu, "ClearDataConfirm", texts.clearDataQuestion, new Vector2(440f, 330f), 36f);
+        ModalPanel panel = ModalPanel.Build(menu, "ClearDataConfirm", texts.home.clearDataQuestion, new Vector2(440f, 330f), 36f);
         RectTransform box = panel.Box;
         // The warning, or why nothing was cleared when the save folder was refused.
         TextLabel warning = UIBuild.Label(UIBuild.Anchored(box.transform, "Warning", new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(380f, 80f)),
-            texts.clearDataWarning, 24f, ClearDataWarningColor);
+            texts.home.clearDataWarning, 24f, ClearDataWarningColor);
         message = warning;
         Button confirm = UIBuild.Button(UIBuild.Anchored(box.transform, "ConfirmClearButton", new Vector2(0.5f, 0f), new Vector2(-100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
-            UiPalette.ButtonAlt, texts.clear, 30f);
+            UiPalette.ButtonAlt, texts.home.clear, 30f);
         Button keep = UIBuild.Button(UIBuild.Anchored(box.transform, "KeepDataButton", new Vector2(0.5f, 0f), new Vector2(100f, 40f), new Vector2(180f, 72f), new Vector2(0.5f, 0f)),
-            UiPalette.Button, texts.keep, 30f);
+            UiPalette.Button, texts.home.keep, 30f);
         GameObject shown = panel.Root;
         ask.onClick.AddListener(() =>
         {
-            warning.text = texts.clearDataWarning;
+            warning.text = texts.home.clearDataWarning;
             warning.fontSize = 24f;
             warning.color = ClearDataWarningColor;
             shown.SetActive(true);

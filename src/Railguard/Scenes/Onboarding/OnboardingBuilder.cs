@@ -19,13 +19,15 @@ public static class OnboardingBuilder
     {
         Transform run = game.Run;
         OnboardingContent hints = game.Content.Get<OnboardingContent>();
+        TextsContent texts = game.Content.Get<TextsContent>();
+        PromptTexts closeBoard = texts.hud.closeBoard;
         var manager = new GameObject("OnBoardingManager").AddComponent<OnBoardingManager>();
         manager.firstDelay = hints.firstDelay;
         manager.nextDelay = hints.nextDelay;
 
         // Moving: a finger tracing a figure of eight over the lower half, where the stick appears.
         GameObject movement = Board(run, "TMovement", out RectTransform moveHint);
-        Note(moveHint.transform, new Vector2(0f, -250f), hints.movement);
+        Note(moveHint.transform, new Vector2(0f, -250f), hints.movement, closeBoard);
         RectTransform finger = UIBuild.Anchored(moveHint.transform, "Finger", new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(56f, 56f));
         UIBuild.Image(finger, Color.FromHex("#FFFFFFD0"), Sprite.Icon(VectorPicture.Ring)).raycastTarget = false;
         Tween.Float(0f, 2f * System.MathF.PI, 2.4f, t => finger.anchoredPosition = new Vector2(110f * System.MathF.Sin(t), -110f + 40f * System.MathF.Sin(2f * t)))
@@ -35,14 +37,14 @@ public static class OnboardingBuilder
 
         // The train: its health bar at the top of the screen.
         GameObject defend = Board(run, "TDefendTrain", out RectTransform defendHint);
-        Note(defendHint.transform, new Vector2(0f, 190f), hints.defendTrain);
+        Note(defendHint.transform, new Vector2(0f, 190f), hints.defendTrain, closeBoard);
         Arrow(defendHint.transform, new Vector2(0f, 362f), 90f);
         TDefendTrain tDefend = defend.AddComponent<TDefendTrain>();
         tDefend.note = defendHint.gameObject;
 
         // Cards: dealt in the middle of the screen after every room.
         GameObject upgrade = Board(run, "TUpgradeCard", out RectTransform upgradeHint);
-        Note(upgradeHint.transform, new Vector2(0f, 150f), hints.upgradeCard);
+        Note(upgradeHint.transform, new Vector2(0f, 150f), hints.upgradeCard, closeBoard);
         Arrow(upgradeHint.transform, new Vector2(0f, 40f), -90f);
         MenuPages.Picture(upgradeHint.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(90f, 120f), Sprite.Icon(VectorPicture.RoundedRectangle), Color.FromHex("#3A78D8C0"));
         MenuPages.Picture(upgradeHint.transform, "CardMark", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(54f, 54f), Sprite.Icon(Icons.Star), Color.FromHex("#F2C94C"));
@@ -62,18 +64,15 @@ public static class OnboardingBuilder
         return board.gameObject;
     }
 
-    /// <summary>How a board is closed, in the words of the device used last.</summary>
-    public static readonly PromptWords CloseWords = new("press a key", "Enter", "press a button", "A", "tap or press a key");
-
-    private static void Note(Transform hint, Vector2 position, string text)
+    private static void Note(Transform hint, Vector2 position, string text, PromptTexts close)
     {
         RectTransform box = UIBuild.Anchored(hint, "Note", new Vector2(0.5f, 0.5f), position, new Vector2(460f, 164f));
         UIBuild.Image(box, Color.FromHex("#1B2432E0"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform textRt = UIBuild.Element(box.transform, "Text", Vector2.Zero);
         textRt.Set(Vector2.Zero, Vector2.One, new Vector2(0f, 12f), new Vector2(-32f, -56f));
         UIBuild.Label(textRt, text, 26f, UiPalette.Text).bold = true;
-        RectTransform close = UIBuild.Anchored(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(240f, 26f));
-        PromptBuilder.Fill(close, CloseWords, 17f, Color.FromHex("#B8C4D6"));
+        RectTransform closeRt = UIBuild.Anchored(box.transform, "TapToClose", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(240f, 26f));
+        PromptBuilder.Fill(closeRt, close, 17f, Color.FromHex("#B8C4D6"));
     }
 
     // An arrow at `position` pointing `degrees` counter-clockwise from the right, nudging toward its target.

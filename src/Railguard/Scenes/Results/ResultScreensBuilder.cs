@@ -24,10 +24,11 @@ public static class ResultScreensBuilder
     {
         MainMenu.MenuData data = game.StateMachine.menuData;
         EconomyContent economy = game.Content.Get<EconomyContent>();
+        TextsContent texts = game.Content.Get<TextsContent>();
         Transform canvas = game.Screens;
-        data.w_layout = Screen(canvas, "WinLayout", "LEVEL COMPLETE!", Color.FromHex("#5FD16B"), Icons.Trophy, game.Difficulty.Gems(economy.winGems), "NEXT LEVEL", out Button win, out Button next, out RunSummaryView winView);
+        data.w_layout = Screen(canvas, "WinLayout", texts.results.won, Color.FromHex("#5FD16B"), Icons.Trophy, game.Difficulty.Gems(economy.winGems), texts.results.nextLevel, texts, out Button win, out Button next, out RunSummaryView winView);
         data.win_b = win;
-        data.l_layout = Screen(canvas, "LoseLayout", "TRAIN DESTROYED", Color.FromHex("#E5484D"), Icons.Skull, game.Difficulty.Gems(economy.loseGems), "RETRY", out Button lose, out Button retry, out RunSummaryView loseView);
+        data.l_layout = Screen(canvas, "LoseLayout", texts.results.lost, Color.FromHex("#E5484D"), Icons.Skull, game.Difficulty.Gems(economy.loseGems), texts.results.retry, texts, out Button lose, out Button retry, out RunSummaryView loseView);
         data.lose_b = lose;
         RunLauncher launcher = new GameObject("RunLauncher").AddComponent<RunLauncher>();
         launcher.next_b = next;
@@ -37,7 +38,7 @@ public static class ResultScreensBuilder
         game.Share(launcher);
     }
 
-    private static GameObject Screen(Transform canvas, string name, string title, Color accent, VectorPicture icon, int gems, string againText,
+    private static GameObject Screen(Transform canvas, string name, string title, Color accent, VectorPicture icon, int gems, string againText, TextsContent texts,
         out Button continueButton, out Button againButton, out RunSummaryView view)
     {
         RectTransform layout = UIBuild.Element(canvas, name, Vector2.Zero).Stretch();
@@ -51,6 +52,7 @@ public static class ResultScreensBuilder
         heading.bold = true;
 
         view = box.gameObject.AddComponent<RunSummaryView>();
+        view.texts = texts;
         int firstRow = box.transform.childCount;
         RunSummaryStory.Build(box, view, top: -86f);
         UIBuild.Landscape(box, Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, LandscapeBox));
@@ -61,10 +63,10 @@ public static class ResultScreensBuilder
         RectTransform gemIcon = UIBuild.Anchored(reward.transform, "Gem", new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(48f, 48f), new Vector2(1f, 0.5f));
         UIBuild.Image(gemIcon, Color.FromHex("#4FC3F7"), Sprite.Icon(Icons.Gem)).raycastTarget = false;
         PaletteTint.On(gemIcon.gameObject, PaletteRole.Gem);
-        UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(140f, 56f), new Vector2(0f, 0.5f)), "+" + gems.ToString(CultureInfo.InvariantCulture), 40f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
+        UIBuild.Label(UIBuild.Anchored(reward.transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(140f, 56f), new Vector2(0f, 0.5f)), texts.results.reward.Format(gems), 40f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
 
         RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(-8f, 28f), new Vector2(236f, 84f), new Vector2(1f, 0f));
-        continueButton = UIBuild.Button(buttonRt, UiPalette.Button, "CONTINUE", 32f);
+        continueButton = UIBuild.Button(buttonRt, UiPalette.Button, texts.results.continueToMenu, 32f);
         RectTransform againRt = UIBuild.Anchored(box.transform, "AgainButton", new Vector2(0.5f, 0f), new Vector2(8f, 28f), new Vector2(236f, 84f), new Vector2(0f, 0f));
         againButton = UIBuild.Button(againRt, UiPalette.BarFill, againText, 32f);
         return layout.gameObject;

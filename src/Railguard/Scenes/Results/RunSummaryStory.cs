@@ -51,11 +51,11 @@ public static class RunSummaryStory
         }
         y -= 54f;
 
-        Line(t, "DamageCaption", ref y, 28f, 22f, Muted, "DAMAGE DEALT").bold = true;
+        Line(t, "DamageCaption", ref y, 28f, 22f, Muted, view.Texts.summary.damageDealt).bold = true;
         foreach (DamageSource source in Enum.GetValues<DamageSource>())
         {
             RectTransform r = UIBuild.Anchored(t, "Damage" + source, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(480f, 22f), new Vector2(0.5f, 1f));
-            UIBuild.Label(UIBuild.Anchored(r.transform, "Name", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 22f), new Vector2(0f, 0.5f)), RunSummaryView.SourceName(source), 18f, Muted, TextAnchor.MiddleLeft);
+            UIBuild.Label(UIBuild.Anchored(r.transform, "Name", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 22f), new Vector2(0f, 0.5f)), RunSummaryView.SourceName(source, view.Texts), 18f, Muted, TextAnchor.MiddleLeft);
             RectTransform back = UIBuild.Anchored(r.transform, "Back", new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(280f, 16f), new Vector2(0f, 0.5f));
             UIBuild.Image(back, UiPalette.BarBack).raycastTarget = false;
             Image bar = UIBuild.Image(UIBuild.Element(back.transform, "Bar", Vector2.Zero).Stretch(), Art.RunArt.Tint(source));

@@ -32,7 +32,8 @@ public static class RoguelikeBuilder
     public static RoguelikeManager Build(GameSceneContext game, FillValueBar killBar)
     {
         CardsContent cards = game.Content.Get<CardsContent>();
-        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", "CHOOSE A POWER-UP", new Vector2(536f, 520f), 34f).LargerInLandscape(1.2f);
+        TextsContent texts = game.Content.Get<TextsContent>();
+        ModalPanel panel = ModalPanel.Build(game.Screens, "CardArea", texts.cards.title, new Vector2(536f, 520f), 34f).LargerInLandscape(1.2f);
         RectTransform box = panel.Box;
 
         RectTransform row = UIBuild.Anchored(box.transform, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(520f, CardSize.Y));
@@ -52,7 +53,7 @@ public static class RoguelikeBuilder
         RectTransform rollIcon = UIBuild.Anchored(rollRt.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(42f, 42f), new Vector2(0f, 0.5f));
         UIBuild.Image(rollIcon, Color.white, Sprite.Icon(Icons.Refresh)).raycastTarget = false;
         UIBuild.Label(UIBuild.Anchored(rollRt.transform, "Label", new Vector2(0f, 0.5f), new Vector2(68f, 0f), new Vector2(124f, 60f), new Vector2(0f, 0.5f)),
-            "REROLL", 28f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
+            texts.cards.reroll, 28f, UiPalette.Text, TextAnchor.MiddleLeft).bold = true;
         RectTransform coin = UIBuild.Anchored(rollRt.transform, "Coin", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(30f, 30f), new Vector2(1f, 0.5f));
         UIBuild.Image(coin, Color.FromHex("#F5C542"), Sprite.Icon(Icons.Coin)).raycastTarget = false;
         PaletteTint.On(coin.gameObject, PaletteRole.Coin);
@@ -64,7 +65,7 @@ public static class RoguelikeBuilder
         go.SetActive(false);
         RoguelikeManager manager = go.AddComponent<RoguelikeManager>();
         manager.cardSOs.AddRange(cards.Cards());
-        manager.cardNumbers = new CardNumbers(cards, game.Content.Get<EnemyContent>());
+        manager.cardNumbers = new CardNumbers(cards, game.Content.Get<EnemyContent>(), texts);
         manager.cardViewPrefab = CardTemplate;
         manager.parent = row;
         manager.cardArea = panel.Root;

@@ -14,12 +14,13 @@ public static class HudBuilder
     /// <summary>Adds the labels to the in-run interface and fills them into the state machine's data; shares the room counter.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         MainMenu.MenuData data = game.StateMachine.menuData;
         Transform layout = game.Run;
 
         RectTransform level = UIBuild.Anchored(layout, "Level", new Vector2(0f, 1f), new Vector2(16f, -116f), new Vector2(132f, 60f));
         UIBuild.Image(level, UiPalette.BarBack, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        UIBuild.Label(UIBuild.Anchored(level.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 50f), new Vector2(0f, 0.5f)), "LVL", 24f, Color.FromHex("#B8C4D6"), TextAnchor.MiddleLeft);
+        UIBuild.Label(UIBuild.Anchored(level.transform, "Caption", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f, 50f), new Vector2(0f, 0.5f)), texts.hud.level, 24f, Color.FromHex("#B8C4D6"), TextAnchor.MiddleLeft);
         data.p_LevelNumberTMP = UIBuild.Label(UIBuild.Anchored(level.transform, "Number", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(64f, 50f), new Vector2(1f, 0.5f)), "1", 34f, UiPalette.Text, TextAnchor.MiddleRight);
         data.p_LevelNumberTMP.bold = true;
 

@@ -13,7 +13,8 @@ public static class RunsPageBuilder
     /// <summary>Adds the page and the run panel; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
-        RectTransform page = MenuPages.NewPage(game, "RunsPanel", "RUNS", "Your last 100 runs, newest first.", out RectTransform list);
+        TextsContent texts = game.Content.Get<TextsContent>();
+        RectTransform page = MenuPages.NewPage(game, "RunsPanel", texts.runs.title, texts.runs.subtitle, out RectTransform list);
         MenuPages.Column(list, 8f);
 
         RectTransform recordsRt = UIBuild.Element(list.transform, "Records", new Vector2(MenuPages.ContentWidth, 118f));
@@ -22,15 +23,16 @@ public static class RunsPageBuilder
         TextLabel records = UIBuild.Label(recordsText, "", 20f, Color.FromHex("#F5C542"));
 
         // Over the whole menu, its tab bar too.
-        ModalPanel detail = ModalPanel.Build(game.Screens, "RunDetail", "RUN", new Vector2(520f, 940f), 34f, closeButton: true);
+        ModalPanel detail = ModalPanel.Build(game.Screens, "RunDetail", texts.runs.detailTitle, new Vector2(520f, 940f), 34f, closeButton: true);
         RunSummaryView view = detail.Box.gameObject.AddComponent<RunSummaryView>();
+        view.texts = texts;
         int firstRow = detail.Box.transform.childCount;
         RunSummaryStory.Build(detail.Box, view, top: -100f);
         // In landscape the same wide box and two columns as the result screens.
         UIBuild.Landscape(detail.Box, Placement.At(new Vector2(0.5f, 0.5f), Vector2.Zero, ResultScreensBuilder.LandscapeBox));
         ResultScreensBuilder.TwoColumns(detail.Box, firstRow, top: -100f);
         RectTransform watchRt = UIBuild.Anchored(detail.Box.transform, "WatchButton", new Vector2(0.5f, 0f), new Vector2(0f, 46f), new Vector2(260f, 84f), new Vector2(0.5f, 0f));
-        Button watch = UIBuild.Button(watchRt, UiPalette.BarFill, "WATCH", 34f);
+        Button watch = UIBuild.Button(watchRt, UiPalette.BarFill, texts.runs.watch, 34f);
         TextLabel note = UIBuild.Label(UIBuild.Anchored(detail.Box.transform, "WatchNote", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(480f, 32f), new Vector2(0.5f, 0f)), "", 18f, Color.FromHex("#B8C4D6"));
 
         detail.Scope.firstSelected = watch;

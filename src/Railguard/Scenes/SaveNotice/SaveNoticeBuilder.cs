@@ -23,6 +23,7 @@ public static class SaveNoticeBuilder
         Canvas canvas = UIBuild.Canvas(CanvasName, NoticeOrder);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
         RectTransform banner = UIBuild.Anchored(canvas.transform, "SaveNotice", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(508f, 150f), new Vector2(0.5f, 1f));
+        banner.keepsInView = true; // whole in the window at any interface scale
         Button close = UIBuild.Button(banner, Color.FromHex("#5A1E1EF0"));
         TextLabel text = UIBuild.Label(UIBuild.Element(banner.transform, "Text", Vector2.Zero).Stretch(16f), "", 22f, UiPalette.Text);
         text.enableWordWrapping = true;

@@ -9,11 +9,12 @@ namespace Railguard.Scenes;
 /// <summary>
 /// Makes the rows of the settings page, one call a row, each showing the settings in use after every change:
 /// <code>
-/// rows.Header("FEEL");
-/// rows.Choice("Screen shake", new[] { "Off", "Low", "Full" }, s =&gt; (int)s.shake, (s, i) =&gt; s.shake = (ShakeLevel)i);
-/// rows.Slider("Music volume", s =&gt; s.musicVolume, (s, v) =&gt; s.musicVolume = v);
+/// rows.Header("Feel", texts.settings.feel);
+/// rows.Choice("ScreenShake", texts.settings.screenShake, new[] { texts.settings.off, texts.settings.low, texts.settings.full }, s =&gt; (int)s.shake, (s, i) =&gt; s.shake = (ShakeLevel)i);
+/// rows.Slider("MusicVolume", texts.settings.musicVolume, s =&gt; s.musicVolume, (s, v) =&gt; s.musicVolume = v);
 /// </code>
-/// A row's control is named after its label without spaces ("ScreenShake" + the kind: "ScreenShakeChoice").
+/// A row is named by its first argument, whatever the language of its label (its control: the name and the kind,
+/// "ScreenShakeChoice").
 /// </summary>
 public sealed class SettingsRows
 {
@@ -30,26 +31,28 @@ public sealed class SettingsRows
 
     private readonly Transform column;
     private readonly SettingsPage page;
+    private readonly TextsContent texts;
 
-    /// <summary>Rows go into <paramref name="column"/> (a vertical layout), and change the settings of <paramref name="page"/>.</summary>
-    public SettingsRows(Transform column, SettingsPage page)
+    /// <summary>Rows go into <paramref name="column"/> (a vertical layout), and change the settings of <paramref name="page"/>; their own words come from <paramref name="texts"/>.</summary>
+    public SettingsRows(Transform column, SettingsPage page, TextsContent texts)
     {
         this.column = column;
         this.page = page;
+        this.texts = texts;
     }
 
     /// <summary>A group's heading.</summary>
-    public void Header(string text)
+    public void Header(string name, string text)
     {
-        RectTransform row = UIBuild.Element(column, Name(text) + "Header", new Vector2(0f, 48f));
+        RectTransform row = UIBuild.Element(column, Name(name) + "Header", new Vector2(0f, 48f));
         UIBuild.Label(UIBuild.Element(row.transform, "Label", Vector2.Zero).Stretch(), text, 24f, Color.FromHex("#F2C94C"), TextAnchor.LowerLeft).bold = true;
     }
 
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>; arrows and the d-pad step it by <paramref name="step"/>, and it can be dragged.</summary>
-    public Slider Slider(string label, Func<GameSettings, int> get, Action<GameSettings, int> set, int min = 0, int max = 100, int step = 5, string suffix = " %")
+    public Slider Slider(string name, string label, Func<GameSettings, int> get, Action<GameSettings, int> set, int min = 0, int max = 100, int step = 5, string suffix = " %")
     {
-        RectTransform row = Row(label);
-        RectTransform track = UIBuild.Anchored(row.transform, Name(label) + "Slider", new Vector2(1f, 0.5f), new Vector2(-74f, 0f), new Vector2(ControlWidth - 74f, 34f), new Vector2(1f, 0.5f));
+        RectTransform row = Row(name, label);
+        RectTransform track = UIBuild.Anchored(row.transform, Name(name) + "Slider", new Vector2(1f, 0.5f), new Vector2(-74f, 0f), new Vector2(ControlWidth - 74f, 34f), new Vector2(1f, 0.5f));
         UIBuild.Image(track, Color.FromHex("#0E141C"), Sprite.Icon(VectorPicture.RoundedRectangle));
         // The slider before the button: a press along the track is the slider's (the button is there for the focus).
         Slider slider = track.gameObject.AddComponent<Slider>();
@@ -73,9 +76,9 @@ public sealed class SettingsRows
     }
 
     /// <summary>On or off; a click (or left and right) flips it.</summary>
-    public Button Toggle(string label, Func<GameSettings, bool> get, Action<GameSettings, bool> set)
+    public Button Toggle(string name, string label, Func<GameSettings, bool> get, Action<GameSettings, bool> set)
     {
-        (Button button, TextLabel caption, Image face) = Control(label, "Toggle");
+        (Button button, TextLabel caption, Image face) = Control(name, label, "Toggle");
         button.onClick.AddListener(() => page.Change(s => set(s, !get(s))));
         button.gameObject.AddComponent<StepButton>().onStep = _ => page.Change(s => set(s, !get(s)));
         page.refreshers.Add(s => ShowOnOff(caption, face, get(s)));
@@ -83,24 +86,24 @@ public sealed class SettingsRows
     }
 
     /// <summary>One of <paramref name="names"/>; a click takes the next, left and right step through them.</summary>
-    public Button Choice(string label, string[] names, Func<GameSettings, int> index, Action<GameSettings, int> setIndex)
+    public Button Choice(string name, string label, string[] names, Func<GameSettings, int> index, Action<GameSettings, int> setIndex)
     {
-        (Button button, TextLabel caption, _) = Control(label, "Choice");
+        (Button button, TextLabel caption, _) = Control(name, label, "Choice");
         int Step(int from, int by) => ((from + by) % names.Length + names.Length) % names.Length;
         button.onClick.AddListener(() => page.Change(s => setIndex(s, Step(Math.Max(0, index(s)), 1))));
         button.gameObject.AddComponent<StepButton>().onStep = by => page.Change(s => setIndex(s, Step(Math.Max(0, index(s)), by)));
         page.refreshers.Add(s =>
         {
             int i = index(s);
-            caption.text = "< " + (i >= 0 && i < names.Length ? names[i] : "?") + " >";
+            caption.text = texts.settings.choice.Format(i >= 0 && i < names.Length ? names[i] : "?");
         });
         return button;
     }
 
     /// <summary>One of the menu's on/off toggles (kept in the key-value settings): this row presses the same toggle.</summary>
-    public Button Mute(string label, PresistantButton toggle)
+    public Button Mute(string name, string label, PresistantButton toggle)
     {
-        (Button button, TextLabel caption, Image face) = Control(label, "Toggle");
+        (Button button, TextLabel caption, Image face) = Control(name, label, "Toggle");
         void Show() => ShowOnOff(caption, face, toggle.GetIndex() == 0);
         void Flip()
         {
@@ -116,10 +119,10 @@ public sealed class SettingsRows
     /// <summary>An action's key and pad button, each a button that waits for the new one.</summary>
     public void Binding(InputAction action, Rebinder rebinder)
     {
-        string label = ControlsSync.NameOf(action);
-        RectTransform row = Row(label);
-        Button key = BindingButton(row, Name(label) + "Key", -ControlWidth / 2f - 6f, () => rebinder.Begin(action, pad: false), out TextLabel keyCaption);
-        Button pad = BindingButton(row, Name(label) + "Pad", 0f, () => rebinder.Begin(action, pad: true), out TextLabel padCaption);
+        string name = ControlsSync.NameOf(action);
+        RectTransform row = Row(name, ControlsSync.Label(action, texts));
+        Button key = BindingButton(row, Name(name) + "Key", -ControlWidth / 2f - 6f, () => rebinder.Begin(action, pad: false), out TextLabel keyCaption);
+        Button pad = BindingButton(row, Name(name) + "Pad", 0f, () => rebinder.Begin(action, pad: true), out TextLabel padCaption);
         page.refreshers.Add(_ =>
         {
             InputBindings table = page.Engine.Input.Bindings;
@@ -131,17 +134,17 @@ public sealed class SettingsRows
     }
 
     /// <summary>A row with a button that does <paramref name="onClick"/>.</summary>
-    public Button Action(string label, string caption, Action onClick)
+    public Button Action(string name, string label, string caption, Action onClick)
     {
-        (Button button, TextLabel text, _) = Control(label, "Button");
+        (Button button, TextLabel text, _) = Control(name, label, "Button");
         text.text = caption;
         button.onClick.AddListener(onClick);
         return button;
     }
 
-    private RectTransform Row(string label)
+    private RectTransform Row(string name, string label)
     {
-        RectTransform row = UIBuild.Element(column, Name(label) + "Row", new Vector2(0f, RowHeight));
+        RectTransform row = UIBuild.Element(column, Name(name) + "Row", new Vector2(0f, RowHeight));
         UIBuild.Image(row, RowColor, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
         RectTransform text = UIBuild.Element(row.transform, "Label", Vector2.Zero)
             .Set(new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(-ControlWidth / 2f + 2f, 0f), new Vector2(-ControlWidth - 28f, -4f));
@@ -149,10 +152,10 @@ public sealed class SettingsRows
         return row;
     }
 
-    private (Button, TextLabel, Image) Control(string label, string kind)
+    private (Button, TextLabel, Image) Control(string name, string label, string kind)
     {
-        RectTransform row = Row(label);
-        RectTransform rt = UIBuild.Anchored(row.transform, Name(label) + kind, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(ControlWidth, RowHeight - 14f), new Vector2(1f, 0.5f));
+        RectTransform row = Row(name, label);
+        RectTransform rt = UIBuild.Anchored(row.transform, Name(name) + kind, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(ControlWidth, RowHeight - 14f), new Vector2(1f, 0.5f));
         Button button = UIBuild.Button(rt, UiPalette.Button, "", 22f);
         return (button, rt.GetComponentInChildren<TextLabel>(includeInactive: true)!, rt.GetComponent<Image>()!);
     }
@@ -166,9 +169,9 @@ public sealed class SettingsRows
         return button;
     }
 
-    private static void ShowOnOff(TextLabel caption, Image face, bool on)
+    private void ShowOnOff(TextLabel caption, Image face, bool on)
     {
-        caption.text = on ? "ON" : "OFF";
+        caption.text = on ? texts.settings.on : texts.settings.offCaption;
         face.color = on ? OnColor : OffColor;
     }
 

@@ -21,8 +21,9 @@ public static class SkillTreeBuilder
     /// <summary>Adds the skill page beside the menu's home page, one card per skill of the content; shares the page.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         List<SkillDataSO> skills = Skills(game.Content.Get<SkillContent>());
-        RectTransform page = MenuPages.NewPage(game, "SkillsPanel", "SKILLS", "Spend gems on upgrades that last.", out RectTransform content);
+        RectTransform page = MenuPages.NewPage(game, "SkillsPanel", texts.skills.title, texts.skills.subtitle, out RectTransform content);
         GridLayoutGroup grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = CardSize;
         grid.spacing = new Vector2(10f, 12f);
@@ -83,7 +84,9 @@ public static class SkillTreeBuilder
         Image icon = MenuPages.Picture(card, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(56f, 56f), Sprite.Icon(Icons.Star), Color.FromHex("#F2C94C"));
         TextLabel title = MenuPages.Text(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -66f), new Vector2(154f, 30f), "Skill", 22f, UiPalette.Text);
         title.bold = true;
-        MenuPages.Text(card, "LevelCaption", new Vector2(0.5f, 1f), new Vector2(-14f, -96f), new Vector2(40f, 22f), "LV", 16f, Color.FromHex("#B8C4D6"));
+        // A template builds each copy anew, from the content loaded by then.
+        TextsContent texts = TextsContent.Loaded();
+        MenuPages.Text(card, "LevelCaption", new Vector2(0.5f, 1f), new Vector2(-14f, -96f), new Vector2(40f, 22f), texts.skills.level, 16f, Color.FromHex("#B8C4D6"));
         TextLabel level = MenuPages.Text(card, "Level", new Vector2(0.5f, 1f), new Vector2(22f, -95f), new Vector2(40f, 24f), "1", 20f, Color.FromHex("#F2C94C"), TextAnchor.MiddleLeft);
         level.bold = true;
         TextLabel description = MenuPages.Text(card, "Description", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(150f, 62f), "", 16f, Color.FromHex("#C8D2E0"));

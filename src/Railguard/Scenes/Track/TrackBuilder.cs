@@ -59,6 +59,9 @@ public static class TrackBuilder
     /// <summary>The coins' tag: the player's fire range attracts what carries it.</summary>
     public const string CoinTag = "Coin";
 
+    /// <summary>Colour of a coin in the arena (the gold of the wallet's icon).</summary>
+    public static readonly Color CoinColor = Color.FromHex("#F5C542");
+
     /// <summary>A gold coin that spins, with the small volume the player's fire range sees.</summary>
     public static readonly Template CoinTemplate = new("Coin", root =>
     {
@@ -69,6 +72,13 @@ public static class TrackBuilder
         root.AddComponent<Coin>();
         var model = new GameObject("Model");
         model.transform.SetParent(root.transform, false);
+        model.transform.localPosition = new Vector3(0f, 0.7f, 0f);
+        // An upright disc with a faint glow, so it reads on grass and sand alike as it turns; it takes the
+        // palette's coin colour.
+        MeshRenderer disc = ModelParts.Add(model.transform, Mesh.cylinder, Vector3.Zero, new Vector3(0.7f, 0.12f, 0.7f), CoinColor, Quat.Euler(90f, 0f, 0f));
+        disc.sharedMaterial!.emission = new Color(0.3f, 0.24f, 0.05f);
+        ModelParts.Add(model.transform, Mesh.Coarse(Mesh.cylinder), Vector3.Zero, new Vector3(0.42f, 0.16f, 0.42f), CoinColor, Quat.Euler(90f, 0f, 0f));
+        PaletteTint.On(model, PaletteRole.Coin);
         model.AddComponent<CoinSpin>();
     });
 

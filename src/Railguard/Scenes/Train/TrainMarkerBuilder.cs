@@ -15,6 +15,7 @@ public static class TrainMarkerBuilder
     public static void Build(GameSceneContext game)
     {
         FeedbackContent content = game.Content.Get<FeedbackContent>();
+        TextsContent texts = game.Content.Get<TextsContent>();
         RectTransform badge = UIBuild.Anchored(game.Run, "TrainMarker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BadgeSize, BadgeSize));
         // The arrow sits behind the badge and reaches out of it on the train's side.
         RectTransform arrowTurn = UIBuild.Element(badge.transform, "Arrow", new Vector2(BadgeSize, BadgeSize));
@@ -32,7 +33,7 @@ public static class TrainMarkerBuilder
 
         RectTransform warnRt = UIBuild.Anchored(game.Run, "TrainWarning", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 40f));
         UIBuild.Image(warnRt, Color.FromHex("#7A1020E6"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        TextLabel warning = UIBuild.ChildLabel(warnRt, "Text", TrainMarker.WarningText, 22f, Color.white);
+        TextLabel warning = UIBuild.ChildLabel(warnRt, "Text", texts.hud.trainUnderAttack, 22f, Color.white);
         warning.bold = true;
         warnRt.gameObject.SetActive(false);
 

@@ -26,8 +26,9 @@ public static class WeaponUpgradeBuilder
     /// <summary>Adds the page to the menu screen (hidden until its tab is chosen) and the screen's manager.</summary>
     public static void Build(GameSceneContext game)
     {
+        TextsContent texts = game.Content.Get<TextsContent>();
         GunContent guns = game.Content.Get<GunContent>();
-        RectTransform page = MenuPage(game, "WeaponsPanel", "WEAPONS", "Equip a weapon; raise its damage on the skill page.");
+        RectTransform page = MenuPage(game, "WeaponsPanel", texts.weapons.title, texts.weapons.subtitle);
         RectTransform column = UIBuild.Anchored(page.transform, "Entries", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(EntrySize.X, 3f * EntrySize.Y + 32f), new Vector2(0.5f, 1f));
         VerticalLayoutGroup layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 16f;
@@ -101,7 +102,9 @@ public static class WeaponUpgradeBuilder
             string.Empty, 19f, Detail, TextAnchor.UpperLeft);
 
         RectTransform equip = UIBuild.Anchored(rt.transform, "EquipButton", new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(150f, 48f), new Vector2(1f, 0f));
-        view.equipB = UIBuild.Button(equip, UiPalette.Button, "EQUIP", 24f);
+        // A template builds each copy anew, from the content loaded by then.
+        TextsContent texts = TextsContent.Loaded();
+        view.equipB = UIBuild.Button(equip, UiPalette.Button, texts.weapons.equip, 24f);
 
         // In landscape an entry is a tall card: the picture on top, the name and the details under it, the button at the foot.
         Vector2 top = new(0.5f, 1f);

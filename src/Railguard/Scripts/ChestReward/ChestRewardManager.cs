@@ -59,13 +59,18 @@ public sealed class ChestRewardManager : Behaviour
         ShowReward();
     }
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     private void ShowReward()
     {
         if (rewardTMP is not null)
         {
             rewardTMP.text = claimed
-                ? string.Format(CultureInfo.InvariantCulture, "+{0} gold for this run's rerolls", chestGold)
-                : string.Format(CultureInfo.InvariantCulture, "{0} gold for your next run", chestGold);
+                ? Texts.chest.claimed.Format(chestGold)
+                : Texts.chest.unclaimed.Format(chestGold);
         }
         if (chestRewardView?.claimB is { } button) button.interactable = !claimed;
     }

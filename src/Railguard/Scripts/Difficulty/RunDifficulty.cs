@@ -35,7 +35,7 @@ public sealed class RunDifficulty : Behaviour
     {
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
         cycle_b?.onClick.AddListener(Next);
-        if (labelTMP is not null) labelTMP.text = Label(difficulty);
+        if (labelTMP is not null) labelTMP.text = Label(difficulty, Texts);
         if (ServiceLocator.service.Contains<SettingsManager>())
         {
             settings = ServiceLocator.service.Get<SettingsManager>();
@@ -52,7 +52,23 @@ public sealed class RunDifficulty : Behaviour
     }
 
     /// <summary>The text the button shows for <paramref name="d"/>.</summary>
-    public static string Label(Difficulty d) => d.ToString().ToUpperInvariant();
+    public static string Label(Difficulty d, TextsContent texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        string name = d switch
+        {
+            Difficulty.Relaxed => texts.settings.relaxed,
+            Difficulty.Normal => texts.settings.normal,
+            Difficulty.Hard => texts.settings.hard,
+            _ => d.ToString(),
+        };
+        return name.ToUpperInvariant();
+    }
+
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
 
     /// <summary>The difficulty after <paramref name="d"/>, round again after Hard.</summary>
     public static Difficulty After(Difficulty d) => (Difficulty)(((int)d + 1) % Enum.GetValues<Difficulty>().Length);

@@ -134,8 +134,13 @@ public sealed class LevelProvider : Behaviour
     public void SetWaveTMP(int currentIndex, int totalRooms)
     {
         if (waveTMP is null) return;
-        waveTMP.text = "Wave: " + string.Format(CultureInfo.InvariantCulture, "{0}/{1}", currentIndex + 1, totalRooms);
+        waveTMP.text = Texts.hud.wave.Format(currentIndex + 1, totalRooms);
     }
+
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
 
     /// <summary>
     /// Advances the record after a won level: the next number and the next theme. The level definition

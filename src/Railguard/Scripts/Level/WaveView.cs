@@ -13,6 +13,11 @@ public sealed class WaveView : Behaviour
     /// <summary>The wave label.</summary>
     public TextLabel? waveNumbTMP;
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     /// <summary>A builder on this view.</summary>
     public Builder GetBuilder() => new(this);
 
@@ -27,7 +32,7 @@ public sealed class WaveView : Behaviour
         /// <summary>Shows "LVL: " and the number.</summary>
         public Builder SetLevelTMP(int levelNumb)
         {
-            if (view.levelNumbTMP is not null) view.levelNumbTMP.text = "LVL: " + levelNumb.ToString(CultureInfo.InvariantCulture);
+            if (view.levelNumbTMP is not null) view.levelNumbTMP.text = view.Texts.hud.levelNumber.Format(levelNumb);
             return this;
         }
 

@@ -38,6 +38,11 @@ public sealed class SequenceItemView : Behaviour
 
     // Tenths of a second → "2.5 s": the countdown runs every frame, so each text is made once.
     private readonly Dictionary<int, string> countdownTexts = new();
+
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
     private int shownTenths = -1;
 
     /// <summary>Shows the kind and the entry's turn length and icon.</summary>
@@ -56,7 +61,7 @@ public sealed class SequenceItemView : Behaviour
     public void SetCooldown(object _msg)
     {
         shownTenths = -1;
-        coolDownTMP.text = Format(_msg) + " s";
+        coolDownTMP.text = Texts.cards.seconds.Format(Format(_msg));
     }
 
     /// <summary>The fill becomes <paramref name="curr"/> ÷ <paramref name="max"/>.</summary>
@@ -73,7 +78,7 @@ public sealed class SequenceItemView : Behaviour
         shownTenths = tenths;
         if (!countdownTexts.TryGetValue(tenths, out string? text))
         {
-            text = (tenths / 10f).ToString("0.#", CultureInfo.InvariantCulture) + " s";
+            text = Texts.cards.seconds.Format((tenths / 10f).ToString("0.#", CultureInfo.InvariantCulture));
             countdownTexts[tenths] = text;
         }
         coolDownTMP.text = text;

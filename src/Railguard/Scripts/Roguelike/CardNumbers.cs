@@ -12,13 +12,15 @@ public sealed class CardNumbers
 {
     private readonly CardsContent cards;
     private readonly EnemyContent enemies;
+    private readonly TextsContent texts;
 
     /// <summary>The explosions, whose saved damage the Explosion card's blasts deal (optional).</summary>
     public ExplosionManager? explosionManager;
 
-    /// <summary>Numbers from the card and enemy content.</summary>
-    public CardNumbers(CardsContent cards, EnemyContent enemies)
+    /// <summary>Numbers from the card and enemy content, in the words of <paramref name="texts"/> (the game's own when none).</summary>
+    public CardNumbers(CardsContent cards, EnemyContent enemies, TextsContent? texts = null)
     {
+        this.texts = texts ?? new TextsContent();
         this.cards = cards ?? throw new ArgumentNullException(nameof(cards));
         this.enemies = enemies ?? throw new ArgumentNullException(nameof(enemies));
     }
@@ -29,8 +31,8 @@ public sealed class CardNumbers
         ArgumentNullException.ThrowIfNull(card);
         int next = Math.Max(1, level + 1);
         string effect = Effect(card.CardType, next);
-        if (level <= 0) return $"{Capital(effect)} · {N(card.Cooldown)} s turn";
-        return $"Lv {N(level)} → {N(next)}: {effect} · turn +{N(card.increaseRate)} s";
+        if (level <= 0) return texts.cards.firstTake.Format(Capital(effect), N(card.Cooldown));
+        return texts.cards.nextLevel.Format(N(level), N(next), effect, N(card.increaseRate));
     }
 
     /// <summary>What a card of <paramref name="kind"/> does at <paramref name="level"/>.</summary>
@@ -39,16 +41,16 @@ public sealed class CardNumbers
         CardEffectsData e = cards.effects;
         return kind switch
         {
-            CardType.Health => $"+{N(e.healAmount * level)} train health per hit",
-            CardType.Shield => $"+{N(e.shieldPerHit * level)} shield per hit",
-            CardType.HeadShot => $"+{N(e.headshotDamage)} damage on a hit",
-            CardType.AcidBall => $"{N(cards.ninjaStars.count)} stars of {N(cards.ninjaStars.damage)} damage per hit",
-            CardType.Explosion => $"hits blow up for {N(explosionManager?.DamageFor("Enemy") ?? enemies.explosion.dmg)} damage, {N(e.explosionRadius)} m",
-            CardType.Pushback => $"hits knock enemies {N(e.pushbackPower)} m back",
-            CardType.Coin => level == 1 ? "1 coin per hit" : $"{N(level)} coins per hit",
-            CardType.Burn => $"hits burn for {N(enemies.burnDamage * enemies.burnTicks)} damage over {N(enemies.burnSeconds)} s",
-            CardType.Freeze => $"hits freeze enemies {N(enemies.freezeSeconds)} s",
-            CardType.Orbs => $"{N(cards.orbs.count)} orbs of {N(cards.orbs.damage)} damage circle you",
+            CardType.Health => texts.cards.health.Format(N(e.healAmount * level)),
+            CardType.Shield => texts.cards.shield.Format(N(e.shieldPerHit * level)),
+            CardType.HeadShot => texts.cards.headShot.Format(N(e.headshotDamage)),
+            CardType.AcidBall => texts.cards.acidBall.Format(N(cards.ninjaStars.count), N(cards.ninjaStars.damage)),
+            CardType.Explosion => texts.cards.explosion.Format(N(explosionManager?.DamageFor("Enemy") ?? enemies.explosion.dmg), N(e.explosionRadius)),
+            CardType.Pushback => texts.cards.pushback.Format(N(e.pushbackPower)),
+            CardType.Coin => level == 1 ? texts.cards.coin : texts.cards.coins.Format(N(level)),
+            CardType.Burn => texts.cards.burn.Format(N(enemies.burnDamage * enemies.burnTicks), N(enemies.burnSeconds)),
+            CardType.Freeze => texts.cards.freeze.Format(N(enemies.freezeSeconds)),
+            CardType.Orbs => texts.cards.orbs.Format(N(cards.orbs.count), N(cards.orbs.damage)),
             _ => string.Empty,
         };
     }

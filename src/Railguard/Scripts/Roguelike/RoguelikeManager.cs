@@ -114,12 +114,10 @@ public sealed class RoguelikeManager : Behaviour
     private MainMenu? mainMenu;
     private Coroutine? dealCor;
     private bool offerOpen;
-    private RandomSource? dealRandom;
+    private readonly DealDraws draws = new();
 
     /// <summary>What each card does in numbers, written on dealt cards (none: the card's own description).</summary>
     public CardNumbers? cardNumbers;
-    private readonly List<DamageEffectorBase> dealtEffectors = new();
-    private int roomsEnded, rollsInRoom, killBarDealsInRoom, roomEndDealsInRoom;
     // Offers asked for while one is open (a kill-bar payout in the frame of a room end) come after it,
     // in order; true for a kill-bar offer.
     private readonly Queue<(int cards, bool fromKillBar)> waitingOffers = new();
@@ -168,7 +166,7 @@ public sealed class RoguelikeManager : Behaviour
         roll_b.interactable = canPay;
         if (canPay && offerOpen)
         {
-            Deal(twoXMode ? 2 : 3, "roll");
+            Deal(twoXMode ? 2 : 3, DealDraws.Kind.Roll);
             economyManager.SubGold(rollCost);
             int paid = rollCost;
             rollCost += rollIncremet;
@@ -182,7 +180,7 @@ public sealed class RoguelikeManager : Behaviour
     public void FreeRoll()
     {
         if (!offerOpen) return;
-        Deal(twoXMode ? 2 : 3, "roll");
+        Deal(twoXMode ? 2 : 3, DealDraws.Kind.Roll);
         OnRolledEVENT?.Invoke(0);
     }
 
@@ -231,20 +229,7 @@ public sealed class RoguelikeManager : Behaviour
     }
 
     /// <summary>The card kind the effector's class stands for; none or an unknown class gives Shield.</summary>
-    public CardType GetCardType(DamageEffectorBase? targetEffector) => targetEffector switch
-    {
-        PHealth => CardType.Health,
-        PShield => CardType.Shield,
-        PHeadshot => CardType.HeadShot,
-        PNinjastar => CardType.AcidBall,
-        PExplosion => CardType.Explosion,
-        PPushback => CardType.Pushback,
-        PCoin => CardType.Coin,
-        PBurn => CardType.Burn,
-        PFreeze => CardType.Freeze,
-        POrbs => CardType.Orbs,
-        _ => CardType.Shield,
-    };
+    public CardType GetCardType(DamageEffectorBase? targetEffector) => CardEffectors.KindOf(targetEffector);
 
     /// <summary>A new effector enters at level 0; a known one gains a level and its sequence view shows the longer turn.</summary>
     public void AddOrIncrementCardValue(DamageEffectorBase effector)
@@ -270,7 +255,7 @@ public sealed class RoguelikeManager : Behaviour
     {
         for (int i = 0; i < cardSOs.Count; i++)
         {
-            DamageEffectorBase effector = CreateEffector(cardSOs[i].CardType);
+            DamageEffectorBase effector = CardEffectors.Create(cardSOs[i].CardType);
             AddOrIncrementCardValue(effector);
             effector.Init(cardSOs[i]);
             Log.Info(effector.GetType().Name + "was added!");
@@ -281,7 +266,7 @@ public sealed class RoguelikeManager : Behaviour
     public void SetupCardData(CardView cardView)
     {
         DamageEffectorBase effector = DrawUndealtEffector();
-        dealtEffectors.Add(effector);
+        draws.Note(effector);
         CardSO card = effector.cardSO!;
         card.damageEffector = effector;
         int level = GetCardValue(effector);
@@ -330,26 +315,14 @@ public sealed class RoguelikeManager : Behaviour
     {
         for (int i = 0; i < spawnedCards.Count; i++) Destroy(spawnedCards[i]);
         spawnedCards.Clear();
-        dealtEffectors.Clear();
+        draws.ClearRow();
     }
 
     /// <summary>
     /// A card kind drawn evenly from those not yet in the row, so one deal never holds the same card twice
     /// (every kind again once the row holds them all).
     /// </summary>
-    public DamageEffectorBase DrawUndealtEffector()
-    {
-        int free = cardValueDatabase.Count - dealtEffectors.Count;
-        if (free <= 0) return GetRandomEffector;
-        int pick = (dealRandom ?? Rand.Stream(RandomStreams.Cards)).Range(0, free);
-        for (int i = 0; i < cardValueDatabase.Count; i++)
-        {
-            DamageEffectorBase key = cardValueDatabase.GetAt(i).Key;
-            if (dealtEffectors.Contains(key)) continue;
-            if (pick-- == 0) return key;
-        }
-        return GetRandomEffector;
-    }
+    public DamageEffectorBase DrawUndealtEffector() => draws.Undealt(cardValueDatabase);
 
     /// <summary>A new card view in the row, inactive.</summary>
     public (GameObject obj, CardView view) CreateCardView()
@@ -368,20 +341,12 @@ public sealed class RoguelikeManager : Behaviour
     public bool IsSingleTouch() => Input.touchCount <= 1;
 
     /// <summary>A card kind drawn uniformly from every kind (from the run's card stream).</summary>
-    public DamageEffectorBase GetRandomEffector
-    {
-        get
-        {
-            int index = (dealRandom ?? Rand.Stream(RandomStreams.Cards)).Range(0, cardValueDatabase.Count);
-            return cardValueDatabase.GetAt(index).Key;
-        }
-    }
+    public DamageEffectorBase GetRandomEffector => draws.Any(cardValueDatabase);
 
     /// <summary>A room has ended: the kill bar starts again towards the room target.</summary>
     public void OnRoomChanged(Rooms rooms)
     {
-        roomsEnded++;
-        rollsInRoom = killBarDealsInRoom = roomEndDealsInRoom = 0;
+        draws.RoomEnded();
         Log.Info("RoomChanged!");
         killCountCURMAX = (0, roomKillTarget);
         UpdateKillView();
@@ -421,16 +386,13 @@ public sealed class RoguelikeManager : Behaviour
         twoXMode = fromKillBar;
         offerOpen = true;
         Log.Info(fromKillBar ? "Card offer: kill bar" : "Card offer: room end");
-        Deal(cards, fromKillBar ? "kill bar" : "room end");
+        Deal(cards, fromKillBar ? DealDraws.Kind.KillBar : DealDraws.Kind.RoomEnd);
     }
 
-    private void Deal(int cards, string kind)
+    private void Deal(int cards, DealDraws.Kind kind)
     {
-        // Each deal draws from its own source, named by level, room, kind and count, so one seed deals the same
-        // cards at the same offer however the kills and batches before it were timed.
-        int count = kind switch { "roll" => rollsInRoom++, "kill bar" => killBarDealsInRoom++, _ => roomEndDealsInRoom++ };
         int levelNumber = ServiceLocator.service.Contains<LevelProvider>() ? ServiceLocator.service.Get<LevelProvider>().data.levelNumber : 0;
-        dealRandom = Rand.Stream(RandomStreams.Cards).Derive(string.Create(CultureInfo.InvariantCulture, $"level {levelNumber} room {roomsEnded} {kind} {count}"));
+        draws.StartDeal(kind, levelNumber);
         StopDealing();
         ClearCards();
         gameTime!.Pause();
@@ -469,19 +431,4 @@ public sealed class RoguelikeManager : Behaviour
     }
 
     private void Play(AudioClip? clip) => audioManager?.PlayClip(clip);
-
-    private static DamageEffectorBase CreateEffector(CardType cardType) => cardType switch
-    {
-        CardType.Health => new PHealth(),
-        CardType.Shield => new PShield(),
-        CardType.HeadShot => new PHeadshot(),
-        CardType.AcidBall => new PNinjastar(),
-        CardType.Explosion => new PExplosion(),
-        CardType.Pushback => new PPushback(),
-        CardType.Coin => new PCoin(),
-        CardType.Burn => new PBurn(),
-        CardType.Freeze => new PFreeze(),
-        CardType.Orbs => new POrbs(),
-        _ => throw new ArgumentOutOfRangeException(nameof(cardType), cardType, "No effector for this card kind."),
-    };
 }

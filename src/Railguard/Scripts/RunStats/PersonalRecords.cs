@@ -39,24 +39,24 @@ public sealed class PersonalRecords
     }
 
     /// <summary>What <paramref name="run"/> would set that these records do not hold yet ("most kills 42").</summary>
-    public List<string> Beaten(RunSummary run)
+    public List<string> Beaten(RunSummary run, TextsContent texts)
     {
         ArgumentNullException.ThrowIfNull(run);
-        CultureInfo c = CultureInfo.InvariantCulture;
+        ArgumentNullException.ThrowIfNull(texts);
         var beaten = new List<string>();
         bool any = HighestLevel > 0 || MostKills > 0 || BestDaily.Count > 0;
         if (!run.daily)
         {
-            if (run.level > HighestLevel && HighestLevel > 0) beaten.Add(string.Create(c, $"highest level {run.level}"));
+            if (run.level > HighestLevel && HighestLevel > 0) beaten.Add(texts.summary.highestLevel.Format(run.level));
             if (run.Won && (!FastestWin.TryGetValue(run.level, out float best) || run.seconds < best) && any)
-                beaten.Add(string.Create(c, $"fastest level {run.level} {RunSummaryView.Duration(run.seconds)}"));
-            if (run.Won && CurrentStreak + 1 > LongestStreak && LongestStreak > 0) beaten.Add(string.Create(c, $"{CurrentStreak + 1} wins in a row"));
+                beaten.Add(texts.summary.fastestLevel.Format(run.level, RunSummaryView.Duration(run.seconds)));
+            if (run.Won && CurrentStreak + 1 > LongestStreak && LongestStreak > 0) beaten.Add(texts.summary.winsInARow.Format(CurrentStreak + 1));
         }
         else if (BestDaily.TryGetValue(run.date, out RunSummary? daily) && Better(run, daily))
         {
-            beaten.Add("best daily of " + run.date);
+            beaten.Add(texts.summary.bestDaily.Format(run.date));
         }
-        if (run.Kills > MostKills && MostKills > 0) beaten.Add(string.Create(c, $"most kills {run.Kills}"));
+        if (run.Kills > MostKills && MostKills > 0) beaten.Add(texts.summary.mostKills.Format(run.Kills));
         return beaten;
     }
 

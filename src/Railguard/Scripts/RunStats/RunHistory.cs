@@ -84,6 +84,11 @@ public sealed class RunHistory : Behaviour
         if (stats is not null) stats.OnRunFinishedEVENT -= Keep;
     }
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     /// <summary>Reads the history (a damaged file is set aside and the last good copy used, as for every record).</summary>
     public void Load() => data = Record.Load(store ??= ServiceLocator.service.Get<JsonDataManager>());
 
@@ -91,7 +96,7 @@ public sealed class RunHistory : Behaviour
     public void Keep(RunSummary run)
     {
         ArgumentNullException.ThrowIfNull(run);
-        lastRecords = PersonalRecords.Of(data.runs).Beaten(run);
+        lastRecords = PersonalRecords.Of(data.runs).Beaten(run, Texts);
         data.runs.Add(run);
         if (data.runs.Count > MaxRuns) data.runs.RemoveRange(0, data.runs.Count - MaxRuns);
         Record.Save(store ??= ServiceLocator.service.Get<JsonDataManager>(), data);

@@ -21,13 +21,14 @@ public static class RunReplays
     }
 
     /// <summary>Why <paramref name="run"/> cannot be watched, or none when its replay is there.</summary>
-    public static string? WhyNotWatchable(RunSummary run, string folder)
+    public static string? WhyNotWatchable(RunSummary run, string folder, TextsContent texts)
     {
         ArgumentNullException.ThrowIfNull(run);
-        if (!run.replayable) return "Staged run: it cannot be played back.";
-        if (run.replay.Length == 0) return "No replay was recorded for this run.";
-        if (run.replay.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || run.replay.Contains("..", StringComparison.Ordinal)) return "No replay was recorded for this run.";
-        if (!File.Exists(Path.Join(folder, run.replay))) return "Its replay is no longer kept (the last " + Kept + " are).";
+        ArgumentNullException.ThrowIfNull(texts);
+        if (!run.replayable) return texts.runs.staged;
+        if (run.replay.Length == 0) return texts.runs.noReplay;
+        if (run.replay.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || run.replay.Contains("..", StringComparison.Ordinal)) return texts.runs.noReplay;
+        if (!File.Exists(Path.Join(folder, run.replay))) return texts.runs.notKept.Format(Kept);
         return null;
     }
 }

@@ -126,11 +126,12 @@ public sealed class RunStats : Behaviour
     }
 
     /// <summary>The sentence of a loss: "Wrecked by a snail blast in room 2 of 3".</summary>
-    public static string CauseText(RunSummary run)
+    public static string CauseText(RunSummary run, TextsContent texts)
     {
         ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(texts);
         if (run.Won || run.cause.Length == 0) return "";
-        return string.Create(CultureInfo.InvariantCulture, $"Wrecked by {run.cause} in room {run.causeRoom} of {run.roomsTotal}");
+        return texts.summary.wreckedBy.Format(run.cause, run.causeRoom, run.roomsTotal);
     }
 
     /// <summary>The kind of an enemy for the kill count: its species, without the melee-variant prefix.</summary>
@@ -198,6 +199,7 @@ public sealed class RunStats : Behaviour
         run.goldLeft = economyManager?.GetGoldCount ?? 0;
         run.gems = economyManager is null ? 0 : won ? economyManager.winGems : economyManager.loseGems;
         run.weapon = gun?.currentGun?.gunType.ToString() ?? "";
+        if (ServiceLocator.service.Contains<SettingsEffects>()) run.gameSpeed = ServiceLocator.service.Get<SettingsEffects>().slowestSpeedThisRun;
         DateTime now = Engine.Platform.UtcNow;
         run.date = now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         run.clock = now.ToString("HH:mm", CultureInfo.InvariantCulture);

@@ -92,6 +92,12 @@ public sealed class RunSummary
     /// <summary>The difficulty the run was played at ("Relaxed", "Normal", "Hard").</summary>
     public string difficulty = nameof(Railguard.Difficulty.Normal);
 
+    /// <summary>
+    /// The slowest game speed (percent) the run was played at, an assist when below 100 (histories kept before
+    /// the game speed setting have no such field and read as 100).
+    /// </summary>
+    public int gameSpeed = 100;
+
     /// <summary>Gems credited for the run.</summary>
     public int gems;
 
@@ -100,6 +106,9 @@ public sealed class RunSummary
 
     /// <summary>The replay file's name in the replays folder, when one was kept.</summary>
     public string replay = "";
+
+    /// <summary>Whether the run was played with the game speed assist (below full speed).</summary>
+    public bool Assisted => gameSpeed is > 0 and < 100;
 
     /// <summary>Whether the run was won.</summary>
     public bool Won => result == Win;

@@ -72,15 +72,25 @@ public sealed class RunSummaryView : Behaviour
     }
 
     /// <summary>The labels of the damage sources as the chart prints them.</summary>
-    public static string SourceName(DamageSource source) => source switch
+    public static string SourceName(DamageSource source, TextsContent texts)
     {
-        DamageSource.Gun => "Gun",
-        DamageSource.Stars => "Stars",
-        DamageSource.Orbs => "Orbs",
-        DamageSource.Explosions => "Blasts",
-        DamageSource.Headshots => "Headshots",
-        _ => "Burn",
-    };
+        ArgumentNullException.ThrowIfNull(texts);
+        return source switch
+        {
+            DamageSource.Gun => texts.summary.gun,
+            DamageSource.Stars => texts.summary.stars,
+            DamageSource.Orbs => texts.summary.orbs,
+            DamageSource.Explosions => texts.summary.blasts,
+            DamageSource.Headshots => texts.summary.headshots,
+            _ => texts.summary.burn,
+        };
+    }
+
+    /// <summary>The string table the story is told in: the builder's, else the loaded content's.</summary>
+    public TextsContent? texts;
+
+    /// <summary>The string table the story is told in.</summary>
+    public TextsContent Texts => texts ??= TextsContent.Loaded();
 
     /// <summary>Fills every row from <paramref name="run"/>, with <paramref name="records"/> (the records it set) announced on top.</summary>
     public void Show(RunSummary run, IReadOnlyList<string>? records = null)
@@ -89,11 +99,13 @@ public sealed class RunSummaryView : Behaviour
         shown = run;
         CultureInfo c = CultureInfo.InvariantCulture;
         // A run away from Normal says at which difficulty it was played.
-        string difficulty = run.difficulty.Length > 0 && run.difficulty != nameof(Difficulty.Normal) ? " · " + run.difficulty : "";
-        headingTMP.text = string.Create(c, $"Level {run.level} · {run.theme}{(run.daily ? " · Daily " + run.date : "")}{difficulty} · {run.weapon}");
-        recordTMP.text = records is { Count: > 0 } ? "NEW RECORD: " + string.Join(", ", records) : "";
-        timeTMP.text = string.Create(c, $"Time {Duration(run.seconds)}    Rooms {run.roomsCleared} / {run.roomsTotal}");
-        killsTMP.text = string.Create(c, $"KILLS {run.Kills}{(run.elites > 0 ? $"  ({run.elites} elite)" : "")}");
+        string difficulty = run.difficulty.Length > 0 && run.difficulty != nameof(Difficulty.Normal) ? Texts.summary.difficulty.Format(run.difficulty) : "";
+        // And one played below full game speed says so (the assist).
+        string assist = run.Assisted ? Texts.summary.assist.Format(run.gameSpeed) : "";
+        headingTMP.text = Texts.summary.heading.Format(run.level, run.theme, run.daily ? Texts.summary.daily.Format(run.date) : "", difficulty, run.weapon, assist);
+        recordTMP.text = records is { Count: > 0 } ? Texts.summary.newRecord.Format(string.Join(", ", records)) : "";
+        timeTMP.text = Texts.summary.time.Format(Duration(run.seconds), run.roomsCleared, run.roomsTotal);
+        killsTMP.text = Texts.summary.kills.Format(run.Kills, run.elites > 0 ? Texts.summary.elites.Format(run.elites) : "");
         for (int i = 0; i < kindSlots.Count; i++)
         {
             (Image icon, TextLabel count) = kindSlots[i];
@@ -113,9 +125,10 @@ public sealed class RunSummaryView : Behaviour
             damageBars[i].bar.fillAmount = most > 0f ? d / most : 0f;
             damageBars[i].amount.text = MathF.Round(d).ToString(c);
         }
-        string shield = run.shieldDamage > 0f ? string.Create(c, $" ({MathF.Round(run.shieldDamage)} on the shield)") : "";
-        takenTMP.text = string.Create(c, $"Train took {MathF.Round(run.trainDamage)}, health {MathF.Round(run.trainHealth)} / {MathF.Round(run.trainHealthMax)}\nYou took {MathF.Round(run.playerDamage)}{shield}");
-        cardsTMP.text = string.Create(c, $"CARDS {run.cards.Count}    {run.rerolls} reroll{(run.rerolls == 1 ? "" : "s")}, {run.goldSpent} gold");
+        string shield = run.shieldDamage > 0f ? Texts.summary.shield.Format(MathF.Round(run.shieldDamage)) : "";
+        takenTMP.text = Texts.summary.taken.Format(MathF.Round(run.trainDamage), MathF.Round(run.trainHealth), MathF.Round(run.trainHealthMax), MathF.Round(run.playerDamage), shield);
+        string rerolls = (run.rerolls == 1 ? Texts.summary.reroll : Texts.summary.rerolls).Format(run.rerolls);
+        cardsTMP.text = Texts.summary.cards.Format(run.cards.Count, rerolls, run.goldSpent);
         for (int i = 0; i < cardSlots.Count; i++)
         {
             bool used = i < run.cards.Count;
@@ -124,8 +137,8 @@ public sealed class RunSummaryView : Behaviour
             cardSlots[i].sprite = Sprite.Icon(CardArt.Picture(run.cards[i]));
             cardSlots[i].color = CardArt.Tint(run.cards[i]);
         }
-        goldTMP.text = string.Create(c, $"Gold {run.GoldEarned} earned, {run.goldSpent} spent, {run.goldLeft} left\nGold is for this run's rerolls and does not carry over.");
-        causeTMP.text = RunStats.CauseText(run);
-        seedTMP.text = run.replayable ? string.Create(c, $"Seed {run.seed}") : string.Create(c, $"Seed {run.seed} (staged: not replayable)");
+        goldTMP.text = Texts.summary.gold.Format(run.GoldEarned, run.goldSpent, run.goldLeft);
+        causeTMP.text = RunStats.CauseText(run, Texts);
+        seedTMP.text = (run.replayable ? Texts.summary.seed : Texts.summary.seedStaged).Format(run.seed);
     }
 }

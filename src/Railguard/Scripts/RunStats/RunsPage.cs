@@ -79,12 +79,17 @@ public sealed class RunsPage : Behaviour
         Refresh();
     }
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     /// <summary>Builds the records and the rows again from the history.</summary>
     public void Refresh()
     {
         history ??= ServiceLocator.IsInitialised && ServiceLocator.service.Contains<RunHistory>() ? ServiceLocator.service.Get<RunHistory>() : null;
         if (history is null) return;
-        recordsTMP.text = RecordsText(history.Records);
+        recordsTMP.text = RecordsText(history.Records, Texts);
         foreach (RunRowView row in rows)
         {
             if (row.Exists()) Destroy(row.gameObject);
@@ -95,8 +100,8 @@ public sealed class RunsPage : Behaviour
             GameObject obj = Instantiate(rowTemplate, list.transform);
             RunRowView row = obj.GetComponent<RunRowView>()!;
             row.run = run;
-            row.whatTMP.text = WhatText(run);
-            row.howTMP.text = HowText(run);
+            row.whatTMP.text = WhatText(run, Texts);
+            row.howTMP.text = HowText(run, Texts);
             row.background.color = run.Won ? WinRow : LoseRow;
             RunSummary shown = run;
             row.button.onClick.AddListener(() => Open(shown));
@@ -110,8 +115,8 @@ public sealed class RunsPage : Behaviour
         ArgumentNullException.ThrowIfNull(run);
         detailView.Show(run);
         string? why = ServiceLocator.service.Contains<JsonDataManager>()
-            ? RunReplays.WhyNotWatchable(run, RunReplays.Folder(ServiceLocator.service.Get<JsonDataManager>()))
-            : "No replay was recorded for this run.";
+            ? RunReplays.WhyNotWatchable(run, RunReplays.Folder(ServiceLocator.service.Get<JsonDataManager>()), Texts)
+            : Texts.runs.noReplay;
         watch_b.interactable = why is null;
         watchNoteTMP.text = why ?? "";
         detailPanel.SetActive(true);
@@ -123,8 +128,8 @@ public sealed class RunsPage : Behaviour
         ArgumentNullException.ThrowIfNull(run);
         OnWatchEVENT?.Invoke(run);
         string folder = RunReplays.Folder(ServiceLocator.service.Get<JsonDataManager>());
-        string? why = RunReplays.WhyNotWatchable(run, folder);
-        if (why is null && !ServiceLocator.service.Contains<IReplayWatcher>()) why = "Replays play in the game's window.";
+        string? why = RunReplays.WhyNotWatchable(run, folder, Texts);
+        if (why is null && !ServiceLocator.service.Contains<IReplayWatcher>()) why = Texts.runs.windowOnly;
         why ??= ServiceLocator.service.Get<IReplayWatcher>().Watch(System.IO.Path.Join(folder, run.replay));
         if (why is not null)
         {
@@ -134,49 +139,52 @@ public sealed class RunsPage : Behaviour
     }
 
     /// <summary>"12-31 14:05 · Level 3 Forest · Pistol" (and "· Daily").</summary>
-    public static string WhatText(RunSummary run)
+    public static string WhatText(RunSummary run, TextsContent texts)
     {
         ArgumentNullException.ThrowIfNull(run);
+        ArgumentNullException.ThrowIfNull(texts);
         string date = run.date.Length >= 10 ? run.date[5..] : run.date;
-        return string.Create(CultureInfo.InvariantCulture, $"{date} {run.clock}  Level {run.level} {run.theme}{(run.daily ? "  DAILY" : "")}");
+        return texts.runs.what.Format(date, run.clock, run.level, run.theme, run.daily ? texts.runs.daily : "");
     }
 
-    /// <summary>"WIN 3:42 · 42 kills" or "LOST room 2/3 · 17 kills".</summary>
-    public static string HowText(RunSummary run)
+    /// <summary>"WIN 3:42 · 42 kills" or "LOST room 2/3 · 17 kills", and under it "ASSIST 70 %" for a run played below full speed.</summary>
+    public static string HowText(RunSummary run, TextsContent texts)
     {
         ArgumentNullException.ThrowIfNull(run);
-        return run.Won
-            ? string.Create(CultureInfo.InvariantCulture, $"WIN {RunSummaryView.Duration(run.seconds)}  {run.Kills} kills")
-            : string.Create(CultureInfo.InvariantCulture, $"LOST {run.causeRoom}/{run.roomsTotal}  {run.Kills} kills");
+        ArgumentNullException.ThrowIfNull(texts);
+        string how = run.Won
+            ? texts.runs.won.Format(RunSummaryView.Duration(run.seconds), run.Kills)
+            : texts.runs.lost.Format(run.causeRoom, run.roomsTotal, run.Kills);
+        return run.Assisted ? texts.runs.assisted.Format(how, run.gameSpeed) : how;
     }
 
     /// <summary>The records block: highest level, most kills, best streak, fastest wins, best dailies.</summary>
-    public static string RecordsText(PersonalRecords r)
+    public static string RecordsText(PersonalRecords r, TextsContent texts)
     {
         ArgumentNullException.ThrowIfNull(r);
-        CultureInfo c = CultureInfo.InvariantCulture;
-        if (r.HighestLevel == 0 && r.BestDaily.Count == 0) return "No runs yet: play one and it shows here.";
+        ArgumentNullException.ThrowIfNull(texts);
+        if (r.HighestLevel == 0 && r.BestDaily.Count == 0) return texts.runs.noRuns;
         var sb = new StringBuilder();
-        sb.Append(c, $"Highest level {r.HighestLevel}   Most kills {r.MostKills}   Best streak {r.LongestStreak}");
+        sb.Append(texts.runs.records.Format(r.HighestLevel, r.MostKills, r.LongestStreak));
         if (r.FastestWin.Count > 0)
         {
-            sb.Append("\nFastest wins:");
+            sb.Append('\n').Append(texts.runs.fastestWins);
             int n = 0;
             foreach ((int level, float seconds) in r.FastestWin)
             {
                 if (n++ == 6) break;
-                sb.Append(c, $" L{level} {RunSummaryView.Duration(seconds)}");
+                sb.Append(' ').Append(texts.runs.fastestWin.Format(level, RunSummaryView.Duration(seconds)));
             }
         }
         if (r.BestDaily.Count > 0)
         {
-            sb.Append("\nBest daily:");
+            sb.Append('\n').Append(texts.runs.bestDaily);
             int shown = 0;
             var dates = new List<string>(r.BestDaily.Keys);
             for (int i = dates.Count - 1; i >= 0 && shown < 3; i--, shown++)
             {
                 RunSummary d = r.BestDaily[dates[i]];
-                sb.Append(c, $" {dates[i][5..]} {(d.Won ? "win " + RunSummaryView.Duration(d.seconds) : "room " + d.causeRoom.ToString(c))}");
+                sb.Append(' ').Append(d.Won ? texts.runs.dailyWon.Format(dates[i][5..], RunSummaryView.Duration(d.seconds)) : texts.runs.dailyLost.Format(dates[i][5..], d.causeRoom));
             }
         }
         return sb.ToString();

@@ -11,15 +11,6 @@ namespace Railguard;
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
-    /// <summary>What the notice says when saving fails; {0} is why.</summary>
-    public const string FailedText = "Progress can't be saved: {0}. Free some space or choose another folder (--data-dir).";
-
-    /// <summary>What the failure notice adds when the log file could not be opened either; {0} is why.</summary>
-    public const string LogFailedText = " The log can't be written either: {0}.";
-
-    /// <summary>What the notice says once saving works again.</summary>
-    public const string RecoveredText = "Progress is being saved again.";
-
     /// <summary>How long the failure notice stays, in real seconds, unless tapped away.</summary>
     public const float FailedSeconds = 15f;
 
@@ -44,6 +35,11 @@ public sealed class SaveNotice : Behaviour
     private SaveHealth? health;
     private float secondsLeft;
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     /// <summary>What the notice shows now, or none while it is hidden.</summary>
     public string? Shown => panel.activeSelf ? message.text : null;
 
@@ -61,9 +57,8 @@ public sealed class SaveNotice : Behaviour
         if (health!.TakeNotice())
         {
             string text = health.FailureReason is { } reason
-                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, FailedText, reason)
-                  + (health.LogProblem is { } log ? string.Format(System.Globalization.CultureInfo.InvariantCulture, LogFailedText, log) : "")
-                : RecoveredText;
+                ? Texts.notices.saveFailed.Format(reason) + (health.LogProblem is { } log ? Texts.notices.logFailed.Format(log) : "")
+                : Texts.notices.recovered;
             Show(text, health.Failing ? FailedSeconds : RecoveredSeconds, health.Failing);
             return;
         }

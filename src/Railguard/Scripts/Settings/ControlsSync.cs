@@ -14,7 +14,7 @@ public static class ControlsSync
         InputAction.Activate, InputAction.Back, InputAction.Pause,
     };
 
-    /// <summary>The name the page shows for an action.</summary>
+    /// <summary>The game's own name of an action, which names its controls on the page.</summary>
     public static string NameOf(InputAction action) => action switch
     {
         InputAction.MoveUp => "Move up",
@@ -26,6 +26,23 @@ public static class ControlsSync
         InputAction.Pause => "Pause",
         _ => action.ToString(),
     };
+
+    /// <summary>The name the page shows for an action, in the words of <paramref name="texts"/> (<see cref="NameOf"/> names its controls).</summary>
+    public static string Label(InputAction action, TextsContent texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        return action switch
+        {
+            InputAction.MoveUp => texts.settings.moveUp,
+            InputAction.MoveDown => texts.settings.moveDown,
+            InputAction.MoveLeft => texts.settings.moveLeft,
+            InputAction.MoveRight => texts.settings.moveRight,
+            InputAction.Activate => texts.settings.activate,
+            InputAction.Back => texts.settings.back,
+            InputAction.Pause => texts.settings.pause,
+            _ => action.ToString(),
+        };
+    }
 
     /// <summary>Gives every action the keys <paramref name="s"/> lists for it, and its defaults when it lists none.</summary>
     public static void Apply(GameSettings s, InputBindings table)

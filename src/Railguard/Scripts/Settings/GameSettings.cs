@@ -25,9 +25,9 @@ public sealed class GameSettings
 
     /// <summary>
     /// The interface scales the player may choose, in percent; 0 is auto (the window's size and the monitor's scale).
-    /// The interface holds its layout up to 150 %, the most the engine draws it at.
+    /// Each part of the interface grows as far as it still fits the window whole, and no further.
     /// </summary>
-    public static readonly int[] InterfaceScales = { 0, 75, 90, 100, 110, 125, 150 };
+    public static readonly int[] InterfaceScales = { 0, 75, 90, 100, 110, 125, 150, 175, 200 };
 
     /// <summary>Master volume in percent (0–100).</summary>
     public int masterVolume = 100;

@@ -23,4 +23,6 @@ public enum PaletteRole
     Danger,
     /// <summary>An explosion's blast.</summary>
     Explosion,
+    /// <summary>The mark of the enemy kinds with an attack of their own (the ladybug's cannon, the snail's band, the snake's hood, the wasp's stinger).</summary>
+    Attack,
 }

@@ -26,6 +26,12 @@ public sealed class PaletteTint : Behaviour
     /// <summary>What the colour tells.</summary>
     public PaletteRole role;
 
+    /// <summary>
+    /// When not empty, the only meshes this tint colours (the parts of one meaning among others of a model,
+    /// such as an enemy's attack mark on its near and far models); its object's pictures and particles are then left alone.
+    /// </summary>
+    public readonly List<MeshRenderer> only = new();
+
     /// <summary>The palette last applied.</summary>
     public ColorBlindMode applied { get; private set; } = (ColorBlindMode)(-1);
 
@@ -34,6 +40,14 @@ public sealed class PaletteTint : Behaviour
     {
         PaletteTint tint = target.AddComponent<PaletteTint>();
         tint.role = role;
+        return tint;
+    }
+
+    /// <summary>Adds a tint of <paramref name="role"/> to <paramref name="target"/> that colours only <paramref name="parts"/>.</summary>
+    public static PaletteTint On(GameObject target, PaletteRole role, IEnumerable<MeshRenderer> parts)
+    {
+        PaletteTint tint = On(target, role);
+        tint.only.AddRange(parts);
         return tint;
     }
 
@@ -50,9 +64,16 @@ public sealed class PaletteTint : Behaviour
     protected override void Start()
     {
         gathered = true;
-        gameObject.GetComponentsInChildren(images, true);
-        gameObject.GetComponentsInChildren(renderers, true);
-        gameObject.GetComponentsInChildren(particles, true);
+        if (only.Count > 0)
+        {
+            renderers.AddRange(only);
+        }
+        else
+        {
+            gameObject.GetComponentsInChildren(images, true);
+            gameObject.GetComponentsInChildren(renderers, true);
+            gameObject.GetComponentsInChildren(particles, true);
+        }
         foreach (Image image in images) ownColors.Add(image.color);
         foreach (MeshRenderer r in renderers)
         {

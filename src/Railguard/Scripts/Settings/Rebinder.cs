@@ -45,6 +45,11 @@ public sealed class Rebinder : Behaviour
     /// <summary>Whether a pad button is being waited for (else a key).</summary>
     public bool ForPad { get; private set; }
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     /// <summary>Waits for the next key (or pad button, with <paramref name="pad"/>) for <paramref name="action"/>.</summary>
     public void Begin(InputAction action, bool pad)
     {
@@ -52,7 +57,7 @@ public sealed class Rebinder : Behaviour
         ForPad = pad;
         IsListening = true;
         startFrame = Time.frameCount;
-        capturePromptTMP.text = (pad ? "Press a pad button for " : "Press a key for ") + ControlsSync.NameOf(action).ToUpperInvariant() + "\n(Esc cancels)";
+        capturePromptTMP.text = (pad ? Texts.settings.pressButton : Texts.settings.pressKey).Format(ControlsSync.Label(action, Texts).ToUpperInvariant());
         captureOverlay.SetActive(true);
     }
 
@@ -90,7 +95,7 @@ public sealed class Rebinder : Behaviour
         {
             pendingKey = key;
             pendingOwner = owner;
-            conflictTMP.text = $"{KeyNames.Of(key)} is already {ControlsSync.NameOf(owner).ToUpperInvariant()}.\nSwap the two, or cancel?";
+            conflictTMP.text = Texts.settings.taken.Format(KeyNames.Of(key), ControlsSync.Label(owner, Texts).ToUpperInvariant());
             conflictQuestion.SetActive(true);
             return;
         }

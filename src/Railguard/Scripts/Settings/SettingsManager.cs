@@ -27,7 +27,7 @@ public sealed class SettingsManager
         // A last good copy without its record file is a save stopped between its renames: nothing to tell.
         bool hadFile = System.IO.File.Exists(store.GetPath(Key));
         Current = record.Load(store);
-        Notice = Report(Current, hadFile ? record.Source : RecordSource.Primary);
+        Report(Current, hadFile ? record.Source : RecordSource.Primary);
         // The faults are told; the file now holds the sound values, and its last good copy stays as it was.
         if (Current.faults.Count > 0) store.SaveData(Current, Key, keepBackup: false);
     }
@@ -35,8 +35,25 @@ public sealed class SettingsManager
     /// <summary>The settings in use. Change them through <see cref="Change"/>, so they are saved and applied.</summary>
     public GameSettings Current { get; private set; }
 
-    /// <summary>A short note for the settings page about what the last load had to repair, or none.</summary>
-    public string? Notice { get; private set; }
+    /// <summary>A short note for the settings page about what the last load had to repair, or none (in the game's own words).</summary>
+    public string? Notice => NoticeIn(ownTexts ??= new TextsContent());
+
+    // What the last load had to repair: where the settings came from, and how many of them were unreadable.
+    private RecordSource repairedFrom = RecordSource.Primary;
+    private int unreadable;
+    private TextsContent? ownTexts;
+
+    /// <summary>The note of <see cref="Notice"/> in the words of <paramref name="texts"/> (the settings load before the content does).</summary>
+    public string? NoticeIn(TextsContent texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        var notes = new List<string>();
+        if (repairedFrom == RecordSource.Backup) notes.Add(texts.settings.damagedFile);
+        else if (repairedFrom == RecordSource.Damaged) notes.Add(texts.settings.unreadableFile);
+        if (unreadable == 1) notes.Add(texts.settings.oneUnreadable);
+        else if (unreadable > 1) notes.Add(texts.settings.manyUnreadable.Format(unreadable));
+        return notes.Count == 0 ? null : string.Join(" ", notes);
+    }
 
     /// <summary>Raised after every change, with the settings now in use.</summary>
     public event Action<GameSettings>? Changed;
@@ -69,7 +86,7 @@ public sealed class SettingsManager
         var fresh = new GameSettings();
         KeepWindowPlace(Current, fresh);
         Current = fresh;
-        Notice = null;
+        ForgetRepairs();
         log.Info("Settings reset to their defaults.");
         Save();
     }
@@ -93,7 +110,7 @@ public sealed class SettingsManager
         var fresh = new GameSettings();
         KeepWindowPlace(Current, fresh);
         Current = fresh;
-        Notice = null;
+        ForgetRepairs();
         log.Info("Settings cleared with the rest of the player's settings.");
         Save();
     }
@@ -107,21 +124,16 @@ public sealed class SettingsManager
         to.windowY = from.windowY;
     }
 
-    private string? Report(GameSettings loaded, RecordSource source)
+    private void Report(GameSettings loaded, RecordSource source)
     {
-        var notes = new List<string>();
-        switch (source)
-        {
-            case RecordSource.Backup:
-                notes.Add("The settings file was damaged; its last good copy is in use.");
-                break;
-            case RecordSource.Damaged:
-                notes.Add("The settings file could not be read; the settings are back to their defaults.");
-                break;
-        }
         foreach (string fault in loaded.faults) log.Warning($"Settings: {fault}; it is back to its default.");
-        if (loaded.faults.Count == 1) notes.Add("One setting was unreadable and is back to its default.");
-        else if (loaded.faults.Count > 1) notes.Add($"{loaded.faults.Count} settings were unreadable and are back to their defaults.");
-        return notes.Count == 0 ? null : string.Join(" ", notes);
+        repairedFrom = source;
+        unreadable = loaded.faults.Count;
+    }
+
+    private void ForgetRepairs()
+    {
+        repairedFrom = RecordSource.Primary;
+        unreadable = 0;
     }
 }

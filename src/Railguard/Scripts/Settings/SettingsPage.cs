@@ -81,11 +81,16 @@ public sealed class SettingsPage : Behaviour
     /// <summary>The question's no.</summary>
     public void KeepSettings() => resetQuestion?.SetActive(false);
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     private void Refresh(GameSettings s)
     {
         for (int i = 0; i < refreshers.Count; i++) refreshers[i](s);
         if (noticeTMP is null) return;
-        string? notice = Settings.Notice;
+        string? notice = Settings.NoticeIn(Texts);
         noticeTMP.text = notice ?? string.Empty;
         noticeTMP.gameObject.SetActive(notice is not null);
     }

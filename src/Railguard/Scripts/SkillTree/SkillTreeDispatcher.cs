@@ -45,29 +45,34 @@ public sealed class SkillTreeDispatcher : Behaviour
             SkillEnum.Helmet => Piece(ArmorType.Helmet),
             SkillEnum.Gloves => Piece(ArmorType.Gloves),
             SkillEnum.Boots => Piece(ArmorType.Boots),
-            SkillEnum.MaxHealth => train is null ? "" : $"+{N(train.data.increment)} train health (now {N(train.data.baseHealth)})",
-            SkillEnum.Explosion => explosionManager is null ? "" : $"+{N(explosionManager.data.increment)} your blasts (now {N(explosionManager.data.dmg)})",
+            SkillEnum.MaxHealth => train is null ? "" : Texts.skills.trainHealth.Format(N(train.data.increment), N(train.data.baseHealth)),
+            SkillEnum.Explosion => explosionManager is null ? "" : Texts.skills.blasts.Format(N(explosionManager.data.increment), N(explosionManager.data.dmg)),
             SkillEnum.Pistol => Damage(GunType.Pistol),
             SkillEnum.Shotgun => Damage(GunType.Shotgun),
             SkillEnum.AR => Damage(GunType.AR),
             _ => "",
         };
         if (effect.Length == 0) return effect;
-        return $"Lv {level.ToString(CultureInfo.InvariantCulture)} → {(level + 1).ToString(CultureInfo.InvariantCulture)}: {effect}";
+        return Texts.skills.next.Format(level, level + 1, effect);
     }
 
     private string Piece(ArmorType type)
     {
         if (avatarManager is null) return "";
         float now = avatarManager.GetArmor(type)?.value ?? 0f;
-        return $"+{N(avatarManager.pointsPerPurchase)} shield{(avatarManager.refillEachRoom ? " a room" : "")} (now {N(now)})";
+        return (avatarManager.refillEachRoom ? Texts.skills.shieldEachRoom : Texts.skills.shield).Format(N(avatarManager.pointsPerPurchase), N(now));
     }
 
     private string Damage(GunType type)
     {
         BulletData? data = gun?.GetBulletDatabase(type)?.bulletData;
-        return data is null ? "" : $"+{N(gun!.damagePerPurchase)} damage (now {N(data.damage)})";
+        return data is null ? "" : Texts.skills.damage.Format(N(gun!.damagePerPurchase), N(data.damage));
     }
+
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
 
     private static string N(float value) => MathF.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
 

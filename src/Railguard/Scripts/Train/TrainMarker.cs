@@ -15,9 +15,6 @@ namespace Railguard;
 /// </summary>
 public sealed class TrainMarker : Behaviour
 {
-    /// <summary>The warning raised at the marker's edge when the train is hit off screen.</summary>
-    public const string WarningText = "TRAIN UNDER ATTACK";
-
     /// <summary>The train followed.</summary>
     public Train? train;
 
