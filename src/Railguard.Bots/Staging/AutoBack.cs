@@ -31,6 +31,7 @@ public sealed class AutoBack : IStaging
         }
         if (++framesReady < 30) return;
         pressed = true;
+        GameMoment.Staged(engine, "pressed the back key.");
         if (ServiceLocator.service.Get<IDevice>() is DeviceModule device) device.BackPressed();
     }
 }

@@ -30,6 +30,7 @@ public sealed class AutoBonus : IStaging
         GoldenBug? bug = engine.FindObjectOfType<GoldenBug>(false);
         if (bug is null) return;
         sent = true;
+        GameMoment.Staged(engine, "sent out the golden bug.");
         bug.OnRoomChanged(Rooms.Bonus);
     }
 }

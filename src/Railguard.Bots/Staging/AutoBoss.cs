@@ -35,6 +35,7 @@ public sealed class AutoBoss : IStaging
         if (engine.Time.timeScale == 0f) return; // the weapon choice is still open
         if (level.currentRoom != Rooms.Boss && !level.IsLevelComplete)
         {
+            GameMoment.Staged(engine, "ended the room, on the way to the boss room.");
             level.IncrementWave();
             return;
         }
@@ -43,6 +44,7 @@ public sealed class AutoBoss : IStaging
         if (stick == Vector2.Zero)
         {
             arrived = true;
+            GameMoment.Staged(engine, "the player is out beside the train in the boss room.");
             input.LetGo();
         }
         else

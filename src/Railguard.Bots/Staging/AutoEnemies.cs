@@ -35,9 +35,11 @@ public sealed class AutoEnemies : IStaging
             case "wave" when framesInRun == 1:
                 LevelSO? level = enemies.levelManager?.CurrentLevelSO;
                 if (level is not null) level.roomList[0].elitePickFreq = 0.2f;
+                GameMoment.Staged(engine, "a fifth of the first batch will be elites.");
                 break;
             case "status" when framesInRun == 20:
                 Crowd(enemies, elites: true);
+                GameMoment.Staged(engine, "eight elites around the player, half of the field to burn and half to freeze.");
                 break;
             case "status" when framesInRun > 20:
                 for (int i = 0; i < enemies.spawnedEnemiesToKill.Count; i++)
@@ -54,9 +56,11 @@ public sealed class AutoEnemies : IStaging
                 Place(enemies, EnemyKind.ESnail, train.position + new Vector3(-2.5f, 0f, 6f), elite: true);
                 Place(enemies, EnemyKind.ESnail, train.position + new Vector3(2.5f, 0f, 7f), elite: false);
                 Place(enemies, EnemyKind.ESnail, train.position + new Vector3(-2f, 0f, 9f), elite: false);
+                GameMoment.Staged(engine, "three exploding snails ahead of the train.");
                 break;
             case "crowd" when framesInRun == 20:
                 Crowd(enemies, elites: false);
+                GameMoment.Staged(engine, "one enemy of each kind around the player.");
                 break;
         }
     }

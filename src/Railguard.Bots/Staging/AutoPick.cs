@@ -35,6 +35,7 @@ public sealed class AutoPick : IStaging
             GunCardView? view = card.Exists() ? card.GetComponent<GunCardView>() : null;
             if (view?.data is null || view.data.gunType != kind) continue;
             taken = true;
+            GameMoment.Staged(engine, $"took the {kind} card.");
             view.button?.Press();
             return;
         }

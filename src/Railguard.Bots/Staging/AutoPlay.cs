@@ -20,6 +20,7 @@ public sealed class AutoPlay : IStaging
         if (pressed || engine.Scenes.ActiveScene.buildIndex != GameSetup.GameScene) return;
         if (++framesInGame < 5 || GameMoment.Menu(engine) is not { } menu || !GameMoment.OnMenu(engine)) return;
         pressed = true;
+        GameMoment.Staged(engine, "pressed Play.");
         menu.menuData.play_b?.Press();
     }
 }

@@ -36,8 +36,13 @@ public sealed class AutoPowerups : IStaging
                 PowerupSeqManager sequence = GameMoment.Service<PowerupSeqManager>()!;
                 sequence.Add(cards.GetCardSO(CardType.Orbs)!);
                 sequence.Add(cards.GetCardSO(CardType.AcidBall)!);
+                GameMoment.Staged(engine, "gave the run the Orbs and AcidBall cards.");
             }
-            if (offer) cards.LoadCards(3);
+            if (offer)
+            {
+                GameMoment.Staged(engine, "opened a card offer.");
+                cards.LoadCards(3);
+            }
         }
         if (powerups && framesInRun > 30 && !cards.IsOfferOpen) GameMoment.Service<NinjastarManager>()!.CreateNinjaStars();
     }

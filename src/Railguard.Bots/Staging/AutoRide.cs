@@ -22,4 +22,7 @@ public sealed class AutoRide : TrainWalk
 
     /// <inheritdoc/>
     protected override Vector3 Goal(Train train) => train.transform.position + train.transform.right * Beside;
+
+    /// <inheritdoc/>
+    protected override string GoalName => "the locomotive's side";
 }

@@ -40,10 +40,11 @@ public sealed class AutoShow : IStaging
         if (++framesReady < 30) return;
         if (screen == "win")
         {
-            EndRooms();
+            EndRooms(engine);
             return;
         }
         done = true;
+        GameMoment.Staged(engine, $"brought up {screen}.");
         switch (screen)
         {
             case "lose":
@@ -65,7 +66,7 @@ public sealed class AutoShow : IStaging
     }
 
     // One step every twenty frames: take the first card of an open offer, or end the room.
-    private void EndRooms()
+    private void EndRooms(Engine engine)
     {
         if (framesReady % 20 != 0) return;
         LevelManager level = ServiceLocator.service.Get<LevelManager>();
@@ -80,6 +81,7 @@ public sealed class AutoShow : IStaging
         }
         else
         {
+            GameMoment.Staged(engine, "ended the room, on the way to the win.");
             level.IncrementWave();
         }
     }

@@ -22,4 +22,7 @@ public sealed class AutoStray : TrainWalk
 
     /// <inheritdoc/>
     protected override Vector3 Goal(Train train) => train.transform.position + new Vector3(Aside, 0f, Ahead);
+
+    /// <inheritdoc/>
+    protected override string GoalName => "the track ahead, away from the train";
 }

@@ -33,7 +33,11 @@ internal sealed class CardTaker
         openFor += engine.Time.unscaledDeltaTime;
         if (openFor < after) return true;
         openFor = 0f;
-        if (cards.spawnedCards[0].GetComponent<CardView>()?.button.GetComponent<RectTransform>() is { } rect) input.Tap(rect.screenPosition);
+        if (cards.spawnedCards[0].GetComponent<CardView>()?.button.GetComponent<RectTransform>() is { } rect)
+        {
+            GameMoment.Staged(engine, "tapped the offer's first card.");
+            input.Tap(rect.screenPosition);
+        }
         return true;
     }
 }

@@ -27,6 +27,12 @@ internal static class GameMoment
         where T : class
         => ServiceLocator.service.Contains<T>() ? ServiceLocator.service.Get<T>() : null;
 
+    /// <summary>
+    /// Says in the log what a staging has just done ("Staging: pressed Play."), so a smoke run's log shows
+    /// when each staged moment came.
+    /// </summary>
+    public static void Staged(Engine engine, string what) => engine.Log.Info("Staging: " + what);
+
     /// <summary>Presses the first card of an open offer; false when there is none to press.</summary>
     public static bool PressFirstCard(RoguelikeManager cards)
     {

@@ -30,6 +30,7 @@ public sealed class OpenTab : IStaging
         // The settings page is not a tab but opens the same way, for its screenshots.
         if (string.Equals(tabName, SettingsBuilder.TabName, System.StringComparison.OrdinalIgnoreCase) && ServiceLocator.service.Contains<SettingsPage>())
         {
+            GameMoment.Staged(engine, "opened the settings page.");
             ServiceLocator.service.Get<SettingsPage>().Open();
             return;
         }
@@ -38,6 +39,7 @@ public sealed class OpenTab : IStaging
         {
             if (string.Equals(tab.button?.gameObject.name, tabName + MenuTabsBuilder.TabSuffix, System.StringComparison.OrdinalIgnoreCase))
             {
+                GameMoment.Staged(engine, $"opened the {tabName} tab.");
                 tab.button!.Press();
                 return;
             }

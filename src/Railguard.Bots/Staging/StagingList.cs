@@ -51,8 +51,8 @@ public static class StagingList
             static (_, _) => new AutoPlay()),
         new(CommandOption.Flag("--back", "press Escape once, half a second into the menu (or the run once its weapon is taken, with --play)"),
             static (o, _) => new AutoBack(afterPlay: o.Has("--play"))),
-        new(CommandOption.Choice("--tab", "NAME", $"open the menu tab NAME as soon as the menu shows: {TabList()}, by name or by what its\n" +
-            $"button reads; {SettingsBuilder.TabName}: the settings page", TabChoices, TabCaptions),
+        new(CommandOption.Choice("--tab", "NAME", "open the menu tab NAME as soon as the menu shows, by its name or by what its button reads:\n" +
+            $"{TabList()}; {SettingsBuilder.TabName}: the settings page", TabChoices, TabCaptions),
             static (o, _) => new OpenTab(o.Text("--tab")!)),
         new(CommandOption.Choice("--pick", "KIND", $"with --play: take the weapon card KIND ({string.Join(", ", Enum.GetNames<GunType>())}) once it has flipped open", Enum.GetNames<GunType>()),
             static (o, _) => new AutoPick(Enum.Parse<GunType>(o.Text("--pick")!))),

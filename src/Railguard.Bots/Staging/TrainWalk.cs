@@ -19,6 +19,7 @@ public abstract class TrainWalk : IStaging
     private readonly float near;
     private readonly CardTaker cards;
     private float sinceHit;
+    private bool reached, hit;
 
     /// <summary>A walk through <paramref name="input"/>'s stick that stops within <paramref name="near"/> of its goal; <paramref name="hits"/> adds the small hits.</summary>
     protected TrainWalk(StagedInput input, bool hits, float near)
@@ -35,6 +36,9 @@ public abstract class TrainWalk : IStaging
     /// <summary>Where the player should stand, given the train.</summary>
     protected abstract Vector3 Goal(Train train);
 
+    /// <summary>That place in words, for the log ("the locomotive's side").</summary>
+    protected abstract string GoalName { get; }
+
     /// <inheritdoc/>
     public void Step(Engine engine)
     {
@@ -43,13 +47,27 @@ public abstract class TrainWalk : IStaging
             if (input.Leaning) input.LetGo();
             return;
         }
-        if (GameMoment.Service<Player>() is { } player) input.Lean(BotView.Towards(player.transform.position, Goal(train), near));
-        else input.LetGo();
+        if (GameMoment.Service<Player>() is { } player)
+        {
+            Vector2 stick = BotView.Towards(player.transform.position, Goal(train), near);
+            input.Lean(stick);
+            if (stick == Vector2.Zero && !reached)
+            {
+                reached = true;
+                GameMoment.Staged(engine, $"the player reached {GoalName}.");
+            }
+        }
+        else
+        {
+            input.LetGo();
+        }
         cards.Step(engine);
         if (!hits) return;
         sinceHit += engine.Time.deltaTime;
         if (sinceHit < HitEvery) return;
         sinceHit = 0f;
+        if (!hit) GameMoment.Staged(engine, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"the train takes a {HitDamage}-point hit every {HitEvery} s."));
+        hit = true;
         train.TakeDamage(HitDamage);
     }
 }
