@@ -22,8 +22,8 @@ namespace Railguard;
 /// Managers that still look each other up do so for data or ordered steps both ways: the enemies read the
 /// running level and room from the level flow, which starts and clears them; the train ends its room at the
 /// gate and reads the level's result, and the level flow starts it on each piece; the wallet drives the menu's
-/// state machine, whose gem label reads the wallet when it changes; the on-hit dispatcher and the power-up
-/// sequence, which turns its cards on and off in the dispatcher.
+/// state machine, whose gem label reads the wallet when it changes; the power-up sequence turns its cards on
+/// and off in the on-hit dispatcher, which keeps the sequence in its field without calling it.
 /// </remarks>
 public static class StartOrder
 {
