@@ -391,7 +391,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private sealed class Batch
     {
         public HMesh? Mesh;
-        public Matrix4x4[] Transforms = new Matrix4x4[64];
+        // Room from the start for a crowd's worth of copies of one part, so a batch seldom has to grow once a room is under way.
+        public Matrix4x4[] Transforms = new Matrix4x4[256];
         public int Count;
         public Matrix4x4 FirstWorld;
         public Color FirstColor;
