@@ -105,6 +105,9 @@ public sealed class InterfaceLayoutTests
             Button b = Named(name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{name}' has no button.");
             RectTransform rt = b.GetComponent<RectTransform>()!;
             engine.Step(Frame);
+            // A control in a scroll view is scrolled to first, as a player would.
+            for (Transform? p = rt.transform.parent; p is not null; p = p.parent) p.gameObject.GetComponent<ScrollRect>()?.ScrollIntoView(rt);
+            engine.Step(Frame);
             rt.GetScreenCorners(out Vector2 tl, out _, out Vector2 br, out _);
             if (UISystem.Of(engine).Raycast((tl + br) * 0.5f) is { } top && !IsWithin(top.transform, b.transform))
                 throw new InvalidOperationException($"'{name}' is under {Path(top.transform)}.");
