@@ -75,7 +75,7 @@ public static class MenuPages
     /// for its whole reference height keeps that layout, and scrolls up and down where a larger interface scale
     /// leaves the window less room (the focused control scrolls into view). Returns the content.
     /// </summary>
-    public static RectTransform FillingScroll(Transform parent, string name, float height, float landscapeHeight)
+    public static RectTransform FillingScroll(Transform parent, string name, float height, float landscapeHeight, float scrollMargin = 24f)
     {
         RectTransform view = UIBuild.Element(parent, name, Vector2.Zero).Stretch();
         view.gameObject.AddComponent<RectMask>();
@@ -85,6 +85,7 @@ public static class MenuPages
         UIBuild.OnLayout(content, l => content.minimumHeight = l == UILayout.Landscape ? landscapeHeight : height);
         ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
+        scroll.scrollMargin = scrollMargin;
         return content;
     }
 

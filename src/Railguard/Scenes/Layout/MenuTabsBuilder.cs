@@ -134,7 +134,7 @@ public static class MenuTabsBuilder
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
         manager.switchClip = MenuArt.TabSwitch;
-        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width, texts));
+        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width, sideHeight, texts));
         return manager;
     }
 
@@ -150,6 +150,16 @@ public static class MenuTabsBuilder
         "Runs" => (texts.tabs.runs, texts.tabs.runs),
         _ => (tabName.ToUpperInvariant(), tabName.ToUpperInvariant()),
     };
+
+    // The room over a tab's caption that its icon (size units square, top units under the tab's top) shrinks into
+    // when the side bar's tabs are shorter than sideHeight, their height at the reference (a larger interface scale).
+    private static Transform IconRoom(RectTransform tab, float top, float size, float sideHeight)
+    {
+        float bottom = sideHeight - top - size;
+        RectTransform room = UIBuild.Element(tab.transform, "IconRoom", Vector2.Zero)
+            .Set(Vector2.Zero, Vector2.One, new Vector2(0f, (bottom - top) / 2f), new Vector2(0f, -top - bottom));
+        return room.transform;
+    }
 
     // A caption as wide as its tab, whatever the bar makes of the tab's width.
     private static void Across(RectTransform caption)
@@ -168,7 +178,7 @@ public static class MenuTabsBuilder
         return narrow != caption ? new[] { caption, narrow } : new[] { caption };
     }
 
-    private static LayoutData TabButton(Transform row, Tab tab, float width, TextsContent texts)
+    private static LayoutData TabButton(Transform row, Tab tab, float width, float sideHeight, TextsContent texts)
     {
         RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
@@ -176,7 +186,7 @@ public static class MenuTabsBuilder
         // A narrow tab (the bar along the bottom of a portrait screen holds seven) shows a short caption;
         // the side bar of a landscape screen has room for the whole name.
         string narrowCaption = width < 80f ? narrow : caption;
-        MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
+        MenuPages.Picture(IconRoom(rt, 12f, 46f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle).rectTransform.keepsInView = true;
         float captionSize = width < 80f ? 16f : 17f;
         TextLabel idleCaption = MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle);
         idleCaption.bold = true;
@@ -185,7 +195,7 @@ public static class MenuTabsBuilder
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
+        MenuPages.Picture(IconRoom(lit, 8f, 52f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit).rectTransform.keepsInView = true;
         TextLabel litCaption = MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit);
         litCaption.bold = true;
         Across(litCaption.rectTransform);

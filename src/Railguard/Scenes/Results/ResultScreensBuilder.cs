@@ -46,8 +46,9 @@ public static class ResultScreensBuilder
     {
         RectTransform layout = UIBuild.Element(canvas, name, Vector2.Zero).Stretch();
         UIBuild.Image(layout, UiPalette.Dim);
-        // The box scrolls, and narrows, where a larger interface scale leaves the window less room than it needs.
-        RectTransform room = MenuPages.FillingScroll(layout.transform, "Scroll", BoxHeight + 2f * Margin, LandscapeBox.Y + 2f * Margin);
+        // The box scrolls, and narrows, where a larger interface scale leaves the window less room than it needs; the
+        // focus on its buttons shows the box's foot under them.
+        RectTransform room = MenuPages.FillingScroll(layout.transform, "Scroll", BoxHeight + 2f * Margin, LandscapeBox.Y + 2f * Margin, scrollMargin: 28f + Margin);
         RectTransform box = UIBuild.Element(room.transform, "Box", new Vector2(520f, BoxHeight));
         box.narrowsToFit = true;
         UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));

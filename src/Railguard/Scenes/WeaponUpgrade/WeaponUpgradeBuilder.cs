@@ -20,6 +20,9 @@ public static class WeaponUpgradeBuilder
     /// <summary>Size of one weapon's entry in landscape, where the three stand side by side, canvas units.</summary>
     public static readonly Vector2 LandscapeEntrySize = new(320f, 440f);
 
+    // The portrait reference's width, and the room the gem counter takes at a page's top-right.
+    private const float ReferenceWidth = 540f, NarrowGemRoom = 188f;
+
     private static readonly Color EntryFace = Color.FromHex("#31456A"), Highlight = Color.FromHex("#F2C94C"),
         IconBack = Color.FromHex("#1E2A3E"), Detail = Color.FromHex("#C9D3E3");
 
@@ -70,9 +73,12 @@ public static class WeaponUpgradeBuilder
         UIBuild.Image(page, UiPalette.Backdrop);
         TextLabel heading = UIBuild.Label(UIBuild.Anchored(page.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 70f)), title, 48f, UiPalette.Text);
         heading.bold = true;
-        heading.rectTransform.narrowsToFit = true;
-        // Room for a second line, about the same middle, for a narrower page.
-        UIBuild.Label(UIBuild.Anchored(page.transform, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(520f, 50f)), subtitle, 22f, Detail).rectTransform.narrowsToFit = true;
+        // A page narrower than the reference (a larger interface scale) keeps the title left of the gem counter and
+        // lifts both lines, so the subtitle has room for a second line above the entries.
+        UIBuild.Narrow(heading.rectTransform, new Placement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(16f, -18f), new Vector2(-16f - NarrowGemRoom, 64f)), ReferenceWidth);
+        TextLabel sub = UIBuild.Label(UIBuild.Anchored(page.transform, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(520f, 40f)), subtitle, 22f, Detail);
+        sub.rectTransform.narrowsToFit = true;
+        UIBuild.Narrow(sub.rectTransform, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(520f, 60f)), ReferenceWidth);
         page.gameObject.SetActive(false);
         return page;
     }
