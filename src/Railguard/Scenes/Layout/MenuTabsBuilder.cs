@@ -161,6 +161,12 @@ public static class MenuTabsBuilder
         return room.transform;
     }
 
+    private static void FitsRoom(RectTransform icon)
+    {
+        icon.keepsInView = true;
+        icon.keepInViewMargin = 0f;
+    }
+
     // A caption as wide as its tab, whatever the bar makes of the tab's width.
     private static void Across(RectTransform caption)
     {
@@ -186,7 +192,7 @@ public static class MenuTabsBuilder
         // A narrow tab (the bar along the bottom of a portrait screen holds seven) shows a short caption;
         // the side bar of a landscape screen has room for the whole name.
         string narrowCaption = width < 80f ? narrow : caption;
-        MenuPages.Picture(IconRoom(rt, 12f, 46f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle).rectTransform.keepsInView = true;
+        FitsRoom(MenuPages.Picture(IconRoom(rt, 12f, 46f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle).rectTransform);
         float captionSize = width < 80f ? 16f : 17f;
         TextLabel idleCaption = MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle);
         idleCaption.bold = true;
@@ -195,7 +201,7 @@ public static class MenuTabsBuilder
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        MenuPages.Picture(IconRoom(lit, 8f, 52f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit).rectTransform.keepsInView = true;
+        FitsRoom(MenuPages.Picture(IconRoom(lit, 8f, 52f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit).rectTransform);
         TextLabel litCaption = MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit);
         litCaption.bold = true;
         Across(litCaption.rectTransform);
