@@ -39,7 +39,7 @@ public static class CrowdBench
     public const double GrowthGoal = 6.0;
 
     /// <summary>One crowd's figures.</summary>
-    public readonly record struct Figures(int Enemies, double StepMs, double CpuMs, double P95Ms, long BytesPerFrame, int Contacts, double StrikesPerSecond, float TrainMetres, int DeepOverlaps, int InTrain, float Spacing);
+    public readonly record struct Figures(int Enemies, double StepMs, double CpuMs, double P50Ms, double P95Ms, long BytesPerFrame, int Contacts, double StrikesPerSecond, float TrainMetres, int DeepOverlaps, int InTrain, float Spacing);
 
     /// <summary>Runs every size and prints the table and the goals; 1 when a goal fails.</summary>
     public static int Run(int[] sizes)
@@ -49,14 +49,14 @@ public static class CrowdBench
         // closer than half that, and the enemies standing inside a car of the train, once timing ends.
         // The processor time the process spent per frame beside the step's wall time: on a machine shared with
         // other work the wall time waits for the processor too, the processor time much less so.
-        Console.Out.WriteLine("  enemies  step ms  cpu ms  p95 ms  bytes/frame  contacts  strikes/s  train rode m  spacing  pairs < half  in a car");
+        Console.Out.WriteLine("  enemies  step ms  cpu ms  p50 ms  p95 ms  bytes/frame  contacts  strikes/s  train rode m  spacing  pairs < half  in a car");
         Measure(150); // a first scene warms the JIT; not counted
         var results = new Dictionary<int, Figures>();
         foreach (int n in sizes)
         {
             Figures f = Measure(n);
             results[n] = f;
-            Console.Out.WriteLine($"  {f.Enemies,7}  {f.StepMs,7:F3}  {f.CpuMs,6:F3}  {f.P95Ms,6:F3}  {f.BytesPerFrame,11}  {f.Contacts,8}  {f.StrikesPerSecond,9:F0}  {f.TrainMetres,12:F1}  {f.Spacing,7:F2}  {f.DeepOverlaps,12}  {f.InTrain,8}");
+            Console.Out.WriteLine($"  {f.Enemies,7}  {f.StepMs,7:F3}  {f.CpuMs,6:F3}  {f.P50Ms,6:F3}  {f.P95Ms,6:F3}  {f.BytesPerFrame,11}  {f.Contacts,8}  {f.StrikesPerSecond,9:F0}  {f.TrainMetres,12:F1}  {f.Spacing,7:F2}  {f.DeepOverlaps,12}  {f.InTrain,8}");
         }
         var goals = new Goals("crowd");
         if (results.TryGetValue(2000, out Figures two)) goals.Below("step at 2000 enemies", two.StepMs, Goal2000Ms, "ms");
@@ -124,7 +124,7 @@ public static class CrowdBench
             Array.Sort(times);
             float rode = Vector3.Distance(room.TrainPosition, new Vector3(room.TrainPosition.X, room.TrainPosition.Y, trainFrom));
             (int deep, int inTrain, float spacing) = room.Spacing();
-            return new Figures(enemies, total / MeasuredFrames, cpu, times[(int)(MeasuredFrames * 0.95)], bytes, room.Contacts, (room.Strikes - strikes0) / (MeasuredFrames * Dt), rode, deep, inTrain, spacing);
+            return new Figures(enemies, total / MeasuredFrames, cpu, times[MeasuredFrames / 2], times[(int)(MeasuredFrames * 0.95)], bytes, room.Contacts, (room.Strikes - strikes0) / (MeasuredFrames * Dt), rode, deep, inTrain, spacing);
         }
         finally
         {

@@ -91,16 +91,16 @@ public sealed class CrowdRoom : IDisposable
 
     /// <summary>
     /// How well the crowd keeps apart, over every pair of enemies: pairs standing closer than half the sum of
-    /// their radii, enemies whose centre is inside a car of the train (its contact box on the ground), and the
-    /// mean distance from each enemy to its nearest neighbour as a share of their two radii.
+    /// their radii, enemies whose centre is inside a car of the train (its box on the ground), and the
+    /// mean distance from each enemy to its nearest neighbour as a share of their two radii. A car is the box
+    /// the enemies are kept out of (the locomotive's is its contact box; the wagons have one too).
     /// </summary>
     public (int DeepOverlaps, int InTrain, float MeanSpacing) Spacing()
     {
         var agents = new List<Hearth.Navigation.NavMeshAgent>();
         engine.FindObjectsOfType(agents);
-        var all = new List<BoxCollider>();
-        engine.FindObjectsOfType(all);
-        var boxes = all.FindAll(b => b.CompareTag(EnemyBuilder.TrainTag));
+        var boxes = new List<Hearth.Navigation.NavMeshObstacle>();
+        engine.FindObjectsOfType(boxes);
         int deep = 0, inside = 0;
         double spacing = 0;
         for (int i = 0; i < agents.Count; i++)
@@ -117,7 +117,7 @@ public sealed class CrowdRoom : IDisposable
                 if (j > i && d < 0.5f * min) deep++;
             }
             spacing += nearest;
-            foreach (BoxCollider box in boxes)
+            foreach (Hearth.Navigation.NavMeshObstacle box in boxes)
             {
                 Vector3 local = box.transform.InverseTransformPoint(a) - box.center;
                 if (MathF.Abs(local.X) < box.size.X * 0.5f && MathF.Abs(local.Z) < box.size.Z * 0.5f) inside++;

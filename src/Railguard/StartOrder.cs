@@ -14,8 +14,16 @@ namespace Railguard;
 /// Whatever only hears of a room or a run listens instead: the camera and the circle wipe to
 /// <c>OnWaveCompleteEVENT</c> (wired by their builders, which run after the level manager's), the publisher's
 /// reports to <c>OnLevelStartedEVENT</c> and <c>OnLevelWonEVENT</c> (wired by the level manager's builder),
-/// and the train, player, armour, cards, golden bug and run statistics to <c>OnRoomChanged</c> (each
+/// the card offer's kill bar to <c>OnRoomChanged</c> (wired by its builder, so the offer never looks the level
+/// flow up), and the train, player, armour, golden bug and run statistics to <c>OnRoomChanged</c> too (each
 /// subscribing in its own start step, so the service registry must be up first: <see cref="ServiceLocator"/>).
+/// The level flow in turn hears the boss room's end from the boss manager's <c>OnBossDefeatedEVENT</c> (wired by
+/// the boss builder), so the boss manager does not look it up either.
+/// Managers that still look each other up do so for data or ordered steps both ways: the enemies read the
+/// running level and room from the level flow, which starts and clears them; the train ends its room at the
+/// gate and reads the level's result, and the level flow starts it on each piece; the wallet drives the menu's
+/// state machine, whose gem label reads the wallet when it changes; the power-up sequence turns its cards on
+/// and off in the on-hit dispatcher, which keeps the sequence in its field without calling it.
 /// </remarks>
 public static class StartOrder
 {

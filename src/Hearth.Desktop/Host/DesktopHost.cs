@@ -1,6 +1,5 @@
 using System;
 using System.Diagnostics;
-using System.IO;
 using System.Threading;
 using Hearth.Audio;
 using VectorPicture = Hearth.UI.VectorPicture;
@@ -24,12 +23,10 @@ public sealed unsafe class DesktopHost : IDisposable
     public const int DefaultHeight = 960;
 
     private readonly HostOptions options;
-    private WorldRenderer? world;
-    private UIRenderer? ui;
+    private FramePainter? painter;
     private RaylibAudio? audio;
     private Engine? engine;
     private readonly FrameCap frameCap = new();
-    private readonly double[] parts = new double[FrameStats.PartNames.Length];
     private long lastFrameStart;
     private FrameMarks marks;
     private delegate* unmanaged<void> flush;
@@ -83,14 +80,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public bool RedrawOnlyOnChange { get; set; } = true;
 
-    // The longest a window goes without a redraw, in seconds, even when nothing changed.
-    private const double MaxUnchangedSeconds = 1.0;
-    // A screen is at rest once no input came for this long, in seconds.
-    private const double RestAfterSeconds = 1.0;
-    private ulong shownFingerprint;
-    private ulong shownFace;
-    private long lastInputAt;
-    private long shownAt;
+    private readonly RedrawGate redrawGate = new();
     private bool unchangedSincePresent;
 
     /// <summary>Milliseconds from the start of the process to the end of the first presented frame.</summary>
@@ -103,7 +93,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool SoundDeviceReady => audio?.DeviceReady ?? false;
 
     /// <summary>Draw calls of the last world pass.</summary>
-    public int WorldDrawCalls => world?.DrawCalls ?? 0;
+    public int WorldDrawCalls => painter?.World.DrawCalls ?? 0;
 
     /// <summary>The picture the window shows as its icon (in the title bar, the task bar, the window switcher); set before <see cref="Open"/>.</summary>
     public VectorPicture? WindowIcon { get; set; }
@@ -129,43 +119,14 @@ public sealed unsafe class DesktopHost : IDisposable
         if (NativeChecks.GraphicsLibraryProblem() is { } missing) throw new WindowUnavailableException(missing);
         GlibcHeap.Configure();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenFrom(PictureFolder, () => placement.Open(title, window ?? new WindowSettings(), options, WindowIcon, log));
+        Screenshots.OpenFrom(PictureFolder, () => placement.Open(title, window ?? new WindowSettings(), options, WindowIcon, log));
         windowOpen = true;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         ApplyFrameRate(60);
         flush = FindFlush();
         if (flush is null) log?.Warning("Desktop host: the graphics driver's flush was not found, so each frame steps the engine before drawing.");
-        world = new WorldRenderer();
-        if (!world.Ready) log?.Error("The world shaders did not compile; meshes will not show.");
-        ui = new UIRenderer(log);
+        painter = new FramePainter(log);
         if (withAudio) audio = new RaylibAudio(log);
-    }
-
-    // Runs the window's opening with the working directory at `folder` (made if it is missing), and puts it back.
-    private static void OpenFrom(string? folder, Action open)
-    {
-        string? before = null;
-        try
-        {
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-                before = Environment.CurrentDirectory;
-                Environment.CurrentDirectory = folder;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            before = null; // the pictures' folder cannot be used: Raylib's copy goes where it would have gone
-        }
-        try
-        {
-            open();
-        }
-        finally
-        {
-            if (before is not null) Environment.CurrentDirectory = before;
-        }
     }
 
     /// <summary>Connects an engine: its screen size follows the window and its sounds go to the sound device.</summary>
@@ -173,11 +134,11 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
         // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
-        screenshotFolder ??= target.Paths.LogFolder;
+        if (painter is not null) painter.PictureFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
-        UpdateScreen(target);
+        WindowPlacement.FeedScreen(target);
         System.Numerics.Vector2 dpi = Raylib.GetWindowScaleDPI();
-        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels (window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {dpi.X:0.##}), font {ui?.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
+        target.Log.Info($"Desktop host: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels (window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, DPI scale {dpi.X:0.##}), font {painter?.Interface.FontSource ?? "none"}, heap tuned: {GlibcHeap.Configured}, sound device: {SoundDeviceReady}.");
         target.Log.Info($"Desktop host: window {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "borderless" : "windowed")} at {CurrentWindow().Width}x{CurrentWindow().Height}, vsync {(VSync ? "on" : "off")}, frame cap {(PlayerFrameCap > 0 ? PlayerFrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none")}.");
     }
 
@@ -197,7 +158,6 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Stop() => stopRequested = true;
 
     private bool stopRequested;
-    private string? screenshotFolder;
     private IFrameDriver? finishedDriver;
 
     /// <summary>Runs frames until the window closes, the game quits, or the smoke run's frames are done. Returns the exit code.</summary>
@@ -234,13 +194,11 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// One frame, its steps in the order they run: follow the window, read the frame time once, step the
-    /// engine, draw the world and the interface, save a screenshot, present, then learn from the frame's
-    /// times and wait for the frame cap. When frames overlap (<see cref="Overlap"/>) the frame drawn is the
-    /// one the last step left, handed to the graphics driver before the engine steps, so the step runs while
-    /// the driver rasterises; the first frame and a frame with <paramref name="screenshotPath"/> step first,
-    /// so the screenshot shows that frame's own step. With <paramref name="screenshotPath"/> the frame is
-    /// also saved as a PNG; false when that failed.
+    /// One frame, its steps in the order they run: follow the window, read the frame time once, step the engine,
+    /// draw the world and the interface, save a screenshot, present, then learn from the frame's times and wait
+    /// for the frame cap. When frames overlap (<see cref="Overlap"/>) the frame drawn is the one the last step
+    /// left, handed to the driver while the engine steps on a thread of its own; the first frame and a frame with
+    /// <paramref name="screenshotPath"/> (saved as a PNG; false when that failed) step first, so the picture shows its own step.
     /// </summary>
     public bool Frame(string? screenshotPath = null)
     {
@@ -253,7 +211,10 @@ public sealed unsafe class DesktopHost : IDisposable
         bool overlap = ShouldOverlap(screenshotPath);
         if (!overlap) StepEngine(e, dt);
         marks.Stepped = Stopwatch.GetTimestamp();
-        if (LooksUnchanged(e, screenshotPath))
+        // Only while capped, never for a screenshot or F12's: a frame that would look as the one on screen keeps it.
+        redrawGate.Heard(e, marks.Start);
+        if (RedrawOnlyOnChange && frameCap.Rate > 0 && screenshotPath is null && FramesDrawn > 0 && !Raylib.IsKeyPressed(KeyboardKey.F12)
+            && redrawGate.Unchanged(e, marks.Start, frameCap.Rate))
         {
             // Overlapped, the step that was to run while the driver drew runs now.
             if (overlap) StepEngine(e, dt);
@@ -261,13 +222,19 @@ public sealed unsafe class DesktopHost : IDisposable
             return true;
         }
 
-        DrawWorld(e);
-        DrawInterface(e);
-        bool ok = TakeScreenshots(e, screenshotPath);
-        marks.InterfaceDrawn = Stopwatch.GetTimestamp();
-
-        if (overlap) StepWhileDriverDraws(e, dt);
-        else marks.OverlapStart = marks.OverlapEnd = marks.InterfaceDrawn;
+        bool ok = true;
+        marks.WorkerStart = marks.WorkerEnd = 0;
+        if (overlap)
+        {
+            DrawWhileStepping(e, dt);
+        }
+        else
+        {
+            marks.WorldDrawn = painter!.DrawWorld(e);
+            painter.DrawInterface(e, Driver);
+            ok = painter.TakeScreenshots(e, screenshotPath);
+            marks.InterfaceDrawn = marks.OverlapStart = marks.OverlapEnd = Stopwatch.GetTimestamp();
+        }
         Present(overlap);
 
         LearnOverlap(e);
@@ -280,29 +247,10 @@ public sealed unsafe class DesktopHost : IDisposable
     // Window keys, then the engine's screen and frame rate follow the window.
     private void FollowWindow(Engine e)
     {
-        HandleWindowKeys();
+        if (placement.ToggleOnKeys()) WindowChanged?.Invoke(CurrentWindow());
         // A replay gives the engine the window size it was recorded at.
-        if (Driver is null) UpdateScreen(e);
+        if (Driver is null) WindowPlacement.FeedScreen(e);
         ApplyFrameRate(e.Time.targetFrameRate);
-    }
-
-    // Whether this frame can keep the picture on screen (only while capped, never for a screenshot): it would
-    // draw what the window shows already, or the screen is at rest and its rest rate's turn has not come.
-    private bool LooksUnchanged(Engine e, string? screenshotPath)
-    {
-        if (e.Input.anyInput) lastInputAt = marks.Start;
-        if (!RedrawOnlyOnChange || frameCap.Rate <= 0 || screenshotPath is not null || FramesDrawn == 0 || Raylib.IsKeyPressed(KeyboardKey.F12)) return false;
-        int w = e.Screen.width, h = e.Screen.height;
-        ulong face = UIRenderer.Fingerprint(e, w, h);
-        ulong fingerprint = WorldFingerprint.Of(e, w, h) ^ (face * 31UL);
-        double sinceShown = (double)(marks.Start - shownAt) / Stopwatch.Frequency;
-        if (fingerprint == shownFingerprint && sinceShown < MaxUnchangedSeconds) return true;
-        int rest = e.Time.restFrameRate;
-        bool atRest = rest > 0 && rest < frameCap.Rate && face == shownFace && (double)(marks.Start - lastInputAt) / Stopwatch.Frequency >= RestAfterSeconds;
-        if (atRest && sinceShown < 1.0 / rest) return true;
-        shownFingerprint = fingerprint;
-        shownFace = face;
-        return false;
     }
 
     // A frame that draws nothing: the window keeps its picture, input is read as the swap would, and the frame cap holds.
@@ -319,46 +267,26 @@ public sealed unsafe class DesktopHost : IDisposable
         flush is not null && screenshotPath is null && FramesDrawn > 0
         && (Overlap == FrameOverlap.Always || (Overlap == FrameOverlap.WhenBehind && overlapChooser.Overlapping));
 
-    private void DrawWorld(Engine e)
+    // The engine steps on a thread of its own while the frame the last step left goes to the driver (see
+    // FramePainter); the sound, a window change asked for meanwhile and F12's picture (it logs) come after.
+    private void DrawWhileStepping(Engine e, float dt)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
-        world!.Draw(e, e.Screen.width, e.Screen.height);
-        marks.WorldDrawn = Stopwatch.GetTimestamp();
+        worker ??= new StepWorker(StepAlone);
+        painter!.DrawWhileStepping(e, dt, worker, Driver, flush, ref marks);
+        audio?.Update();
+        placement.ApplyPending();
+        painter.TakeScreenshots(e, null);
     }
 
-    private void DrawInterface(Engine e)
-    {
-        // In real pixels: on a high-DPI window Raylib's frame starts scaled by the monitor's DPI.
-        Rlgl.LoadIdentity();
-        ui!.Draw(e, e.Screen.width, e.Screen.height);
-        Driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
-    }
-
-    // The frame's own screenshot, or one numbered beside the log when F12 is pressed.
-    private bool TakeScreenshots(Engine e, string? screenshotPath)
-    {
-        if (screenshotPath is not null) return Screenshots.Save(screenshotPath, e.Log);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(screenshotFolder ?? e.Paths.LogFolder), e.Log);
-        return true;
-    }
-
-    // Everything drawn goes to the driver now, so its threads rasterise while the engine steps.
-    private void StepWhileDriverDraws(Engine e, float dt)
-    {
-        Rlgl.DrawRenderBatchActive();
-        flush();
-        marks.OverlapStart = Stopwatch.GetTimestamp();
-        StepEngine(e, dt);
-        marks.OverlapEnd = Stopwatch.GetTimestamp();
-    }
+    private StepWorker? worker;
+    private readonly int windowThread = Environment.CurrentManagedThreadId;
 
     private void Present(bool overlapped)
     {
         Raylib.EndDrawing();
         marks.Swapped = Stopwatch.GetTimestamp();
         FramesDrawn++;
-        shownAt = marks.Start;
+        redrawGate.Shown(marks.Start);
         unchangedSincePresent = false;
         Overlapped = overlapped;
     }
@@ -368,26 +296,12 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         if (Overlap != FrameOverlap.WhenBehind || flush is null) return;
         if (!overlapChooser.Record(marks.ThroughSwapMilliseconds, marks.StepMilliseconds, frameCap.Rate > 0 ? 1000.0 / frameCap.Rate : 0)) return;
-        e.Log.Info(!overlapChooser.Overlapping ? "Frames fit the frame cap again: the game steps before it draws."
-            : frameCap.Rate > 0 ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
-            : "Frames are uncapped: the game steps while the driver draws the frame before.");
+        e.Log.Info(overlapChooser.Notice(capped: frameCap.Rate > 0));
     }
 
     private void RecordStats(Engine e)
     {
-        if (Stats is not null)
-        {
-            // The whole frame runs from this frame's start to the next one's, so it holds the wait for the frame cap.
-            if (lastFrameStart != 0)
-            {
-                parts[FrameStats.Frame] = FrameMarks.Milliseconds(lastFrameStart, marks.Start);
-                if (Stats.Record(parts)) e.Log.Info(Stats.Report());
-            }
-            parts[FrameStats.Engine] = marks.StepMilliseconds;
-            parts[FrameStats.World] = marks.WorldMilliseconds;
-            parts[FrameStats.Interface] = marks.InterfaceMilliseconds;
-            parts[FrameStats.Swap] = marks.SwapMilliseconds;
-        }
+        if (Stats is not null && Stats.RecordFrame(marks, lastFrameStart)) e.Log.Info(Stats.Report());
         lastFrameStart = marks.Start;
     }
 
@@ -399,6 +313,13 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     private void StepEngine(Engine e, float dt)
+    {
+        StepAlone(e, dt);
+        audio?.Update();
+    }
+
+    // The step of the engine or of the driver in its place, without the window's own work.
+    private void StepAlone(Engine e, float dt)
     {
         if (Driver is { } driver)
         {
@@ -412,7 +333,6 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             e.Step(dt);
         }
-        audio?.Update();
     }
 
     /// <summary>
@@ -422,11 +342,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public byte[] Rasterise(VectorPicture picture, int width, int height, Color color)
     {
-        ArgumentNullException.ThrowIfNull(picture);
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        PicturePainter.CheckRaster(picture, width, height);
         if (!windowOpen) throw new InvalidOperationException("Open the window before drawing pictures.");
-        return ui!.Pictures.Rasterise(picture, width, height, color);
+        return painter!.Interface.Pictures.Rasterise(picture, width, height, color);
     }
 
     /// <summary>
@@ -435,40 +353,39 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public TextMeasure MeasureText(ReadOnlySpan<char> text, float size, float wrapWidth, bool bold = false)
     {
-        if (!windowOpen || ui is null) throw new InvalidOperationException("Open the window before measuring text.");
-        return ui.Measure(text, size, wrapWidth, bold);
+        if (!windowOpen || painter is null) throw new InvalidOperationException("Open the window before measuring text.");
+        return painter.Interface.Measure(text, size, wrapWidth, bold);
     }
 
     /// <summary>Whether an unchanged interface is reused from the last frame (on by default).</summary>
     public bool CacheInterface
     {
-        get => ui?.CacheUnchanged ?? true;
-        set { if (ui is not null) ui.CacheUnchanged = value; }
+        get => painter?.Interface.CacheUnchanged ?? true;
+        set { if (painter is not null) painter.Interface.CacheUnchanged = value; }
     }
 
     /// <summary>Whether the triangles of vector pictures are kept between frames (on by default).</summary>
     public bool CachePictures
     {
-        get => ui?.Pictures.Cache ?? true;
-        set { if (ui is not null) ui.Pictures.Cache = value; }
+        get => painter?.Interface.Pictures.Cache ?? true;
+        set { if (painter is not null) painter.Interface.Pictures.Cache = value; }
     }
 
     /// <summary>Picture meshes kept so far.</summary>
-    public int CachedPictureMeshes => ui?.Pictures.CachedMeshes ?? 0;
+    public int CachedPictureMeshes => painter?.Interface.Pictures.CachedMeshes ?? 0;
 
     /// <summary>Frames whose interface came from the cache.</summary>
-    public int CachedInterfaceFrames => ui?.CachedFrames ?? 0;
+    public int CachedInterfaceFrames => painter?.Interface.CachedFrames ?? 0;
 
     /// <summary>Runs frames as fast as they come (benchmarks measure the frame itself); <c>--uncapped</c> sets it.</summary>
     public bool Uncapped { get; set; }
 
     /// <summary>
-    /// When the engine steps while the graphics driver draws the frame just handed to it (<c>--overlap</c>;
-    /// by default only while frames run behind the frame cap, see <see cref="OverlapChooser"/>). A frame then
-    /// shows the state one step old, a frame later than stepping first would, and costs the longer of the
-    /// step and the driver's drawing instead of both: under software GL, where the driver's threads rasterise
-    /// a busy room for milliseconds, that keeps the frame rate. When the driver's flush is not found, every
-    /// frame steps before it draws.
+    /// When the engine steps on a thread of its own while the frame the last step left is handed to the driver
+    /// (<c>--overlap</c>; by default only while frames run behind the frame cap, see <see cref="OverlapChooser"/>).
+    /// A frame then shows the state one step old and costs about the longer of the step and the drawing instead of
+    /// both: under software GL, which works out a busy room's vertices on the drawing thread, that keeps the frame
+    /// rate. When the driver's flush is not found, every frame steps before it draws.
     /// </summary>
     public FrameOverlap Overlap { get; set; }
 
@@ -485,19 +402,11 @@ public sealed unsafe class DesktopHost : IDisposable
         disposed = true;
         if (engine is not null && audio is not null && ReferenceEquals(AudioSystem.Of(engine).Backend, audio))
             AudioSystem.Of(engine).Backend = AudioSystem.Of(engine).Headless;
+        worker?.Dispose();
         audio?.Dispose();
-        ui?.Dispose();
-        world?.Dispose();
+        painter?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         windowOpen = false;
-    }
-
-    private void HandleWindowKeys()
-    {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
-        placement.ToggleBorderless();
-        WindowChanged?.Invoke(CurrentWindow());
     }
 
     /// <summary>Raised when the player switches the window's mode with F11 or Alt+Enter, with the window as it is now.</summary>
@@ -516,7 +425,9 @@ public sealed unsafe class DesktopHost : IDisposable
     public void ApplyWindow(WindowSettings window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        if (windowOpen) placement.Apply(window);
+        // Asked for by a step on its own thread (a settings page), the window takes it once that step is done.
+        if (Environment.CurrentManagedThreadId != windowThread) placement.Pending = window;
+        else if (windowOpen) placement.Apply(window);
     }
 
     /// <summary>Whether frames wait for the monitor's refresh, as applied.</summary>
@@ -525,26 +436,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The player's frame cap as applied (0: none).</summary>
     public int PlayerFrameCap => placement.FrameCap;
 
-    private static void UpdateScreen(Engine e)
-    {
-        // The render size, not the window size: in full screen they can differ.
-        e.Screen.width = Math.Max(1, Raylib.GetRenderWidth());
-        e.Screen.height = Math.Max(1, Raylib.GetRenderHeight());
-        e.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.FullscreenMode) || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-    }
-
     private void ApplyFrameRate(int target) =>
         frameCap.Apply(Uncapped ? 0 : FramePacing.Choose(target, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), placement.FrameCap, placement.VSync));
 
-    /// <summary>
-    /// The graphics driver's glFlush, which hands everything drawn so far to the driver (none when it cannot be
-    /// found). Raylib's GL loader keeps each GL entry point in an exported variable; it is read from there, so
-    /// call it once the window (and so the GL context) is open. Benchmarks use it to flush as the host does.
-    /// </summary>
-    public static delegate* unmanaged<void> FindFlush()
-    {
-        if (!System.Runtime.InteropServices.NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr lib)) return null;
-        if (!System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glad_glFlush", out IntPtr slot)) return null;
-        return (delegate* unmanaged<void>)*(IntPtr*)slot;
-    }
+    /// <summary>The graphics driver's glFlush (none when it cannot be found), once the window is open; benchmarks flush as the host does.</summary>
+    public static delegate* unmanaged<void> FindFlush() => DriverFlush.Find();
 }

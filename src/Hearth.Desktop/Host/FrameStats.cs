@@ -66,6 +66,28 @@ public sealed class FrameStats
         return windowSeconds >= IntervalSeconds;
     }
 
+    private readonly double[] pending = new double[PartNames.Length];
+
+    /// <summary>
+    /// Records the frame before, whose whole frame ran from <paramref name="lastFrameStart"/> (0: there was none)
+    /// to this one's start, so it holds the wait for the frame cap; keeps this frame's parts for the next call.
+    /// True when a report is due (see <see cref="Record"/>).
+    /// </summary>
+    internal bool RecordFrame(in FrameMarks marks, long lastFrameStart)
+    {
+        bool due = false;
+        if (lastFrameStart != 0)
+        {
+            pending[Frame] = FrameMarks.Milliseconds(lastFrameStart, marks.Start);
+            due = Record(pending);
+        }
+        pending[Engine] = marks.StepMilliseconds;
+        pending[World] = marks.WorldMilliseconds;
+        pending[Interface] = marks.InterfaceMilliseconds;
+        pending[Swap] = marks.SwapMilliseconds;
+        return due;
+    }
+
     /// <summary>The percentile <paramref name="p"/> (0–100) of one part in the current stretch, or over the whole run.</summary>
     public double Percentile(int part, double p, bool wholeRun = false) => (wholeRun ? run : window)[part].Percentile(p);
 

@@ -21,6 +21,12 @@ public sealed class OverlapChooser
     /// <summary>Whether the next frame steps while the driver draws.</summary>
     public bool Overlapping { get; private set; }
 
+    /// <summary>The log line that says how frames run now, under a frame cap (<paramref name="capped"/>) or without one.</summary>
+    public string Notice(bool capped) =>
+        !Overlapping ? "Frames fit the frame cap again: the game steps before it draws."
+        : capped ? "Frames run behind the frame cap: the game now steps while the driver draws the frame before."
+        : "Frames are uncapped: the game steps while the driver draws the frame before.";
+
     /// <summary>
     /// Takes a frame's work (step, drawing and swap, without the wait for the cap), the step's share of it,
     /// and the frame cap's budget (0 when uncapped), all in milliseconds; returns whether

@@ -7,6 +7,36 @@ namespace Hearth.Desktop;
 /// <summary>The window's frame saved as a picture: a smoke run's last frame, or F12's.</summary>
 internal static class Screenshots
 {
+    /// <summary>
+    /// Runs the window's opening with the working directory at <paramref name="folder"/> (made if it is missing),
+    /// and puts it back: Raylib's own F12 picture goes into the directory the window opened in.
+    /// </summary>
+    public static void OpenFrom(string? folder, Action open)
+    {
+        string? before = null;
+        try
+        {
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+                before = Environment.CurrentDirectory;
+                Environment.CurrentDirectory = folder;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            before = null; // the pictures' folder cannot be used: Raylib's copy goes where it would have gone
+        }
+        try
+        {
+            open();
+        }
+        finally
+        {
+            if (before is not null) Environment.CurrentDirectory = before;
+        }
+    }
+
     /// <summary>Where F12's next picture goes in <paramref name="folder"/>, numbered on from the last one there.</summary>
     public static string NextPath(string folder)
     {

@@ -111,6 +111,34 @@ internal sealed class WindowPlacement
     /// <summary>The player's frame cap as applied (0: none).</summary>
     public int FrameCap { get; set; }
 
+    /// <summary>Settings asked for away from the window's thread, waiting for <see cref="ApplyPending"/>.</summary>
+    public WindowSettings? Pending { get; set; }
+
+    /// <summary>Applies the <see cref="Pending"/> settings, if any, on the window's thread.</summary>
+    public void ApplyPending()
+    {
+        if (Pending is not { } w) return;
+        Pending = null;
+        Apply(w);
+    }
+
+    /// <summary>The engine's screen takes the window's render size (in full screen it can differ from the window's size) and mode.</summary>
+    public static void FeedScreen(Engine e)
+    {
+        e.Screen.width = Math.Max(1, Raylib.GetRenderWidth());
+        e.Screen.height = Math.Max(1, Raylib.GetRenderHeight());
+        e.Screen.fullScreen = Raylib.IsWindowState(ConfigFlags.FullscreenMode) || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    /// <summary>F11 or Alt+Enter switches between borderless and windowed; true when it did.</summary>
+    public bool ToggleOnKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return false;
+        ToggleBorderless();
+        return true;
+    }
+
     /// <summary>What was said when the asked-for window size was cut down to the screen, or none.</summary>
     public string? SizeCut { get; private set; }
 

@@ -17,22 +17,12 @@ internal sealed unsafe class UIRenderer : IDisposable
     private readonly FontSet fonts;
     private readonly TextLayouts layouts;
     private readonly Dictionary<int, (Texture2D Texture, int Version)> textures = new();
-    private readonly Mask[] masks = new Mask[16];
-    private int maskDepth;
-    private Shader maskShader;
-    private readonly int holeLoc, holeEllipseLoc, screenHeightLoc;
-    private int screenHeight;
-    private bool shaderOn;
-    private bool scissorOn;
+    private readonly MaskStack masks = new();
 
     public UIRenderer(Logger? log)
     {
         fonts = new FontSet(log);
         layouts = new TextLayouts(fonts);
-        maskShader = Raylib.LoadShaderFromMemory(Shaders.MaskVertex, Shaders.MaskFragment);
-        holeLoc = Raylib.GetShaderLocation(maskShader, "hole");
-        holeEllipseLoc = Raylib.GetShaderLocation(maskShader, "holeEllipse");
-        screenHeightLoc = Raylib.GetShaderLocation(maskShader, "screenHeight");
     }
 
     /// <summary>Draws the vector pictures, keeping their triangles.</summary>
@@ -53,7 +43,7 @@ internal sealed unsafe class UIRenderer : IDisposable
     public static ulong Fingerprint(Engine engine, int width, int height)
     {
         UISystem? ui = engine.GetSystem<UISystem>();
-        return ui is null ? 0UL : Hash(ui.DrawList.AsSpan(), width, height);
+        return ui is null ? 0UL : InterfaceFingerprint.Of(ui.DrawList.AsSpan(), width, height);
     }
 
     /// <summary>
@@ -100,14 +90,14 @@ internal sealed unsafe class UIRenderer : IDisposable
                     cache = Raylib.LoadRenderTexture(width, height);
                 }
                 Raylib.BeginTextureMode(cache);
-                toTexture = true;
+                masks.ToTexture = true;
                 Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
                 // Colour blends as usual; alpha accumulates as coverage, so the texture holds premultiplied colour.
                 Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
                 DrawLive(commands, width, height);
                 Raylib.EndBlendMode();
-                toTexture = false;
+                masks.ToTexture = false;
                 Raylib.EndTextureMode();
                 // Back on the window Raylib scales by the monitor's DPI again; the interface is laid out in real pixels.
                 Rlgl.LoadIdentity();
@@ -123,52 +113,14 @@ internal sealed unsafe class UIRenderer : IDisposable
     private readonly InterfaceCache policy = new();
     private RenderTexture2D cache;
 
-    // Everything a command draws from, folded into 64 bits (texts by content, sprites by id and version).
-    internal static ulong Hash(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
-    {
-        ulong h = 1469598103934665603UL;
-        h = Mix(h, (uint)width);
-        h = Mix(h, (uint)height);
-        foreach (ref readonly UIDrawCommand c in commands)
-        {
-            h = Mix(h, (uint)c.Kind | (uint)c.Fill << 4 | (uint)c.Alignment << 8 | (uint)(c.FillOrigin & 0xff) << 16 | (c.FillClockwise ? 1u << 24 : 0u) | (c.Wrap ? 1u << 25 : 0u) | (c.Bold ? 1u << 26 : 0u) | (c.PreserveAspect ? 1u << 27 : 0u));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.OutlineWidth));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.OutlineColor.a));
-            h = Mix(h, c.TopLeft);
-            h = Mix(h, c.TopRight);
-            h = Mix(h, c.BottomRight);
-            h = Mix(h, c.BottomLeft);
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.r));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.g));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.b));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.Color.a));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.FillAmount));
-            h = Mix(h, BitConverter.SingleToUInt32Bits(c.FontSize));
-            if (c.Sprite is { } sp)
-            {
-                h = Mix(h, (uint)sp.Id);
-                h = Mix(h, (uint)sp.Version);
-            }
-            if (!c.Text.IsEmpty)
-            {
-                ReadOnlySpan<char> t = c.Text.Span;
-                h = Mix(h, (uint)t.Length);
-                foreach (char ch in t) h = Mix(h, ch);
-            }
-        }
-        return h;
-    }
-
-    private static ulong Mix(ulong h, Vector2 v) => Mix(Mix(h, BitConverter.SingleToUInt32Bits(v.X)), BitConverter.SingleToUInt32Bits(v.Y));
-
-    private static ulong Mix(ulong h, uint v) => (h ^ v) * 1099511628211UL;
+    // What a draw list draws from, folded into 64 bits (see InterfaceFingerprint).
+    internal static ulong Hash(ReadOnlySpan<UIDrawCommand> commands, int width, int height) => InterfaceFingerprint.Of(commands, width, height);
 
     private void DrawLive(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
     {
-        screenHeight = height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        maskDepth = 0;
+        masks.Begin(height);
         foreach (ref readonly UIDrawCommand cmd in commands)
         {
             switch (cmd.Kind)
@@ -185,22 +137,17 @@ internal sealed unsafe class UIRenderer : IDisposable
                     break;
                 case UIDrawKind.BeginMask:
                 case UIDrawKind.BeginInvertedMask:
-                    PushMask(in cmd);
+                    masks.Push(in cmd);
                     break;
                 case UIDrawKind.EndMask:
-                    if (maskDepth > 0) maskDepth--;
-                    ApplyMasks();
+                    masks.Pop();
                     break;
                 case UIDrawKind.FocusMark:
                     DrawFocusMark(in cmd);
                     break;
             }
         }
-        if (maskDepth > 0)
-        {
-            maskDepth = 0;
-            ApplyMasks();
-        }
+        masks.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         layouts.EndFrame();
@@ -212,7 +159,7 @@ internal sealed unsafe class UIRenderer : IDisposable
         textures.Clear();
         if (cache.Id != 0) Raylib.UnloadRenderTexture(cache);
         cache = default;
-        Raylib.UnloadShader(maskShader);
+        masks.Dispose();
         fonts.Dispose();
     }
 
@@ -279,12 +226,11 @@ internal sealed unsafe class UIRenderer : IDisposable
     {
         Vector2 a = part.P(0f, 0f), b = part.P(1f, 1f);
         var clip = new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        if (!Intersect(ref clip)) return;
-        Scissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        if (!masks.Intersect(ref clip)) return;
+        masks.ClipTo(clip);
         art.Draw(whole);
         Rlgl.DrawRenderBatchActive();
-        scissorOn = true;
-        ApplyMasks();
+        masks.Restore();
     }
 
     // What a shape command shows: its sprite's vector picture, or (no sprite) a plain rectangle.
@@ -429,101 +375,9 @@ internal sealed unsafe class UIRenderer : IDisposable
         }
     }
 
-    // A clip in the frame's real pixels. On a high-DPI window Raylib scales a scissor on the window by the
-    // monitor's DPI (it expects the window's logical units), so such a clip is handed over divided by it.
-    private void Scissor(int x, int y, int w, int h)
-    {
-        if (!toTexture && Raylib.IsWindowState(ConfigFlags.HighDpiWindow))
-        {
-            Vector2 dpi = Raylib.GetWindowScaleDPI();
-            if (dpi.X > 0f && dpi.Y > 0f && (dpi.X != 1f || dpi.Y != 1f))
-            {
-                Raylib.BeginScissorMode((int)MathF.Floor(x / dpi.X), (int)MathF.Floor(y / dpi.Y), (int)MathF.Ceiling(w / dpi.X), (int)MathF.Ceiling(h / dpi.Y));
-                return;
-            }
-        }
-        Raylib.BeginScissorMode(x, y, w, h);
-    }
-
-    private bool toTexture;
-
     private static readonly Vector2[] Ring8 =
     {
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
-
-    private void PushMask(in UIDrawCommand cmd)
-    {
-        Vector2 a = Vector2.Min(Vector2.Min(cmd.TopLeft, cmd.TopRight), Vector2.Min(cmd.BottomLeft, cmd.BottomRight));
-        Vector2 b = Vector2.Max(Vector2.Max(cmd.TopLeft, cmd.TopRight), Vector2.Max(cmd.BottomLeft, cmd.BottomRight));
-        bool inverted = cmd.Kind == UIDrawKind.BeginInvertedMask;
-        bool ellipse = inverted && cmd.Sprite?.Picture is { Silhouette: PictureSilhouette.Disc or PictureSilhouette.Ring };
-        if (maskDepth < masks.Length) masks[maskDepth] = new Mask(inverted, ellipse, a, b);
-        maskDepth++;
-        ApplyMasks();
-    }
-
-    private void ApplyMasks()
-    {
-        Rlgl.DrawRenderBatchActive();
-        var clip = new Rectangle(-1e6f, -1e6f, 2e6f, 2e6f);
-        bool anyRect = false;
-        int hole = -1;
-        for (int i = 0; i < Math.Min(maskDepth, masks.Length); i++)
-        {
-            Mask m = masks[i];
-            if (m.Inverted)
-            {
-                hole = i;
-                continue;
-            }
-            anyRect = true;
-            clip = Overlap(clip, new Rectangle(m.Min.X, m.Min.Y, m.Max.X - m.Min.X, m.Max.Y - m.Min.Y));
-        }
-        if (anyRect)
-        {
-            Scissor((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), Math.Max(0, (int)MathF.Ceiling(clip.Width)), Math.Max(0, (int)MathF.Ceiling(clip.Height)));
-            scissorOn = true;
-        }
-        else if (scissorOn)
-        {
-            Raylib.EndScissorMode();
-            scissorOn = false;
-        }
-        if (hole >= 0)
-        {
-            Mask m = masks[hole];
-            Vector2 centre = (m.Min + m.Max) * 0.5f, radii = (m.Max - m.Min) * 0.5f;
-            Raylib.SetShaderValue(maskShader, holeLoc, new Vector4(centre, radii.X, radii.Y), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(maskShader, holeEllipseLoc, m.Ellipse ? 1f : 0f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(maskShader, screenHeightLoc, (float)screenHeight, ShaderUniformDataType.Float);
-            if (!shaderOn) Raylib.BeginShaderMode(maskShader);
-            shaderOn = true;
-        }
-        else if (shaderOn)
-        {
-            Raylib.EndShaderMode();
-            shaderOn = false;
-        }
-    }
-
-    private bool Intersect(ref Rectangle r)
-    {
-        for (int i = 0; i < Math.Min(maskDepth, masks.Length); i++)
-        {
-            Mask m = masks[i];
-            if (!m.Inverted) r = Overlap(r, new Rectangle(m.Min.X, m.Min.Y, m.Max.X - m.Min.X, m.Max.Y - m.Min.Y));
-        }
-        return r.Width > 0f && r.Height > 0f;
-    }
-
-    private static Rectangle Overlap(Rectangle a, Rectangle b)
-    {
-        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
-        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
-        return new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
-    }
-
-    private readonly record struct Mask(bool Inverted, bool Ellipse, Vector2 Min, Vector2 Max);
 }

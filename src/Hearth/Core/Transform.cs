@@ -6,7 +6,11 @@ namespace Hearth;
 
 /// <summary>Position, rotation and scale of an object, relative to its parent; and the parent/child tree.</summary>
 /// <remarks>
-/// World values are cached and recomputed lazily: moving a parent only marks its subtree dirty.
+/// World values are cached and recomputed lazily. A change marks only the transform itself; each
+/// recomputation of world values bumps the transform's <c>worldVersion</c>, and a child whose cached
+/// values were made from an older version of its parent's recomputes when read. So moving an object
+/// touches none of its descendants (a crowd of thousands moving every frame never walks the parts of
+/// their models), and a read looks up its chain of parents, which is short.
 /// Matrices follow System.Numerics (row vectors): world = local × parent world.
 /// </remarks>
 public sealed class Transform : Component
@@ -20,6 +24,9 @@ public sealed class Transform : Component
     private Quaternion worldRot = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private bool dirty = true;
+    // Bumped each time the world values are recomputed; children compare it with parentVersion.
+    private int worldVersion;
+    private int parentVersion = -1;
 
     internal Transform(GameObject owner) : base(owner.Engine) => Attach(owner);
 
@@ -280,34 +287,29 @@ public sealed class Transform : Component
     /// <summary>A world direction in local space (rotation only).</summary>
     public Vector3 InverseTransformDirection(Vector3 worldDirection) => Vector3.Transform(worldDirection, Quaternion.Inverse(rotation));
 
-    private void MarkDirty()
-    {
-        if (dirty) return;
-        dirty = true;
-        for (int i = 0; i < children.Count; i++)
-        {
-            Transform child = children[i];
-            if (!child.dirty) child.MarkDirty();
-        }
-    }
+    private void MarkDirty() => dirty = true;
 
     private void Refresh()
     {
-        if (!dirty) return;
-        Matrix4x4 local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
-        if (parentRef is null)
+        Transform? p = parentRef;
+        if (p is null)
         {
-            world = local;
+            if (!dirty) return;
+            world = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
             worldRot = localRot;
             worldScale = localScl;
         }
         else
         {
-            parentRef.Refresh();
-            world = local * parentRef.world;
-            worldRot = Quaternion.Normalize(parentRef.worldRot * localRot);
-            worldScale = VectorMath.Scale(parentRef.worldScale, localScl);
+            p.Refresh();
+            if (!dirty && parentVersion == p.worldVersion) return;
+            Matrix4x4 local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+            world = local * p.world;
+            worldRot = Quaternion.Normalize(p.worldRot * localRot);
+            worldScale = VectorMath.Scale(p.worldScale, localScl);
+            parentVersion = p.worldVersion;
         }
+        worldVersion++;
         dirty = false;
     }
 

@@ -6,8 +6,8 @@ namespace Hearth.Navigation;
 /// <summary>
 /// Walks its object over the walkable ground of its navigation world: straight toward the destination
 /// (kept on the walkable ground), speeding up by <see cref="acceleration"/> to <see cref="speed"/>,
-/// braking to stand at <see cref="stoppingDistance"/>, turning toward its motion and keeping
-/// <see cref="radius"/> apart from other agents. It steers in its own Update, on game time. Each frame
+/// braking to stand at <see cref="stoppingDistance"/>, turning toward its motion, keeping
+/// <see cref="radius"/> apart from other agents and out of the obstacles (<see cref="NavMeshObstacle"/>). It steers in its own Update, on game time. Each frame
 /// it continues from where its object stands, so a position set from outside (a knock-back) holds.
 /// </summary>
 public sealed class NavMeshAgent : Behaviour, ISlotted
@@ -191,7 +191,7 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
             velocity = Vector3.Zero;
         }
 
-        Vector3 next = Separate(pos + step);
+        Vector3 next = nav.OutOfObstacles(Separate(pos + step), radius);
         nav.ClosestPoint(next, out next);
         if (nav.UseSeparationGrid) nav.grid.Moved(worldSlot, next);
         simulated = next;

@@ -16,7 +16,12 @@ public sealed class NavigationWorld
     private readonly List<WalkableArea> areas = new();
     internal readonly SlotList<NavMeshAgent> agents = new(64);
     internal readonly AgentGrid grid = new();
+    private readonly SlotList<NavMeshObstacle> obstacles = new(8);
     private readonly Engine engine;
+    // The obstacles' footprints, placed once a frame when an agent first asks.
+    private int footprintFrame = -1;
+    private int footprints;
+    private Vector2[] mids = new Vector2[8], axes = new Vector2[8], halves = new Vector2[8];
 
     private NavigationWorld(Engine engine) => this.engine = engine;
 
@@ -129,6 +134,67 @@ public sealed class NavigationWorld
         if (!ClosestPoint(p, out result)) return false;
         float dx = result.X - p.X, dz = result.Z - p.Z;
         return dx * dx + dz * dz <= maxDistance * maxDistance;
+    }
+
+    /// <summary>Number of enabled obstacles.</summary>
+    public int ObstacleCount => obstacles.Count;
+
+    /// <summary>
+    /// <paramref name="p"/> moved (on the ground) out of every obstacle's footprint grown by
+    /// <paramref name="radius"/>, each time along the shorter way out; <paramref name="p"/> itself when it is
+    /// clear of them. Obstacles are placed as they stood when the first agent of the frame asked.
+    /// </summary>
+    public Vector3 OutOfObstacles(Vector3 p, float radius)
+    {
+        if (obstacles.Count == 0) return p;
+        PlaceObstacles();
+        float r = MathF.Max(radius, 0f);
+        for (int i = 0; i < footprints; i++)
+        {
+            Vector2 ax = axes[i], az = new(-ax.Y, ax.X);
+            var d = new Vector2(p.X - mids[i].X, p.Z - mids[i].Y);
+            float lx = Vector2.Dot(d, ax), lz = Vector2.Dot(d, az);
+            float hx = halves[i].X + r, hz = halves[i].Y + r;
+            float inX = hx - MathF.Abs(lx), inZ = hz - MathF.Abs(lz);
+            if (inX <= 0f || inZ <= 0f) continue;
+            if (inX < inZ) lx = lx < 0f ? -hx : hx;
+            else lz = lz < 0f ? -hz : hz;
+            Vector2 q = mids[i] + ax * lx + az * lz;
+            p.X = q.X;
+            p.Z = q.Y;
+        }
+        return p;
+    }
+
+    private void PlaceObstacles()
+    {
+        int frame = Frame;
+        if (footprintFrame == frame) return;
+        footprintFrame = frame;
+        if (mids.Length < obstacles.Count)
+        {
+            int size = Math.Max(obstacles.Count, mids.Length * 2);
+            mids = new Vector2[size];
+            axes = new Vector2[size];
+            halves = new Vector2[size];
+        }
+        footprints = 0;
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            if (obstacles[i].Footprint(out mids[footprints], out axes[footprints], out halves[footprints])) footprints++;
+        }
+    }
+
+    internal void AddObstacle(NavMeshObstacle obstacle)
+    {
+        obstacles.Add(obstacle);
+        footprintFrame = -1;
+    }
+
+    internal void RemoveObstacle(NavMeshObstacle obstacle)
+    {
+        obstacles.Remove(obstacle);
+        footprintFrame = -1;
     }
 
     internal void AddAgent(NavMeshAgent agent) => agents.Add(agent);

@@ -8,11 +8,11 @@ namespace Hearth.Rendering;
 /// Two levels of detail for one model: its detailed renderers (<see cref="near"/>) while the object stands at
 /// least <see cref="farBelowPixels"/> tall on the main camera's screen, and its far renderers (<see cref="far"/>:
 /// a few coarse parts with the same outline and colours) once it is smaller. Looked at after each frame's
-/// updates, every <see cref="CheckEvery"/>th frame (groups take turns, so a crowd of thousands spreads the
-/// work over the frames); the renderers are turned on and off only when the level changes, and a little
+/// late updates, every <see cref="CheckEvery"/>th frame (groups take turns, so a crowd of thousands spreads the
+/// work over the frames), and on the frame it is enabled; the renderers are turned on and off only when the level changes, and a little
 /// sooner going far than coming near, so a model standing at the boundary does not flicker between the two.
 /// </summary>
-public sealed class LodGroup : Behaviour
+public sealed class LodGroup : Behaviour, ISlotted
 {
     // Comes near again only once a tenth taller than where it went far.
     private const float Hysteresis = 1.1f;
@@ -21,8 +21,11 @@ public sealed class LodGroup : Behaviour
     public const int CheckEvery = 4;
 
     private static readonly EngineStatic<int> turns = new(0);
-    private bool applied;
-    private int turn;
+    internal bool applied;
+    internal int turn;
+    private int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>The detailed renderers.</summary>
     public List<MeshRenderer> near { get; } = new();
@@ -60,13 +63,15 @@ public sealed class LodGroup : Behaviour
         int next = turns.Get(Engine);
         turn = next % CheckEvery;
         turns.Set(Engine, next + 1);
+        LodSystem.Of(Engine).Add(this);
     }
 
-    /// <summary>Picks the level for this frame's drawing.</summary>
-    protected override void LateUpdate()
+    /// <summary>Leaves the turns.</summary>
+    protected override void OnDisable() => LodSystem.Of(Engine).Remove(this);
+
+    // Picks the level for this frame's drawing.
+    internal void Look(Camera? camera)
     {
-        if (applied && (Engine.Time.frameCount + turn) % CheckEvery != 0) return;
-        Camera? camera = Camera.main;
         bool wantFar = false;
         if (camera is not null)
         {

@@ -49,7 +49,9 @@ public sealed class ParticleSystem : Behaviour, ISlotted
     /// <summary>Whether particles glow (drawn unlit) rather than being lit like meshes.</summary>
     public bool unlit = true;
 
-    private Particle[] pool = new Particle[200];
+    // Made at the first emission: most effects of a crowd (an enemy's flames, kept for when it burns) never emit.
+    private Particle[] pool = Array.Empty<Particle>();
+    private int capacity = 200;
     private int count;
     private bool emitting;
     private float cycleTime;
@@ -61,12 +63,13 @@ public sealed class ParticleSystem : Behaviour, ISlotted
     /// <summary>The most particles alive at once; changing it keeps as many live ones as fit.</summary>
     public int maxParticles
     {
-        get => pool.Length;
+        get => capacity;
         set
         {
             int n = Math.Max(1, value);
-            if (n == pool.Length) return;
-            Array.Resize(ref pool, n);
+            if (n == capacity) return;
+            capacity = n;
+            if (pool.Length > 0) Array.Resize(ref pool, n);
             count = Math.Min(count, n);
         }
     }
@@ -110,6 +113,7 @@ public sealed class ParticleSystem : Behaviour, ISlotted
         Quaternion rot = t.rotation;
         // Particles draw from their own stream: how many a frame emits depends on the frame rate.
         RandomSource rng = Engine.Stream(RandomStream);
+        if (n > 0 && pool.Length == 0) pool = new Particle[capacity];
         for (int i = 0; i < n && count < pool.Length; i++)
         {
             Vector3 offset, dir;

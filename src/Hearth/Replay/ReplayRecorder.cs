@@ -5,13 +5,20 @@ namespace Hearth.Replay;
 
 /// <summary>
 /// Records what the engine is fed: it sits between the input state and the real backend, and while a recording
-/// is on it writes each frame's time step, window size and raw input (allocating nothing but the growing buffer).
-/// The game says when a recording begins and ends and what the file holds besides the frames.
+/// is on it writes each frame's time step, window size and raw input. A recording's room for its frames is taken
+/// when it begins (<see cref="ReservedBytes"/>, kept for the next one), so its frames allocate nothing until a run
+/// outlasts that. The game says when a recording begins and ends and what the file holds besides the frames.
 /// </summary>
 public sealed class ReplayRecorder : IInputBackend, IDisposable
 {
     private readonly Engine engine;
-    private readonly MemoryStream buffer = new();
+    /// <summary>
+    /// The room a recording takes when it begins: 1 MiB, about nine minutes of frames at 60 a second with no key
+    /// held (a frame takes 32 bytes and 2 more per key held or pressed); a longer run takes 64 KiB more at a time.
+    /// </summary>
+    public const int ReservedBytes = 1024 * 1024;
+
+    private readonly RecordingBuffer buffer = new();
     private readonly BinaryWriter writer;
     private ReplayFile? current;
     private int frames;
@@ -56,7 +63,8 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     /// <summary>Starts a recording from the next frame on: the seed, clock and dates of now; the caller adds versions, files and notes.</summary>
     public ReplayFile Begin()
     {
-        buffer.SetLength(0);
+        buffer.Clear();
+        buffer.Reserve(ReservedBytes);
         frames = 0;
         current = new ReplayFile
         {
@@ -80,12 +88,11 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
         current = null;
         if (file is null) return null;
         writer.Flush();
-        buffer.Position = 0;
-        using (var reader = new BinaryReader(buffer, System.Text.Encoding.UTF8, leaveOpen: true))
+        using (var reader = new BinaryReader(new MemoryStream(buffer.ToArray())))
         {
             for (int i = 0; i < frames; i++) file.Frames.Add(ReplayFrame.Read(reader));
         }
-        buffer.SetLength(0);
+        buffer.Clear();
         frames = 0;
         return file;
     }
@@ -94,7 +101,7 @@ public sealed class ReplayRecorder : IInputBackend, IDisposable
     public void Cancel()
     {
         current = null;
-        buffer.SetLength(0);
+        buffer.Clear();
         frames = 0;
     }
 

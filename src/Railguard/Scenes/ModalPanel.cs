@@ -63,7 +63,8 @@ public sealed class ModalPanel
         if (closeButton)
         {
             RectTransform closeRt = UIBuild.Anchored(box.transform, "CloseButton", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(56f, 56f), new Vector2(1f, 1f));
-            close = UIBuild.Button(closeRt, UiPalette.ButtonAlt, "X", 30f);
+            TextsContent texts = TextsContent.Loaded();
+            close = UIBuild.Button(closeRt, UiPalette.ButtonAlt, texts.panels.close, 30f);
             GameObject shown = backdrop.gameObject;
             close.onClick.AddListener(() => shown.SetActive(false));
         }

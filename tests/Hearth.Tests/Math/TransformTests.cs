@@ -66,6 +66,42 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_read_grandchild_follows_every_later_change_of_any_ancestor()
+    {
+        using Engine engine = HeadlessEngine.Create();
+        var root = new GameObject("root").transform;
+        var mid = new GameObject("mid").transform;
+        var leaf = new GameObject("leaf").transform;
+        mid.SetParent(root, false);
+        leaf.SetParent(mid, false);
+        mid.localPosition = new Vector3(0, 0, 1);
+        leaf.localPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(0, 0, 2), leaf.position);
+
+        // Each change comes after the leaf was read, so the leaf's cached values are stale every time.
+        root.position = new Vector3(10, 0, 0);
+        Near(new Vector3(10, 0, 2), leaf.position);
+        Near(new Vector3(10, 0, 1), mid.position); // the middle read after the leaf: both from the same root
+        root.eulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(12, 0, 0), leaf.position);
+        mid.localScale = new Vector3(3, 3, 3);
+        Near(new Vector3(14, 0, 0), leaf.position);
+        Near(new Vector3(3, 3, 3), leaf.lossyScale);
+        root.position = new Vector3(0, 5, 0);
+        mid.localPosition = Vector3.Zero;
+        Near(new Vector3(3, 5, 0), leaf.position);
+
+        // A new parent, which has moved many times before, gives its own placement.
+        var other = new GameObject("other").transform;
+        for (int i = 0; i < 5; i++) other.position = new Vector3(0, 0, i);
+        _ = other.position;
+        leaf.SetParent(other, false);
+        Near(new Vector3(0, 0, 5), leaf.position);
+        other.position = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 0, 1), leaf.position);
+    }
+
+    [Fact]
     public void LookAt_points_forward_at_the_target_and_ignores_a_target_at_its_own_position()
     {
         using Engine engine = HeadlessEngine.Create();

@@ -223,6 +223,72 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(20f, a.transform.position.X, 3);
     }
 
+    // How far (in the obstacle's frame) a ground point stands inside the obstacle's box grown by r; <= 0 outside.
+    private static float Inside(NavMeshObstacle o, Vector3 p, float r)
+    {
+        Vector3 local = o.transform.InverseTransformPoint(p) - o.center;
+        Vector3 s = o.transform.lossyScale;
+        float inX = (o.size.X * 0.5f + r / s.X - MathF.Abs(local.X)) * s.X;
+        float inZ = (o.size.Z * 0.5f + r / s.Z - MathF.Abs(local.Z)) * s.Z;
+        return MathF.Min(inX, inZ);
+    }
+
+    // turn of the obstacle about the vertical (degrees), its object's scale
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(30f, 2f)]
+    public void Agents_sent_into_an_obstacle_stop_at_its_side_and_never_stand_in_it(float turn, float scale)
+    {
+        GameObject box = new(engine, "car");
+        box.transform.position = new Vector3(2f, 0f, 3f);
+        box.transform.eulerAngles = new Vector3(0f, turn, 0f);
+        box.transform.localScale = new Vector3(scale);
+        NavMeshObstacle o = box.AddComponent<NavMeshObstacle>();
+        o.center = new Vector3(0.5f, 1f, 0f);
+        o.size = new Vector3(1.6f, 2f, 2.8f);
+        Vector3 middle = box.transform.TransformPoint(o.center);
+        var agents = new List<NavMeshAgent>();
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            NavMeshAgent agent = Agent(middle + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * 9f);
+            agent.SetDestination(middle);
+            agents.Add(agent);
+        }
+        for (int frame = 0; frame < 360; frame++)
+        {
+            engine.Step(Frame);
+            foreach (NavMeshAgent agent in agents)
+                Assert.True(Inside(o, agent.transform.position, agent.radius) <= 1e-3f, $"frame {frame}: {agent.transform.position} is {Inside(o, agent.transform.position, agent.radius)} m into the obstacle");
+        }
+        // They came up to its side, kept out by their radius, not stopped short.
+        foreach (NavMeshAgent agent in agents) Assert.True(Inside(o, agent.transform.position, agent.radius) > -0.6f, $"{agent.transform.position} stopped short");
+    }
+
+    [Fact]
+    public void A_moving_obstacle_pushes_a_standing_agent_before_it_and_a_disabled_one_keeps_out_nothing()
+    {
+        NavMeshAgent agent = Agent(Vector3.Zero);
+        GameObject box = new(engine, "car");
+        NavMeshObstacle o = box.AddComponent<NavMeshObstacle>();
+        o.size = new Vector3(2f, 2f, 4f);
+        box.transform.position = new Vector3(0.4f, 0f, -6f);
+        for (int i = 0; i < 120; i++)
+        {
+            box.transform.position += new Vector3(0f, 0f, 0.1f);
+            engine.Step(Frame);
+            Assert.True(Inside(o, agent.transform.position, agent.radius) <= 0.1f + 1e-3f, $"step {i}: {agent.transform.position}"); // at most the box's own step behind
+        }
+        // Met by the front face, the agent was pushed out the short way, ahead of the box, and carried along.
+        Assert.Equal(box.transform.position.Z + 2f + agent.radius, agent.transform.position.Z, 1);
+        Assert.Equal(0f, agent.transform.position.X, 3);
+
+        o.enabled = false;
+        agent.SetDestination(box.transform.position);
+        Run(3f);
+        Assert.Equal(0f, GroundDistance(agent.transform.position, box.transform.position), 2);
+    }
+
     [Fact]
     public void Stands_still_while_game_time_is_paused_or_it_is_stopped()
     {

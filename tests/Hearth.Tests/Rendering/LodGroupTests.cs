@@ -58,4 +58,50 @@ public sealed class LodGroupTests : RenderTestEngine
         Assert.True(lod.IsFar);
         Assert.False(detail.enabled);
     }
+
+    [Fact]
+    public void A_crowd_of_groups_takes_turns_and_a_disabled_or_destroyed_group_is_left_alone()
+    {
+        var eye = new GameObject("camera") { tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        var groups = new LodGroup[8];
+        var coarse = new MeshRenderer[8];
+        for (int i = 0; i < groups.Length; i++)
+        {
+            var model = new GameObject("model" + i);
+            model.transform.position = new Vector3(0f, 0f, 2f);
+            MeshRenderer detail = new GameObject("detail").AddComponent<MeshRenderer>();
+            coarse[i] = new GameObject("coarse").AddComponent<MeshRenderer>();
+            detail.transform.SetParent(model.transform, false);
+            coarse[i].transform.SetParent(model.transform, false);
+            groups[i] = model.AddComponent<LodGroup>();
+            groups[i].near.Add(detail);
+            groups[i].far.Add(coarse[i]);
+        }
+        engine.Step(Frame);
+        Assert.All(groups, g => Assert.False(g.IsFar)); // each looked on its first frame: near
+
+        groups[1].enabled = false;
+        GameObject.Destroy(groups[2].gameObject);
+        engine.Step(Frame);
+        foreach (LodGroup g in groups) g.transform.position = new Vector3(0f, 0f, 1000f);
+
+        // Each frame the groups of one turn look (the eight took turns 0-3 in the order they were made);
+        // the six left enabled are two of turn 0, one of 1 (the other is disabled), one of 2 (the other
+        // destroyed) and two of 3, so the frames add 2, 1, 1 and 2 far groups in some order.
+        var added = new int[LodGroup.CheckEvery];
+        int far = 0;
+        for (int f = 0; f < LodGroup.CheckEvery; f++)
+        {
+            engine.Step(Frame);
+            int now = 0;
+            for (int i = 0; i < groups.Length; i++) now += i != 2 && groups[i].IsFar ? 1 : 0;
+            added[f] = now - far;
+            far = now;
+        }
+        Array.Sort(added);
+        Assert.Equal(new[] { 1, 1, 2, 2 }, added);
+        Assert.False(groups[1].IsFar);
+        Assert.False(coarse[1].enabled);
+    }
 }

@@ -7,6 +7,7 @@ using System.Text.RegularExpressions;
 using Hearth;
 using Hearth.Testing;
 using Hearth.UI;
+using Railguard.Scenes;
 using Railguard.Tests.Scenarios;
 
 namespace Railguard.Tests.Content;
@@ -126,6 +127,77 @@ public class TextsContentTests
         {
             Assert.DoesNotContain(content.Faults, f => !f.IsWarning);
             Assert.Equal("5 salles, salle 2", content.Get<TextsContent>().hud.wave.Format(2, 5));
+        }
+    }
+
+    [Fact]
+    public void A_whole_translated_table_reaches_every_screen_the_scene_builds()
+    {
+        // Every text of the game's own table marked as translated ("[PLAY]"), holes kept: no label the scene
+        // builds may still show one of the game's own texts.
+        var table = System.Text.Json.Nodes.JsonNode.Parse(Json(new TextsContent()))!;
+        Mark(table);
+        using GameDriver game = GameDriver.Start(content: GameContentTests.ContentWith("Texts/texts.json", table.ToJsonString()));
+        Assert.DoesNotContain(Forgekit.ServiceLocator.service.Get<GameContent>().Faults, f => f.File == "Content/Texts/texts.json");
+        var own = new HashSet<string>(StringComparer.Ordinal);
+        OwnTexts(new TextsContent(), own);
+        // Hidden screens too: the pause panel, the questions, the result screens are built with the scene.
+        var objects = new List<GameObject>();
+        game.Engine.GetAllObjects(objects);
+        var labels = new List<TextLabel>();
+        foreach (GameObject o in objects)
+        {
+            if (o.GetComponent<TextLabel>() is { } label) labels.Add(label);
+        }
+        Assert.Contains(labels, l => !l.gameObject.activeInHierarchy);
+        var untranslated = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (TextLabel label in labels)
+        {
+            if (own.Contains(label.text)) untranslated.Add(label.gameObject.name + " (" + label.text + ")");
+        }
+        Assert.True(untranslated.Count == 0, "labels in the game's own words: " + string.Join(", ", untranslated));
+        Assert.Equal("[PLAY]", game.Menu.menuData.play_b!.GetComponentInChildren<TextLabel>()!.text);
+
+        // What the components write as the run goes reads from the same table.
+        game.PressPlay();
+        game.StepSeconds(1f);
+        Assert.Equal("[Wave: 1/3]", game.Find(HudBuilder.WaveLabel).GetComponent<TextLabel>()!.text);
+    }
+
+    private static void Mark(System.Text.Json.Nodes.JsonNode node)
+    {
+        if (node is System.Text.Json.Nodes.JsonObject o)
+        {
+            foreach (string key in new List<string>(EnumerateKeys(o)))
+            {
+                if (o[key] is System.Text.Json.Nodes.JsonValue v && v.TryGetValue(out string? text)) o[key] = text.Length == 0 ? text : "[" + text + "]";
+                else if (o[key] is { } child) Mark(child);
+            }
+        }
+    }
+
+    private static IEnumerable<string> EnumerateKeys(System.Text.Json.Nodes.JsonObject o)
+    {
+        foreach (KeyValuePair<string, System.Text.Json.Nodes.JsonNode?> p in o) yield return p.Key;
+    }
+
+    // The texts of the game's own table that a label could show as they stand (those of three letters or more), but
+    // for a hint's key cap: the settings page shows the same names ("Esc", "Enter") for the keys that are bound.
+    private static void OwnTexts(object group, HashSet<string> texts)
+    {
+        foreach (FieldInfo f in group.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (group is PromptTexts && f.Name == nameof(PromptTexts.key)) continue;
+            object? value = f.GetValue(group);
+            string? text = value is string s ? s : value is TextFormat t && t.Holes.Count == 0 ? t.Text : null;
+            if (text is not null)
+            {
+                if (text.Trim().Length >= 3) texts.Add(text);
+            }
+            else if (value is not null && value is not TextFormat)
+            {
+                OwnTexts(value, texts);
+            }
         }
     }
 

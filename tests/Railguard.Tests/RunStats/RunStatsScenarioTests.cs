@@ -24,6 +24,24 @@ public class RunStatsScenarioTests
         return (game, enemies);
     }
 
+    // The train's health on the result screen reads as its bar read during the run: halves to even, and a
+    // train with a fraction of a point left never reads 0.
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(0.5f)]
+    [InlineData(2.5f)]
+    [InlineData(219.5f)]
+    [InlineData(250f)]
+    public void The_result_screen_writes_the_trains_health_as_its_bar_does(float health)
+    {
+        using GameDriver game = GameDriver.Start();
+        TrainView bar = game.Get<Train>().trainView!;
+        bar.SetHealth(health, 250f);
+        RunSummaryView view = game.Menu.menuData.w_layout!.GetComponentInChildren<RunSummaryView>(true)!;
+        view.Show(new RunSummary { result = RunSummary.Win, trainHealth = health, trainHealthMax = 250f });
+        Assert.Contains("health " + bar.healthTMP!.text + "\n", view.takenTMP.text);
+    }
+
     [Fact]
     public void A_scripted_loss_sums_its_kills_hits_cards_rerolls_and_cause()
     {

@@ -80,14 +80,32 @@ public class CrowdScenarioTests
         game.AssertNoUnexpectedErrors();
     }
 
+    // How far a ground point stands inside a car's box (its footprint in the car's frame); <= 0 outside.
+    private static float InCar(NavMeshObstacle car, Vector3 p)
+    {
+        Vector3 local = car.transform.InverseTransformPoint(p) - car.center;
+        return MathF.Min(car.size.X * 0.5f - MathF.Abs(local.X), car.size.Z * 0.5f - MathF.Abs(local.Z));
+    }
+
     [Fact]
-    public void A_crowd_piling_on_the_train_keeps_apart()
+    public void A_crowd_piling_on_the_train_keeps_apart_and_never_stands_in_a_car()
     {
         using GameDriver game = Crowd(500, seed: 4);
-        game.StepSeconds(5f);
+        var cars = new List<NavMeshObstacle>();
+        game.Engine.FindObjectsOfType(cars);
+        Assert.NotEmpty(cars);
+        List<NavMeshAgent> agents = Agents(game);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            game.StepFrames(1);
+            foreach (NavMeshAgent a in agents)
+            {
+                foreach (NavMeshObstacle car in cars)
+                    Assert.True(InCar(car, a.transform.position) <= 0f, $"frame {frame}: an enemy stands {InCar(car, a.transform.position):0.00} m inside {car.name}");
+            }
+        }
         // Once the crowd is on its targets: each enemy's nearest neighbour is about as far as their two radii,
         // and hardly any pair overlaps by half.
-        List<NavMeshAgent> agents = Agents(game);
         int deep = 0;
         double spacing = 0;
         for (int i = 0; i < agents.Count; i++)

@@ -8,4 +8,7 @@ public sealed class RanksTexts
 
     /// <summary>The line under it.</summary>
     public string subtitle = "Guards ranked by the level they reached.";
+
+    /// <summary>The name on the player's own row.</summary>
+    public string you = "You";
 }

@@ -14,6 +14,9 @@ namespace Railguard;
 /// </remarks>
 public sealed class TextsContent : IContentRecord
 {
+    /// <summary>What every panel shares.</summary>
+    public PanelsTexts panels = new();
+
     /// <summary>The menu's home page and its clear-data question.</summary>
     public HomeTexts home = new();
 

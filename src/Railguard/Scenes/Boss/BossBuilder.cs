@@ -30,6 +30,8 @@ public static class BossBuilder
         var root = new GameObject("Bosses");
         root.transform.SetParent(game.World, false);
         BossManager manager = root.AddComponent<BossManager>();
+        // A dead boss ends its room: the level flow hears it (the boss manager does not look the level flow up).
+        manager.OnBossDefeatedEVENT += game.Get<LevelManager>().IncrementWave;
         game.Share(manager);
         manager.header = game.Get<GameObject>(BossHudBuilder.HeaderName);
         manager.healthBar = game.Get<Forgekit.FillValueBar>(BossHudBuilder.HeaderName);

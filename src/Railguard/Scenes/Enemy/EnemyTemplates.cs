@@ -18,6 +18,8 @@ public sealed class EnemyTemplates
     private readonly EnemyContent content;
     private readonly Dictionary<(EnemyKind, bool), Template> made = new();
     private readonly ModelMerge merge = new();
+    // One coarse ball for every enemy's ice shell, instead of one per enemy.
+    private readonly Mesh iceShell = Mesh.CreateSphere(6, 4);
 
     /// <summary>Height of an enemy's hit volume (metres from the ground).</summary>
     public const float HitHeight = 2.6f;
@@ -105,7 +107,7 @@ public sealed class EnemyTemplates
         range.targetTags.Add(EnemyBuilder.PlayerTag);
 
         GameObject burn = BurnFX(root.transform, size, wasp);
-        GameObject freeze = FreezeFX(root.transform, size, wasp);
+        GameObject freeze = FreezeFX(root.transform, size, wasp, iceShell);
 
         EnemyBase enemy = AddKind(root, kind, tuning, size, wasp);
         enemy._collider = body;
@@ -186,12 +188,12 @@ public sealed class EnemyTemplates
     }
 
     // A pale blue shell of ice over the enemy while it is frozen.
-    private static GameObject FreezeFX(Transform root, float size, bool wasp)
+    private static GameObject FreezeFX(Transform root, float size, bool wasp, Mesh ball)
     {
         var fx = new GameObject("Frozen");
         fx.transform.SetParent(root, false);
         float y = (wasp ? EnemyModels.WaspHover : 0.5f) * size;
-        MeshRenderer shell = ModelParts.Add(fx.transform, Mesh.CreateSphere(6, 4), new Vector3(0f, y, 0f), new Vector3(1.7f, 1.35f, 1.9f) * size, new Color(0.55f, 0.85f, 1f, 0.5f));
+        MeshRenderer shell = ModelParts.Add(fx.transform, ball, new Vector3(0f, y, 0f), new Vector3(1.7f, 1.35f, 1.9f) * size, new Color(0.55f, 0.85f, 1f, 0.5f));
         shell.sharedMaterial!.emission = new Color(0.1f, 0.25f, 0.4f);
         ModelParts.Add(fx.transform, Mesh.cone, new Vector3(0.35f, y + 0.55f * size, 0.1f), new Vector3(0.25f, 0.6f, 0.25f) * size, new Color(0.8f, 0.95f, 1f, 0.8f));
         ModelParts.Add(fx.transform, Mesh.cone, new Vector3(-0.3f, y + 0.5f * size, -0.2f), new Vector3(0.2f, 0.5f, 0.2f) * size, new Color(0.8f, 0.95f, 1f, 0.8f));

@@ -85,6 +85,9 @@ public static class RoguelikeBuilder
         manager.pickClip = CardSounds.Pick;
         manager.rollClip = CardSounds.Roll;
         go.SetActive(true);
+        // The offer only hears of the level flow's room ends (the kill bar starts again); the level flow opens
+        // the room's offer itself, after telling every listener.
+        game.Get<LevelManager>().OnRoomChanged += manager.OnRoomChanged;
         game.Share(manager);
         return manager;
     }

@@ -12,7 +12,7 @@ public static class DeviceWidgetsBuilder
     public const float RowHeight = 28f;
 
     /// <summary>Adds the row at the bottom of <paramref name="box"/>, <paramref name="bottom"/> units above its edge.</summary>
-    public static void Build(Transform box, float bottom)
+    public static void Build(Transform box, float bottom, TextsContent texts)
     {
         RectTransform row = UIBuild.Anchored(box, "DeviceFacts", new Vector2(0.5f, 0f), new Vector2(0f, bottom), new Vector2(360f, RowHeight), new Vector2(0.5f, 0f));
         Color dim = Color.FromHex("#B8C4D6");
@@ -32,7 +32,9 @@ public static class DeviceWidgetsBuilder
         view.platformTMP = platformText;
 
         TextLabel fps = Fact(row, "Fps", 250f, 110f, TextAnchor.MiddleRight, dim);
-        fps.gameObject.AddComponent<FpsView>().m_FpsTMP = fps;
+        FpsView counter = fps.gameObject.AddComponent<FpsView>();
+        counter.m_FpsTMP = fps;
+        counter.prefix = texts.pause.fps;
     }
 
     private static TextLabel Fact(RectTransform row, string name, float x, float width, TextAnchor alignment, Color color)

@@ -33,7 +33,7 @@ public static class PauseMenuBuilder
         Button settings = UIBuild.Button(UIBuild.Element(buttons.transform, SettingsButtonName, new Vector2(300f, 84f)), UiPalette.Button, texts.pause.settings, 34f);
         game.Share(settings, SettingsButtonName);
         // Device facts and the frame rate are for the curious, so they live in the pause box, clear of the run's bars.
-        DeviceWidgetsBuilder.Build(panel.Box.transform, 24f);
+        DeviceWidgetsBuilder.Build(panel.Box.transform, 24f, texts);
 
         UtilityManager manager = new GameObject("UtilityManager").AddComponent<UtilityManager>();
         manager.pauseB = pause;

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
 using Hearth;
+using Hearth.Navigation;
 using Hearth.Physics;
 using Hearth.Rendering;
 
@@ -42,6 +43,7 @@ public static class TrainBuilder
         volume.isTrigger = true;
         volume.center = new Vector3(0f, 1f, 0f);
         volume.size = new Vector3(1.6f, 2f, 2.8f);
+        KeepOut(root, volume.center, volume.size);
 
         Train train = root.AddComponent<Train>();
         train.mySpline = lead;
@@ -79,6 +81,7 @@ public static class TrainBuilder
         mover.moveSpeed = content.cruisingSpeed;
         mover.followDistance = content.followDistance;
         Body(root.transform, 1.3f, out Transform body);
+        KeepOut(root, new Vector3(0f, 1f, 0f), new Vector3(1.3f, 2f, 2.2f));
         Wheels(body, 0.65f);
         ModelParts.Add(body, Mesh.cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.3f, 0.26f, 2.2f), DarkColor);
         ModelParts.Add(body, Mesh.cube, new Vector3(0f, 0.82f, 0f), new Vector3(1.25f, 0.3f, 2.05f), WagonColor);
@@ -99,6 +102,14 @@ public static class TrainBuilder
             cargo.chestObjects.Add(chest);
         }
     });
+
+    // Enemies walk around a car, never into it; one standing in its way as it rides is pushed aside or ahead.
+    private static void KeepOut(GameObject car, Vector3 center, Vector3 size)
+    {
+        NavMeshObstacle obstacle = car.AddComponent<NavMeshObstacle>();
+        obstacle.center = center;
+        obstacle.size = size;
+    }
 
     // A car's swaying body on the rails' top.
     private static SineSway Body(Transform root, float swayOffset, out Transform body)

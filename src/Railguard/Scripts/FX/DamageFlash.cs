@@ -10,8 +10,8 @@ namespace Railguard;
 /// A hit flash: the materials of a set of renderers turn to one colour (at once, or over <see cref="rise"/>),
 /// keep it for <see cref="hold"/>, and fade back to their own colours over <see cref="fade"/>, each part with
 /// the tweens' default ease. A running flash is neither restarted nor extended. One timeline is made with the
-/// flash and played again at every hit, so once the first hit has gathered the materials a flash allocates
-/// nothing. Disabled mid-flash (an object put away), the parts take their own colours back at once.
+/// flash and played again at every hit, and the materials are gathered when the flash starts up, so a flash
+/// allocates nothing. Disabled mid-flash (an object put away), the parts take their own colours back at once.
 /// </summary>
 public sealed class DamageFlash : Behaviour
 {
@@ -58,6 +58,9 @@ public sealed class DamageFlash : Behaviour
     protected override void Start()
     {
         if (model is not null) model.gameObject.GetComponentsInChildren(parts, true);
+        // The parts take their own materials now rather than at the first hit, so a hit on a fresh enemy in a
+        // crowd of thousands allocates nothing either.
+        Gather();
         // Made waiting, so even the first hit allocates no timeline.
         if (timeline is not { IsActive: true }) MakeTimeline().Pause();
     }

@@ -25,10 +25,16 @@ public sealed class LeadrboardView : Behaviour
     /// <summary>The background of the player's own row.</summary>
     public Color highlightColor = Color.FromHex("#F2B233");
 
+    // The string table: the loaded content's (read when first needed).
+    private TextsContent? texts;
+
+    private TextsContent Texts => texts ??= TextsContent.Loaded();
+
     /// <summary>Writes the name, the picture and the level number.</summary>
     public void Init(LeaderboardData data)
     {
-        if (nameTMP is not null) nameTMP.text = data.Name;
+        // The player's row keeps its name in the board; the screen writes it in the player's words.
+        if (nameTMP is not null) nameTMP.text = data.Name == Leaderboard.PlayerRowName ? Texts.ranks.you : data.Name;
         if (playerICON is not null) playerICON.sprite = data.Icon;
         if (levelNumberTMP is not null) levelNumberTMP.text = data.LevelNumber.ToString(CultureInfo.InvariantCulture);
     }

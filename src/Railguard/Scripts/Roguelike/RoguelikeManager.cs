@@ -83,9 +83,6 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>The enemies (looked up): each death fills the kill bar.</summary>
     public EnemyManager? enemyManager;
 
-    /// <summary>The level flow (looked up): each finished room resets the kill bar.</summary>
-    public LevelManager? levelManager;
-
     /// <summary>A card was taken.</summary>
     public event Action? OnCardSelectedEVENT;
 
@@ -141,8 +138,6 @@ public sealed class RoguelikeManager : Behaviour
         enemyManager = ServiceLocator.service.Get<EnemyManager>();
         vibrationManager = ServiceLocator.service.Get<VibrationManager>();
         economyManager = ServiceLocator.service.Get<EconomyManager>();
-        levelManager = ServiceLocator.service.Get<LevelManager>();
-        levelManager.OnRoomChanged += OnRoomChanged;
         enemyManager.OnEnemyDeathEVENT += OnEnemyDeath;
         if (ServiceLocator.service.Contains<AudioManager>()) audioManager = ServiceLocator.service.Get<AudioManager>();
         if (ServiceLocator.service.Contains<MainMenu>()) mainMenu = ServiceLocator.service.Get<MainMenu>();
@@ -343,7 +338,7 @@ public sealed class RoguelikeManager : Behaviour
     /// <summary>A card kind drawn uniformly from every kind (from the run's card stream).</summary>
     public DamageEffectorBase GetRandomEffector => draws.Any(cardValueDatabase);
 
-    /// <summary>A room has ended: the kill bar starts again towards the room target.</summary>
+    /// <summary>A room has ended (the level flow's room change, wired by the scene): the kill bar starts again towards the room target.</summary>
     public void OnRoomChanged(Rooms rooms)
     {
         draws.RoomEnded();

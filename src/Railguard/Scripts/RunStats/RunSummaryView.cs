@@ -126,7 +126,8 @@ public sealed class RunSummaryView : Behaviour
             damageBars[i].amount.text = MathF.Round(d).ToString(c);
         }
         string shield = run.shieldDamage > 0f ? Texts.summary.shield.Format(MathF.Round(run.shieldDamage)) : "";
-        takenTMP.text = Texts.summary.taken.Format(MathF.Round(run.trainDamage), MathF.Round(run.trainHealth), MathF.Round(run.trainHealthMax), MathF.Round(run.playerDamage), shield);
+        // The train's health reads as its bar read it in the run (a fraction of a point left is 1, not 0).
+        takenTMP.text = Texts.summary.taken.Format(MathF.Round(run.trainDamage), Forgekit.BarNumber.Whole(run.trainHealth), Forgekit.BarNumber.Whole(run.trainHealthMax), MathF.Round(run.playerDamage), shield);
         string rerolls = (run.rerolls == 1 ? Texts.summary.reroll : Texts.summary.rerolls).Format(run.rerolls);
         cardsTMP.text = Texts.summary.cards.Format(run.cards.Count, rerolls, run.goldSpent);
         for (int i = 0; i < cardSlots.Count; i++)

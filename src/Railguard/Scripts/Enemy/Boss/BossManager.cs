@@ -58,8 +58,11 @@ public sealed class BossManager : Behaviour
     /// <summary>The player; the bosses aim at it.</summary>
     public Player? player;
 
-    /// <summary>The level flow, told when the boss room is done.</summary>
-    public LevelManager? levelManager;
+    /// <summary>
+    /// Raised once the boss is dead and its death delay is over, unless the run was lost meanwhile: the boss
+    /// room is done (the level flow hears it and ends the room; the scene wires it).
+    /// </summary>
+    public event Action? OnBossDefeatedEVENT;
 
     /// <summary>The boss of the running boss room.</summary>
     public GameObject? curBoss;
@@ -101,7 +104,6 @@ public sealed class BossManager : Behaviour
         IServiceLocator services = ServiceLocator.service;
         mainMenu = services.Get<MainMenu>();
         player = services.Get<Player>();
-        levelManager = services.Get<LevelManager>();
         if (services.Contains<AudioManager>()) audioManager = services.Get<AudioManager>();
         if (services.Contains<CameraController>()) cameraController = services.Get<CameraController>();
         ValidateBosses();
@@ -222,7 +224,7 @@ public sealed class BossManager : Behaviour
             yield break;
         }
         Log.Info("Won");
-        levelManager?.IncrementWave();
+        OnBossDefeatedEVENT?.Invoke();
     }
 
     /// <summary>Shakes the camera (a boss landing or striking).</summary>

@@ -1,5 +1,4 @@
 using System;
-using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
@@ -21,14 +20,13 @@ namespace Railguard;
 /// countdown in the frame of the kill would otherwise report a second death: <see cref="IsDead"/> is set
 /// first in <see cref="SelfDestroy"/>, every cadence stops there, and hits, strikes and the kinds'
 /// callbacks return once it is set.
+/// <para>The enemy's melee (its damage range and strike cadence) is in <c>EnemyBase.Attack.cs</c>; the cards'
+/// burn, freeze and knock-back on it in <c>EnemyBase.Effects.cs</c>.</para>
 /// </remarks>
-public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
+public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
 {
     /// <summary>Whether the enemy was spawned as an elite (the run summary counts elite kills apart).</summary>
     public bool isElite;
-
-    private const float PushDuration = 0.3f;
-    private const float PushSettle = 0.1f;
 
     /// <summary>The hit volume; switched off when the enemy dies.</summary>
     public Collider? _collider;
@@ -235,205 +233,6 @@ public abstract class EnemyBase : Behaviour, IEnemy, IDamageable
 
     /// <summary>Runs after a hit the enemy survived, before its number shows: the hook of the cards' on-hit effects.</summary>
     protected virtual void OnSurvivedHit() => damageManager?.HandleCardEffect(this);
-
-    /// <summary>A target entered the damage range (before the melee cadence starts): the kinds' attack hook.</summary>
-    public virtual void OnTrainEntered(IDamageable damageable)
-    {
-    }
-
-    /// <summary>One melee strike; skipped (with a log line) while frozen.</summary>
-    public virtual void MeleeDamage(IDamageable damageable)
-    {
-        if (dead) return;
-        if (IsFrozen)
-        {
-            Log.Info("Cant attack: frozen!");
-            return;
-        }
-        RunStats.ReportAttacker(AttackerName);
-        damageable.TakeDamage(enemyData!.maxDamage);
-    }
-
-    /// <summary>How the run summary names this enemy as a cause ("a snail", "an elite wasp").</summary>
-    public string AttackerName => (isElite ? "an elite " : "a ") + RunStats.KindOf(gameObject).ToLowerInvariant();
-
-    /// <summary>
-    /// Starts the melee cadence (the first strike one interval from now, then one every interval of game
-    /// time) unless one runs. The cadence is a countdown the enemy keeps itself rather than a routine, so
-    /// a crowd jostling in and out of reach starts no new routine each time.
-    /// </summary>
-    public void StartAttack(Action callback)
-    {
-        if (attackCallback is not null || dead) return;
-        attackCallback = callback;
-        attackTimer = enemyData?.attackInterval ?? 1f;
-    }
-
-    /// <summary>Stops the melee cadence.</summary>
-    public void StopAttack()
-    {
-        attackCallback = null;
-        attackTarget = null;
-        attackCollider = null;
-    }
-
-    /// <summary>Repeats <paramref name="callback"/> forever, each time after <paramref name="wait"/>.</summary>
-    protected static IEnumerator Repeat(WaitForSeconds wait, Action callback)
-    {
-        while (true)
-        {
-            yield return wait;
-            callback();
-        }
-    }
-
-    private void OnCollision(Collider col, bool enter)
-    {
-        if (dead) return;
-        if (!enter)
-        {
-            // Only the leaving of the struck target stops the strikes; another damageable still in
-            // reach (the train beside the enemy when the player walks through) is struck from then on.
-            if (attackCallback is not null && col != attackCollider) return;
-            StopAttack();
-            StrikeNextInRange();
-            return;
-        }
-        IDamageable? damageable = col.GetComponentInParent<IDamageable>();
-        if (damageable is null) return;
-        OnTrainEntered(damageable);
-        if (dead || attackCallback is not null) return;
-        attackTarget = damageable;
-        attackCollider = col;
-        StartAttack(strike ??= StrikeTarget);
-    }
-
-    private void StrikeNextInRange()
-    {
-        List<Collider> inRange = dmgRange!.gameObjects;
-        for (int i = 0; i < inRange.Count; i++)
-        {
-            Collider c = inRange[i];
-            if (!c.Exists() || !c.enabled || !c.gameObject.activeInHierarchy) continue;
-            IDamageable? damageable = c.GetComponentInParent<IDamageable>();
-            if (damageable is null) continue;
-            attackTarget = damageable;
-            attackCollider = c;
-            StartAttack(strike ??= StrikeTarget);
-            return;
-        }
-    }
-
-    private void StrikeTarget()
-    {
-        if (attackTarget is not null) MeleeDamage(attackTarget);
-    }
-
-    /// <summary>Starts a burn unless one runs: the first tick at once, then every <see cref="tickDur"/> ÷ <see cref="totalTicks"/> seconds.</summary>
-    public void StartBurn()
-    {
-        if (burning || dead) return;
-        burning = true;
-        if (burnFX is not null) burnFX.SetActive(true);
-        Coroutine routine = StartCoroutine(BurnConfigurable(tickDur, totalTicks, BurnTick, StopBurn));
-        // The first tick runs inside the call above and may already have ended the burn or the enemy.
-        if (burning) burnCor = routine;
-        else StopCoroutine(routine);
-    }
-
-    /// <summary>Stops the burn, so a later one can start.</summary>
-    public void StopBurn()
-    {
-        StopCoroutine(burnCor);
-        burnCor = null;
-        burning = false;
-        if (burnFX is not null) burnFX.SetActive(false);
-    }
-
-    private void BurnTick()
-    {
-        float dmg = context?.burnDmg ?? 0f;
-        if (!dead) RunStats.ReportDealt(DamageSource.Burn, dmg);
-        TakeDamage(Vector3.Zero, dmg);
-    }
-
-    /// <summary><paramref name="desiredTicks"/> ticks over <paramref name="totalDuration"/> seconds, the first at once; then <paramref name="onComplete"/>.</summary>
-    protected IEnumerator BurnConfigurable(float totalDuration, int desiredTicks, Action onTick, Action onComplete)
-    {
-        var wait = new WaitForSeconds(desiredTicks > 0 ? totalDuration / desiredTicks : totalDuration);
-        for (int i = 0; i < desiredTicks; i++)
-        {
-            if (dead) yield break;
-            onTick();
-            yield return wait;
-        }
-        if (!dead) onComplete();
-    }
-
-    /// <summary>Freezes the enemy for <see cref="freezeDUR"/> seconds unless it is frozen already.</summary>
-    public void StartFreeze()
-    {
-        if (freezeCor is not null || dead) return;
-        if (freezeFX is not null) freezeFX.SetActive(true);
-        freezeCor = StartCoroutine(FreezeFor(freezeDUR));
-    }
-
-    /// <summary>Ends the freeze.</summary>
-    public void StopFreeze()
-    {
-        StopCoroutine(freezeCor);
-        freezeCor = null;
-        if (freezeFX is not null) freezeFX.SetActive(false);
-    }
-
-    private IEnumerator FreezeFor(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        StopFreeze();
-    }
-
-    /// <summary>
-    /// Pushes the enemy <paramref name="power"/> metres along <paramref name="direction"/> (on the ground)
-    /// over 0.3 s, easing out; a running push is replaced. The push ends on walkable ground: an enemy
-    /// pushed off it would never walk again.
-    /// </summary>
-    public void StartPushBack(Vector3 direction, float power)
-    {
-        if (dead) return;
-        StopPushBack();
-        pushbackCoroutine = StartCoroutine(PushBack(direction, power));
-    }
-
-    /// <summary>Stops a running knock-back where the enemy stands.</summary>
-    public void StopPushBack()
-    {
-        StopCoroutine(pushbackCoroutine);
-        pushbackCoroutine = null;
-    }
-
-    private IEnumerator PushBack(Vector3 direction, float power)
-    {
-        Vector3 start = transform.position;
-        direction.Y = 0f;
-        float len = direction.Length();
-        Vector3 end = len < 1e-5f ? start : OnGround(start + direction / len * power);
-        float t = 0f;
-        transform.position = start;
-        yield return null;
-        while (true)
-        {
-            t += Engine.Time.deltaTime;
-            if (t >= PushDuration) break;
-            float k = Mathf.Clamp01(1f - (1f - t / PushDuration) * (1f - t / PushDuration));
-            transform.position = OnGround(Vector3.Lerp(start, end, k));
-            yield return null;
-        }
-        yield return new WaitForSeconds(PushSettle);
-        transform.position = end;
-        pushbackCoroutine = null;
-    }
-
-    private Vector3 OnGround(Vector3 p) => NavigationWorld.Of(Engine).OnWalkableGround(p);
 
     /// <summary>Death: the manager's bookkeeping (event, effect, destroy at the end of the frame), a red "X", the hit volume off.</summary>
     public void SelfDestroy()
