@@ -64,6 +64,7 @@ public static class BusyRoomBench
             var drawing = new List<double>(Blocks);
             var stepping = new List<double>(Blocks);
             var stepFirst = new List<double>(Blocks);
+            var steppingFirst = new List<double>(Blocks);
             long allocated = 0;
             int cached = host.CachedInterfaceFrames;
             int gcs = GC.CollectionCount(0);
@@ -85,6 +86,7 @@ public static class BusyRoomBench
                 stepFirst.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
                 // The drawing alone: the frame less the engine's step (the game's logic, which the bare loop has none of).
                 drawing.Add(host.Stats.Mean(FrameStats.World) + host.Stats.Mean(FrameStats.Interface) + host.Stats.Mean(FrameStats.Swap));
+                steppingFirst.Add(host.Stats.Mean(FrameStats.Engine));
                 host.Overlap = FrameOverlap.WhenBehind;
                 long block = GC.GetAllocatedBytesForCurrentThread() - before;
                 allocated += block;
@@ -117,8 +119,8 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: game frame {o:0.00} ms ({1000.0 / o:0} FPS), world draw calls {host.WorldDrawCalls}; blocks {Join(ours)}");
             Console.Out.WriteLine($"busy room: bare Raylib frame {t:0.00} ms ({1000.0 / t:0} FPS), draw calls {bare.DrawCalls}, {bare.Geometry.Vertices} vertices, {bare.Geometry.Triangles} triangles; blocks {Join(theirs)}");
             Console.Out.WriteLine($"busy room: ratio game/bare {ratio:0.00} (goal <= 1.25); blocks {Join(ratios)}");
-            Console.Out.WriteLine($"busy room: the engine step (game logic) {Median(stepping):0.00} ms a frame, run while the driver draws the frame before");
-            Console.Out.WriteLine($"busy room: stepping before drawing (--overlap never), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}; blocks {Join(stepFirst)}");
+            Console.Out.WriteLine($"busy room: the engine step (game logic) {Median(stepping):0.00} ms a frame, run on a thread of its own while the frame before is handed to the driver");
+            Console.Out.WriteLine($"busy room: stepping before drawing (--overlap never), game frame {Median(stepFirst):0.00} ms ({1000.0 / Median(stepFirst):0} FPS), ratio to the bare loop {Median(stepFirstRatios):0.00}; its drawing (world, interface, swap) {Median(drawing):0.00} ms, ratio of the drawing to the bare loop {Median(drawRatios):0.00}, the engine step {Median(steppingFirst):0.00} ms; blocks {Join(stepFirst)}");
             Console.Out.WriteLine($"busy room: objects in the scene {engine.ObjectCount}");
             var lods = new List<Hearth.Rendering.LodGroup>();
             engine.FindObjectsOfType(lods);

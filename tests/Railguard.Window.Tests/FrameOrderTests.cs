@@ -36,6 +36,14 @@ public sealed class FrameOrderTests
         }
     }
 
+    public sealed class WindowFactAttribute : FactAttribute
+    {
+        public WindowFactAttribute()
+        {
+            if (!VirtualDisplay.Available) Skip = VirtualDisplay.Missing;
+        }
+    }
+
     [WindowTheory]
     [InlineData(true, 3)]
     [InlineData(true, 4)]
@@ -78,6 +86,88 @@ public sealed class FrameOrderTests
                 Raylib.UnloadImage(image);
             }
             Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
+        }
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    // A driver whose step throws on its second frame, the first that steps beside the drawing.
+    private sealed class FailingDriver : IFrameDriver
+    {
+        public int steps;
+
+        public bool Step(Engine engine, float realDeltaSeconds)
+        {
+            if (++steps == 2) throw new InvalidOperationException("the step broke");
+            engine.Step(realDeltaSeconds);
+            return true;
+        }
+
+        public void DrawOverlay(int width, int height)
+        {
+        }
+    }
+
+    [WindowFact]
+    public void A_step_beside_the_drawing_that_throws_fails_the_frame_and_the_next_frames_still_run()
+    {
+        string folder = Hearth.Testing.HeadlessEngine.NewFolder("frame-order-fail");
+        using (VirtualDisplay display = VirtualDisplay.Open())
+        using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false }))
+        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped", "--overlap", "always" })))
+        {
+            host.Open("frame order test", withAudio: false, log: engine.Log);
+            host.Attach(engine);
+            new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            var driver = new FailingDriver();
+            host.Driver = driver;
+            Assert.True(host.Frame());
+            InvalidOperationException e = Assert.Throws<InvalidOperationException>(() => host.Frame());
+            Assert.Equal("the step broke", e.Message);
+            Assert.True(host.Frame());
+            Assert.True(host.Overlapped);
+            Assert.Equal(3, driver.steps);
+        }
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    [WindowFact]
+    public void What_is_drawn_is_what_was_collected_whatever_the_engine_does_before_it_is_drawn()
+    {
+        string folder = Hearth.Testing.HeadlessEngine.NewFolder("frame-order-collect");
+        using (VirtualDisplay display = VirtualDisplay.Open())
+        using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false }))
+        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--uncapped" })))
+        {
+            host.Open("frame order test", withAudio: false, log: engine.Log);
+            host.Attach(engine);
+            var cam = new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            cam.backgroundColor = Color.black;
+            var cube = new GameObject("cube");
+            cube.transform.position = new System.Numerics.Vector3(0f, 0f, 3f);
+            MeshRenderer r = cube.AddComponent<MeshRenderer>();
+            r.mesh = Hearth.Rendering.Mesh.cube;
+            r.material = new Hearth.Rendering.Material(Color.red);
+            host.Frame();
+            using var renderer = new WorldRenderer();
+            int w = engine.Screen.width, h = engine.Screen.height;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Collect(engine, w, h);
+            // The engine moves on before the drawing: the cube turns blue and leaves the view.
+            r.material.color = Color.blue;
+            cube.transform.position = new System.Numerics.Vector3(50f, 0f, 3f);
+            renderer.Submit();
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Color centre;
+            unsafe
+            {
+                byte* pixels = Rlgl.ReadScreenPixels(w, h);
+                int at = (h / 2 * w + w / 2) * 4;
+                centre = new Raylib_cs.Color(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]);
+                Raylib.MemFree(pixels);
+            }
+            Raylib.EndDrawing();
+            Assert.True(centre.R > 100 && centre.B < 50, $"the collected red cube should fill the middle, not {centre.R},{centre.G},{centre.B}");
         }
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }

@@ -194,13 +194,11 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// One frame, its steps in the order they run: follow the window, read the frame time once, step the
-    /// engine, draw the world and the interface, save a screenshot, present, then learn from the frame's
-    /// times and wait for the frame cap. When frames overlap (<see cref="Overlap"/>) the frame drawn is the
-    /// one the last step left, handed to the graphics driver before the engine steps, so the step runs while
-    /// the driver rasterises; the first frame and a frame with <paramref name="screenshotPath"/> step first,
-    /// so the screenshot shows that frame's own step. With <paramref name="screenshotPath"/> the frame is
-    /// also saved as a PNG; false when that failed.
+    /// One frame, its steps in the order they run: follow the window, read the frame time once, step the engine,
+    /// draw the world and the interface, save a screenshot, present, then learn from the frame's times and wait
+    /// for the frame cap. When frames overlap (<see cref="Overlap"/>) the frame drawn is the one the last step
+    /// left, handed to the driver while the engine steps on a thread of its own; the first frame and a frame with
+    /// <paramref name="screenshotPath"/> (saved as a PNG; false when that failed) step first, so the picture shows its own step.
     /// </summary>
     public bool Frame(string? screenshotPath = null)
     {
@@ -213,7 +211,10 @@ public sealed unsafe class DesktopHost : IDisposable
         bool overlap = ShouldOverlap(screenshotPath);
         if (!overlap) StepEngine(e, dt);
         marks.Stepped = Stopwatch.GetTimestamp();
-        if (LooksUnchanged(e, screenshotPath))
+        // Only while capped, never for a screenshot or F12's: a frame that would look as the one on screen keeps it.
+        redrawGate.Heard(e, marks.Start);
+        if (RedrawOnlyOnChange && frameCap.Rate > 0 && screenshotPath is null && FramesDrawn > 0 && !Raylib.IsKeyPressed(KeyboardKey.F12)
+            && redrawGate.Unchanged(e, marks.Start, frameCap.Rate))
         {
             // Overlapped, the step that was to run while the driver drew runs now.
             if (overlap) StepEngine(e, dt);
@@ -221,13 +222,19 @@ public sealed unsafe class DesktopHost : IDisposable
             return true;
         }
 
-        marks.WorldDrawn = painter!.DrawWorld(e);
-        painter.DrawInterface(e, Driver);
-        bool ok = painter.TakeScreenshots(e, screenshotPath);
-        marks.InterfaceDrawn = Stopwatch.GetTimestamp();
-
-        if (overlap) StepWhileDriverDraws(e, dt);
-        else marks.OverlapStart = marks.OverlapEnd = marks.InterfaceDrawn;
+        bool ok = true;
+        marks.WorkerStart = marks.WorkerEnd = 0;
+        if (overlap)
+        {
+            DrawWhileStepping(e, dt);
+        }
+        else
+        {
+            marks.WorldDrawn = painter!.DrawWorld(e);
+            painter.DrawInterface(e, Driver);
+            ok = painter.TakeScreenshots(e, screenshotPath);
+            marks.InterfaceDrawn = marks.OverlapStart = marks.OverlapEnd = Stopwatch.GetTimestamp();
+        }
         Present(overlap);
 
         LearnOverlap(e);
@@ -246,14 +253,6 @@ public sealed unsafe class DesktopHost : IDisposable
         ApplyFrameRate(e.Time.targetFrameRate);
     }
 
-    // Whether this frame can keep the picture on screen (only while capped, never for a screenshot, see RedrawGate).
-    private bool LooksUnchanged(Engine e, string? screenshotPath)
-    {
-        redrawGate.Heard(e, marks.Start);
-        if (!RedrawOnlyOnChange || frameCap.Rate <= 0 || screenshotPath is not null || FramesDrawn == 0 || Raylib.IsKeyPressed(KeyboardKey.F12)) return false;
-        return redrawGate.Unchanged(e, marks.Start, frameCap.Rate);
-    }
-
     // A frame that draws nothing: the window keeps its picture, input is read as the swap would, and the frame cap holds.
     private void KeepPicture(Engine e)
     {
@@ -268,15 +267,19 @@ public sealed unsafe class DesktopHost : IDisposable
         flush is not null && screenshotPath is null && FramesDrawn > 0
         && (Overlap == FrameOverlap.Always || (Overlap == FrameOverlap.WhenBehind && overlapChooser.Overlapping));
 
-    // Everything drawn goes to the driver now, so its threads rasterise while the engine steps.
-    private void StepWhileDriverDraws(Engine e, float dt)
+    // The engine steps on a thread of its own while the frame the last step left goes to the driver (see
+    // FramePainter); the sound, a window change asked for meanwhile and F12's picture (it logs) come after.
+    private void DrawWhileStepping(Engine e, float dt)
     {
-        Rlgl.DrawRenderBatchActive();
-        flush();
-        marks.OverlapStart = Stopwatch.GetTimestamp();
-        StepEngine(e, dt);
-        marks.OverlapEnd = Stopwatch.GetTimestamp();
+        worker ??= new StepWorker(StepAlone);
+        painter!.DrawWhileStepping(e, dt, worker, Driver, flush, ref marks);
+        audio?.Update();
+        placement.ApplyPending();
+        painter.TakeScreenshots(e, null);
     }
+
+    private StepWorker? worker;
+    private readonly int windowThread = Environment.CurrentManagedThreadId;
 
     private void Present(bool overlapped)
     {
@@ -311,6 +314,13 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void StepEngine(Engine e, float dt)
     {
+        StepAlone(e, dt);
+        audio?.Update();
+    }
+
+    // The step of the engine or of the driver in its place, without the window's own work.
+    private void StepAlone(Engine e, float dt)
+    {
         if (Driver is { } driver)
         {
             if (!driver.Step(e, dt))
@@ -323,7 +333,6 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             e.Step(dt);
         }
-        audio?.Update();
     }
 
     /// <summary>
@@ -333,9 +342,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public byte[] Rasterise(VectorPicture picture, int width, int height, Color color)
     {
-        ArgumentNullException.ThrowIfNull(picture);
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        PicturePainter.CheckRaster(picture, width, height);
         if (!windowOpen) throw new InvalidOperationException("Open the window before drawing pictures.");
         return painter!.Interface.Pictures.Rasterise(picture, width, height, color);
     }
@@ -374,12 +381,11 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool Uncapped { get; set; }
 
     /// <summary>
-    /// When the engine steps while the graphics driver draws the frame just handed to it (<c>--overlap</c>;
-    /// by default only while frames run behind the frame cap, see <see cref="OverlapChooser"/>). A frame then
-    /// shows the state one step old, a frame later than stepping first would, and costs the longer of the
-    /// step and the driver's drawing instead of both: under software GL, where the driver's threads rasterise
-    /// a busy room for milliseconds, that keeps the frame rate. When the driver's flush is not found, every
-    /// frame steps before it draws.
+    /// When the engine steps on a thread of its own while the frame the last step left is handed to the driver
+    /// (<c>--overlap</c>; by default only while frames run behind the frame cap, see <see cref="OverlapChooser"/>).
+    /// A frame then shows the state one step old and costs about the longer of the step and the drawing instead of
+    /// both: under software GL, which works out a busy room's vertices on the drawing thread, that keeps the frame
+    /// rate. When the driver's flush is not found, every frame steps before it draws.
     /// </summary>
     public FrameOverlap Overlap { get; set; }
 
@@ -396,6 +402,7 @@ public sealed unsafe class DesktopHost : IDisposable
         disposed = true;
         if (engine is not null && audio is not null && ReferenceEquals(AudioSystem.Of(engine).Backend, audio))
             AudioSystem.Of(engine).Backend = AudioSystem.Of(engine).Headless;
+        worker?.Dispose();
         audio?.Dispose();
         painter?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
@@ -418,7 +425,9 @@ public sealed unsafe class DesktopHost : IDisposable
     public void ApplyWindow(WindowSettings window)
     {
         ArgumentNullException.ThrowIfNull(window);
-        if (windowOpen) placement.Apply(window);
+        // Asked for by a step on its own thread (a settings page), the window takes it once that step is done.
+        if (Environment.CurrentManagedThreadId != windowThread) placement.Pending = window;
+        else if (windowOpen) placement.Apply(window);
     }
 
     /// <summary>Whether frames wait for the monitor's refresh, as applied.</summary>

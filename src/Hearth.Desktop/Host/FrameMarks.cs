@@ -5,8 +5,9 @@ namespace Hearth.Desktop;
 /// <summary>
 /// The moments one frame passes its steps, as stopwatch timestamps, and the milliseconds of its parts
 /// read from them. The engine's step is either before the drawing (stepped) or inside the swap, after the
-/// drawing went to the driver (overlap start to end); a frame without overlap has both overlap marks on
-/// the interface's end, so that part counts zero.
+/// drawing went to the driver (overlap start to end), or on a thread of its own while the frame was handed
+/// over (worker start to end); a frame has the marks of the places its step did not run on the interface's
+/// end (overlap) or at zero (worker), so those parts count zero.
 /// </summary>
 internal struct FrameMarks
 {
@@ -17,9 +18,11 @@ internal struct FrameMarks
     public long OverlapStart;
     public long OverlapEnd;
     public long Swapped;
+    public long WorkerStart;
+    public long WorkerEnd;
 
     /// <summary>The engine's step, wherever in the frame it ran.</summary>
-    public readonly double StepMilliseconds => Milliseconds(Start, Stepped) + Milliseconds(OverlapStart, OverlapEnd);
+    public readonly double StepMilliseconds => Milliseconds(Start, Stepped) + Milliseconds(OverlapStart, OverlapEnd) + Milliseconds(WorkerStart, WorkerEnd);
 
     /// <summary>Drawing the world.</summary>
     public readonly double WorldMilliseconds => Milliseconds(Stepped, WorldDrawn);

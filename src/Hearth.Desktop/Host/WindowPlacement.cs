@@ -111,6 +111,17 @@ internal sealed class WindowPlacement
     /// <summary>The player's frame cap as applied (0: none).</summary>
     public int FrameCap { get; set; }
 
+    /// <summary>Settings asked for away from the window's thread, waiting for <see cref="ApplyPending"/>.</summary>
+    public WindowSettings? Pending { get; set; }
+
+    /// <summary>Applies the <see cref="Pending"/> settings, if any, on the window's thread.</summary>
+    public void ApplyPending()
+    {
+        if (Pending is not { } w) return;
+        Pending = null;
+        Apply(w);
+    }
+
     /// <summary>The engine's screen takes the window's render size (in full screen it can differ from the window's size) and mode.</summary>
     public static void FeedScreen(Engine e)
     {

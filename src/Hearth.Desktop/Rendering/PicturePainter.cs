@@ -139,6 +139,14 @@ public sealed class PicturePainter
 
     private sealed record Mesh(Vector2[] Points, int[] ShapeEnds);
 
+    /// <summary>Refuses a missing picture or an image less than a pixel a side.</summary>
+    public static void CheckRaster(VectorPicture picture, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+    }
+
     /// <summary>
     /// Draws <paramref name="picture"/> in <paramref name="color"/> on a transparent <paramref name="width"/> × <paramref name="height"/>
     /// image, as on an element of that size; gives its RGBA pixels, rows top to bottom. Needs the open window.

@@ -15,7 +15,9 @@ namespace Hearth.Desktop;
 /// draw each, whatever their tint, flash or glow), see-through meshes back to front (neighbours in that
 /// order that share a small mesh in one instanced draw), particles as camera-facing squares, then debug lines.
 /// The world is left-handed and OpenGL right-handed: the view matrix mirrors z, so meshes wound
-/// clockwise from outside arrive counter-clockwise, which is what the card culls by.
+/// clockwise from outside arrive counter-clockwise, which is what the card culls by. A frame is taken in two
+/// halves: <see cref="Collect"/> reads everything it draws from the engine, and <see cref="Submit"/> draws it
+/// without looking at the engine again, so the engine may step on meanwhile.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -32,6 +34,13 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly Batch glowParticles = new() { Mesh = HMesh.quad };
     private readonly Batch seeThrough = new();
     private Transparent[] transparent = new Transparent[64];
+    private BigMesh[] singles = new BigMesh[16];
+    private int singleCount;
+    private DebugLine[] lines = new DebugLine[16];
+    private int lineCount;
+    private bool collected;
+    private Matrix4x4 projection, view;
+    private Vector3 lightDir, lightColor, ambient;
     private readonly BackToFrontSort<Transparent> backToFront = new();
     private int transparentCount;
     private Shader lit;
@@ -76,7 +85,22 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Draws the world of <paramref name="engine"/> into a target of the given size.</summary>
     public void Draw(Engine engine, int width, int height)
     {
-        DrawCalls = 0;
+        Collect(engine, width, height);
+        Submit();
+    }
+
+    /// <summary>
+    /// Takes what the main camera sees of <paramref name="engine"/>'s world for a target of the given size: the
+    /// camera, the lights, every mesh in view with its placement and colours, the particles and the debug lines.
+    /// </summary>
+    public void Collect(Engine engine, int width, int height)
+    {
+        // Whatever an earlier collection left undrawn goes.
+        collected = false;
+        foreach (Batch b in usedBatches) b.Count = 0;
+        usedBatches.Clear();
+        Array.Clear(singles, 0, singleCount);
+        singleCount = lineCount = 0;
         RenderWorld world = RenderWorld.Of(engine);
         Camera? cam = world.MainCamera;
         if (cam is null || width <= 0 || height <= 0) return;
@@ -87,23 +111,43 @@ public sealed unsafe class WorldRenderer : IDisposable
         float near = MathF.Max(cam.nearClipPlane, 1e-3f);
         float far = MathF.Max(cam.farClipPlane, near + 1e-2f);
         Frustum frustum = Frustum.Of(cam, aspect, near, far);
+        projection = Projection(cam, aspect, near, far);
+        view = View(camPos, right, up, fwd);
 
+        TakeLights(world);
+        CollectMeshes(world, camPos, right, up, fwd, frustum);
+        CollectParticles(world, ct.rotation, camPos, right, up, fwd, frustum);
+        ReadOnlySpan<DebugLine> debug = DebugDraw.Of(engine).Lines;
+        if (debug.Length > lines.Length) lines = new DebugLine[Math.Max(debug.Length, lines.Length * 2)];
+        debug.CopyTo(lines);
+        lineCount = debug.Length;
+        collected = true;
+    }
+
+    /// <summary>Draws what <see cref="Collect"/> took (nothing when it found no camera); reads nothing of the engine.</summary>
+    public void Submit()
+    {
+        DrawCalls = 0;
+        if (!collected) return;
+        collected = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Projection(cam, aspect, near, far));
+        Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(View(camPos, right, up, fwd));
+        Rlgl.MultMatrixf(view);
         Rlgl.EnableDepthTest();
 
-        SetLights(world);
-        CollectMeshes(world, camPos, right, up, fwd, frustum);
+        SetLights();
+        for (int i = 0; i < singleCount; i++) DrawSingle(singles[i].Mesh, singles[i].World, singles[i].Color, singles[i].Emission);
+        Array.Clear(singles, 0, singleCount);
+        singleCount = 0;
         DrawBatches();
         DrawTransparent();
-        DrawParticles(world, ct.rotation, camPos, right, up, fwd, frustum);
-        DrawDebugLines(engine);
+        DrawParticles();
+        DrawDebugLines();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -125,16 +169,21 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.UnloadShader(instanced);
     }
 
-    private void SetLights(RenderWorld world)
+    private void TakeLights(RenderWorld world)
     {
         Light? sun = world.MainLight;
         Vector3 dir = sun is null ? DefaultLightDirection : sun.transform.forward.SafeNormalize();
-        if (dir == Vector3.Zero) dir = DefaultLightDirection;
+        lightDir = dir == Vector3.Zero ? DefaultLightDirection : dir;
         Color lc = sun is null ? DefaultLightColor : sun.color;
         float k = sun?.intensity ?? 1f;
-        var lightColor = new Vector3(lc.r * k, lc.g * k, lc.b * k);
+        lightColor = new Vector3(lc.r * k, lc.g * k, lc.b * k);
         Color a = world.ambientLight;
-        var ambient = new Vector3(a.r, a.g, a.b);
+        ambient = new Vector3(a.r, a.g, a.b);
+    }
+
+    private void SetLights()
+    {
+        Vector3 dir = lightDir;
         Raylib.SetShaderValue(lit, litLightDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, litLightColor, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(lit, litAmbient, ambient, ShaderUniformDataType.Vec3);
@@ -165,12 +214,13 @@ public sealed unsafe class WorldRenderer : IDisposable
             {
                 if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
                 if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-                transparent[transparentCount++] = new Transparent(v.Z, r, m);
+                transparent[transparentCount++] = new Transparent(v.Z, mesh, m, c, e);
                 continue;
             }
             if (mesh.vertexCount > InstanceVertexLimit)
             {
-                DrawSingle(mesh, m, c, e);
+                if (singleCount == singles.Length) Array.Resize(ref singles, singles.Length * 2);
+                singles[singleCount++] = new BigMesh(mesh, m, c, e);
                 continue;
             }
             // Flashing and glowing copies ride in the same instanced draw: tint and emission are per copy.
@@ -223,31 +273,33 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Back to front; a run of copies of one small mesh next to each other in that order is one instanced draw.
         for (int i = 0; i < items.Length;)
         {
-            HMesh mesh = items[i].Renderer.mesh!;
+            HMesh mesh = items[i].Mesh;
             int end = i + 1;
             if (mesh.vertexCount <= InstanceVertexLimit)
             {
-                while (end < items.Length && ReferenceEquals(items[end].Renderer.mesh, mesh)) end++;
+                while (end < items.Length && ReferenceEquals(items[end].Mesh, mesh)) end++;
             }
             if (end - i == 1)
             {
-                DrawSingle(mesh, items[i].World, items[i].Renderer.drawColor, items[i].Renderer.drawEmission);
+                DrawSingle(mesh, items[i].World, items[i].Color, items[i].Emission);
             }
             else
             {
                 seeThrough.Mesh = mesh;
-                for (int k = i; k < end; k++) seeThrough.Add(items[k].World, items[k].Renderer.drawColor, items[k].Renderer.drawEmission);
+                for (int k = i; k < end; k++) seeThrough.Add(items[k].World, items[k].Color, items[k].Emission);
                 DrawInstanced(seeThrough, unlit: false);
             }
             i = end;
         }
         items.Clear();
+        transparentCount = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawParticles(RenderWorld world, Quaternion camRot, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
+    private void CollectParticles(RenderWorld world, Quaternion camRot, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
     {
+        litParticles.Count = glowParticles.Count = 0;
         foreach (ParticleSystem ps in world.ParticleSystems)
         {
             Batch into = ps.unlit ? glowParticles : litParticles;
@@ -261,6 +313,10 @@ public sealed unsafe class WorldRenderer : IDisposable
                 into.Add(m, p.color, Color.black);
             }
         }
+    }
+
+    private void DrawParticles()
+    {
         if (litParticles.Count + glowParticles.Count == 0) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -270,11 +326,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawDebugLines(Engine engine)
+    private void DrawDebugLines()
     {
-        ReadOnlySpan<DebugLine> lines = DebugDraw.Of(engine).Lines;
-        if (lines.Length == 0) return;
-        foreach (DebugLine l in lines) Raylib.DrawLine3D(l.From, l.To, l.Color.ToRl());
+        if (lineCount == 0) return;
+        for (int i = 0; i < lineCount; i++) Raylib.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRl());
+        lineCount = 0;
         Rlgl.DrawRenderBatchActive();
         DrawCalls++;
     }
@@ -349,12 +405,16 @@ public sealed unsafe class WorldRenderer : IDisposable
                 FirstColor = c;
                 FirstEmission = emission;
             }
-            if (Count == Transforms.Length) Array.Resize(ref Transforms, Transforms.Length * 2);
+            // Four times the room at a time: a crowd drifting into view outgrows a batch seldom, not every few seconds.
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Transforms.Length * 4);
             Transforms[Count++] = InstanceData.Pack(world, c, emission);
         }
     }
 
-    internal readonly record struct Transparent(float Depth, MeshRenderer Renderer, Matrix4x4 World) : IDepthItem;
+    internal readonly record struct Transparent(float Depth, HMesh Mesh, Matrix4x4 World, Color Color, Color Emission) : IDepthItem;
+
+    // A mesh too large to instance, drawn on its own.
+    private readonly record struct BigMesh(HMesh Mesh, Matrix4x4 World, Color Color, Color Emission);
 
 
     /// <summary>The view volume in camera space (x right, y up, z forward), for culling spheres as the world pass does.</summary>

@@ -351,6 +351,39 @@ public class ControlsScenarioTests
         Assert.Equal(MenuTabsBuilder.HomeTab, Current());
     }
 
+    // The armor page opens on its first piece, and a piece, pressed by the keys or tapped, leads to the skill that
+    // raises it: the skills tab, with the focus on that skill's card (not the page's first).
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("tap")]
+    public void A_piece_of_the_armor_page_takes_the_focus_and_leads_to_the_skill_that_raises_it(string how)
+    {
+        using GameDriver game = GameDriver.Start();
+        LayoutManager tabs = game.Get<LayoutManager>();
+        SkilltreeManager skills = game.Get<SkilltreeManager>();
+        game.Press(KeyCode.Q);
+        Assert.Equal("ArmorTab", tabs.currentLayout!.button!.gameObject.name);
+        Button first = WaitForFocusUnder(game, tabs.currentLayout.panelObj!);
+        Assert.NotNull(first.GetComponent<ArmorView>());
+
+        // A piece whose skill is not the skills page's first card, so landing on the first would not pass.
+        Button piece = first;
+        for (int i = 0; i < 4 && skills.skillDataSOList.FindIndex(s => s.skillEnum == AvatarBuilder.SkillOf(piece.GetComponent<ArmorView>()!.type)) == 0; i++)
+        {
+            MoveRight(game, Keys);
+            piece = Focus(game).focused!;
+        }
+        ArmorType type = piece.GetComponent<ArmorView>()!.type;
+        if (how == "keys") game.Press(KeyCode.Return);
+        else game.Tap(piece);
+
+        Assert.Equal("SkillsTab", tabs.currentLayout!.button!.gameObject.name);
+        Button skill = WaitForFocusUnder(game, tabs.currentLayout.panelObj!);
+        int at = skills.spawnedViews.FindIndex(v => ReferenceEquals(v.button, skill));
+        Assert.True(at > 0, $"the focus is on skill card {at}");
+        Assert.Equal(AvatarBuilder.SkillOf(type), skills.skillDataSOList[at].skillEnum);
+    }
+
     [Theory]
     [InlineData(KeyCode.JoystickButton1)]
     [InlineData(KeyCode.JoystickButton7)]

@@ -50,6 +50,7 @@ public static class AvatarBuilder
         UIBuild.Landscape(grid, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(4f * PieceSize.X + 48f, PieceSize.Y + 16f), new Vector2(0.5f, 1f)),
             l => layout.constraintCount = l == UILayout.Landscape ? 4 : 2);
         layout.childAlignment = TextAnchor.UpperCenter;
+        grid.keepsInView = true; // a narrower page shows the pieces a little smaller
 
         avatar.parent = grid.transform;
         avatar.armorViewPrefab = PieceTemplate;
@@ -62,16 +63,19 @@ public static class AvatarBuilder
         game.Share(page, Page);
     }
 
+    /// <summary>The skill that raises the piece <paramref name="type"/>.</summary>
+    public static SkillEnum SkillOf(ArmorType type) => type switch
+    {
+        ArmorType.Helmet => SkillEnum.Helmet,
+        ArmorType.Armor => SkillEnum.Armor,
+        ArmorType.Gloves => SkillEnum.Gloves,
+        _ => SkillEnum.Boots,
+    };
+
     /// <summary>The title of the skill that raises <paramref name="type"/>, or none when no skill does.</summary>
     public static string? PieceName(SkillContent skills, ArmorType type)
     {
-        SkillEnum skill = type switch
-        {
-            ArmorType.Helmet => SkillEnum.Helmet,
-            ArmorType.Armor => SkillEnum.Armor,
-            ArmorType.Gloves => SkillEnum.Gloves,
-            _ => SkillEnum.Boots,
-        };
+        SkillEnum skill = SkillOf(type);
         foreach (SkillDataSO so in skills.skills)
         {
             if (so.skillEnum == skill) return so.title;
@@ -102,13 +106,14 @@ public static class AvatarBuilder
         game.Share(view);
     }
 
-    /// <summary>One piece: its icon in a circle, its name and its shield points.</summary>
+    /// <summary>One piece: its icon in a circle, its name and its shield points; the whole piece is a button to its skill.</summary>
     public static readonly Template PieceTemplate = new("ArmorPiece", root =>
     {
         RectTransform rt = root.AddComponent<RectTransform>();
         rt.sizeDelta = PieceSize;
-        UIBuild.Image(rt, Face, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
+        Button button = UIBuild.Button(rt, Face);
         ArmorView view = root.AddComponent<ArmorView>();
+        view.button = button;
         RectTransform iconBack = UIBuild.Anchored(rt.transform, "IconBack", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(120f, 120f), new Vector2(0.5f, 1f));
         UIBuild.Image(iconBack, IconBack, Sprite.Icon(VectorPicture.Circle)).raycastTarget = false;
         view.icon = UIBuild.Image(UIBuild.Element(iconBack.transform, "Icon", Vector2.Zero).Stretch(16f), Color.FromHex("#E9EEF5"));

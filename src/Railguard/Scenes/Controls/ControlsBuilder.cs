@@ -67,12 +67,30 @@ public static class ControlsBuilder
         menuControls.menuScope = menu;
         menuControls.playButton = data.play_b;
         menuControls.homeTab = MenuTabsBuilder.HomeTab;
+        // A piece of the armor page leads to the skill that raises it, on the skills tab, with the focus on it.
+        int skillsTab = IndexOf(MenuTabsBuilder.TabNames, "Skills");
+        game.Get<AvatarManager>().OnPieceChosenEVENT += piece =>
+        {
+            // The skill tree registers itself when the scene wakes; its cards are made as it starts.
+            SkilltreeManager skills = Forgekit.ServiceLocator.service.Get<SkilltreeManager>();
+            int at = skills.skillDataSOList.FindIndex(s => s.skillEnum == AvatarBuilder.SkillOf(piece));
+            if (at >= 0 && at < skills.spawnedViews.Count && skills.spawnedViews[at].button is { } skill) menuControls.OpenTab(skillsTab, skill);
+        };
         game.Share(controls);
     }
 
     /// <summary>How the pause panel is left, in the words of the device used last.</summary>
 
     private static bool Kept() => true;
+
+    private static int IndexOf(System.Collections.Generic.IReadOnlyList<string> names, string name)
+    {
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (names[i] == name) return i;
+        }
+        throw new System.InvalidOperationException($"The menu has no {name} tab.");
+    }
 
     private static FocusScope Screen(GameObject screen, Button? first)
     {

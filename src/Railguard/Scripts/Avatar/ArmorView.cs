@@ -4,7 +4,7 @@ using Hearth.UI;
 
 namespace Railguard;
 
-/// <summary>One piece on the armor screen: its icon, name and shield points.</summary>
+/// <summary>One piece on the armor screen: its icon, name and shield points; pressing it leads to the skill that raises it.</summary>
 public sealed class ArmorView : Behaviour
 {
     /// <summary>The icon.</summary>
@@ -18,6 +18,9 @@ public sealed class ArmorView : Behaviour
 
     /// <summary>The piece shown.</summary>
     public ArmorType type;
+
+    /// <summary>The whole piece as a button (a click, a tap, or the keys and the pad once it has the focus).</summary>
+    public Button? button;
 
     /// <summary>Shows <paramref name="data"/>'s icon and name and <paramref name="value"/>.</summary>
     public void Init(ArmorViewData? data, float value, ArmorType type)

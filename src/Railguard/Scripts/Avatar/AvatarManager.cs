@@ -47,6 +47,9 @@ public sealed class AvatarManager : Behaviour
     /// <summary>Whether the shield fills up again when a new room starts (the scene sets the content's value).</summary>
     public bool refillEachRoom = true;
 
+    /// <summary>A piece's view was pressed: the player wants to raise that piece (the scene leads to its skill).</summary>
+    public event Action<ArmorType>? OnPieceChosenEVENT;
+
     /// <summary>Save key of the armor record.</summary>
     public string dataKey = "ArmorData";
 
@@ -148,6 +151,7 @@ public sealed class AvatarManager : Behaviour
         (GameObject? obj, ArmorView? view) = CreateNewArmorView();
         if (obj is null) return;
         view?.Init(presentation, value, armorType);
+        view?.button?.onClick.AddListener(() => OnPieceChosenEVENT?.Invoke(armorType));
         spwanedArmorViews.Add(obj);
     }
 

@@ -15,6 +15,7 @@ public sealed class MenuControls : Behaviour
 
     private Transform? pendingPage;
     private LayoutData? pendingTab;
+    private Button? pendingFocus;
     private float pendingSince;
 
     /// <summary>The tab bar.</summary>
@@ -55,12 +56,14 @@ public sealed class MenuControls : Behaviour
         {
             // A page's controls take the focus once laid out; a page that deals its cards as it shows has them a
             // frame or two later. One with nothing to press leaves the focus on its tab.
-            bool found = Navigator.FocusFirstUnder(pendingPage);
+            // A page opened for one of its controls (see OpenTab) gives it the focus instead of its first.
+            bool found = Navigator.FocusFirstUnder(pendingFocus is not null && pendingFocus.Exists() ? pendingFocus.transform : pendingPage);
             if (found || Time.unscaledTime - pendingSince > PageFocusWait)
             {
                 if (!found && pendingTab?.button is { } tabButton) Navigator.Focus(tabButton);
                 pendingPage = null;
                 pendingTab = null;
+                pendingFocus = null;
             }
         }
         if (Input.GetActionDown(InputAction.TabLeft)) Switch(-1);
@@ -80,6 +83,17 @@ public sealed class MenuControls : Behaviour
         button.Press();
     }
 
+    /// <summary>
+    /// Opens the tab at <paramref name="index"/> as pressing it would, and puts the focus on <paramref name="focus"/>, a
+    /// control of its page, once that can take it (the armor page's pieces lead to their skills).
+    /// </summary>
+    public void OpenTab(int index, Button focus)
+    {
+        if (index < 0 || index >= layoutManager.layoutDatas.Count || layoutManager.layoutDatas[index].button is not { } button) return;
+        button.Press();
+        if (pendingPage is not null) pendingFocus = focus;
+    }
+
     private bool OnBack()
     {
         int count = layoutManager.layoutDatas.Count;
@@ -93,6 +107,7 @@ public sealed class MenuControls : Behaviour
 
     private void OnTabChanged(LayoutData tab)
     {
+        pendingFocus = null;
         int index = layoutManager.layoutDatas.IndexOf(tab);
         if (index == homeTab || tab.panelObj is null)
         {
