@@ -240,11 +240,16 @@ public sealed class ContactTests : IDisposable
 
     [Theory]
     // layered: the volumes spread over five layers, some pairs of which never touch (as bodies, reaches and
-    // bullets in a crowd), so the grid's layer buckets are what finds the pairs
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_grid_finds_exactly_the_contacts_of_testing_every_pair(bool layered)
+    // bullets in a crowd), so the grid's layer buckets are what finds the pairs; listed: the most cells a
+    // volume covers and is still listed in them (1: every volume wider than a cell only looks, and such
+    // volumes meet each other layer by layer)
+    [InlineData(false, 8)]
+    [InlineData(true, 8)]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    public void The_grid_finds_exactly_the_contacts_of_testing_every_pair(bool layered, int listed)
     {
+        scene.World.ListedVolumeCells = listed;
         // A mixed field: small and large, triggers and solids, spheres, boxes and capsules, some far apart.
         RandomSource rnd = new(7);
         int[] layers = { 0, 8, 9, 10, 11, 31 };
