@@ -252,7 +252,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         {
             Collider c = colliders[i];
             ids[i] = c.contactId;
-            int layer = c.gameObject.layer;
+            int layer = c.layer;
             layers[i] = (uint)layer <= 31 ? layer : 0;
             trigger[i] = c.isTrigger;
             owners[i] = c.gameObject;

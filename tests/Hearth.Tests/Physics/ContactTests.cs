@@ -67,6 +67,32 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_moved_onto_a_layer_kept_apart_leaves_at_the_next_step_also_when_moved_while_disabled()
+    {
+        scene.World.IgnoreLayerCollision(8, 9);
+        SphereCollider a = scene.Sphere("a", Vector3.Zero);
+        SphereCollider b = scene.Sphere("b", new Vector3(0.5f, 0, 0));
+        a.gameObject.layer = 8;
+        scene.Step();
+        Assert.Equal(new[] { "enter:b" }, PhysicsScene.Log(a));
+
+        b.gameObject.layer = 9;
+        scene.Step();
+        Assert.Equal(new[] { "enter:b", "exit:b" }, PhysicsScene.Log(a));
+
+        b.enabled = false;
+        b.gameObject.layer = 0;
+        b.enabled = true;
+        scene.Step();
+        Assert.Equal(new[] { "enter:b", "exit:b", "enter:b" }, PhysicsScene.Log(a));
+        b.enabled = false;
+        b.gameObject.layer = 9;
+        b.enabled = true;
+        scene.Step();
+        Assert.Equal(3, PhysicsScene.Log(a).Count); // kept apart again: no new contact (a re-enabled volume leaves no exit)
+    }
+
+    [Fact]
     public void A_growing_volume_enters_what_it_newly_covers_on_the_next_step()
     {
         SphereCollider blast = scene.Sphere("blast", Vector3.Zero, radius: 0.5f);
