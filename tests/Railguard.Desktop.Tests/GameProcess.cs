@@ -16,6 +16,22 @@ internal static class GameProcess
     // tests side by side can pick the same display number, and then one of the games finds no display.
     private static readonly Lazy<string> sharedDisplay = new(StartSharedDisplay);
 
+    // Whether this machine's env can reset a signal's handling (coreutils 8.31 and later).
+    private static readonly Lazy<bool> resetsInterrupt = new(() =>
+    {
+        if (!File.Exists("/usr/bin/env")) return false;
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("/usr/bin/env", "--default-signal=INT true") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
+            p.WaitForExit(10_000);
+            return p.HasExited && p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     /// <summary>The Debian package of the X library for the system's Python (a test sends the window manager's close message with it).</summary>
     public const string PythonXlib = "python3-xlib";
 
@@ -175,7 +191,18 @@ internal static class GameProcess
         string dll = program ?? Path.Combine(AppContext.BaseDirectory, "Railguard.Desktop.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.FileName = dotnet;
+        // A test run started in the background (a script's "cmd &") ignores Ctrl+C, and a child inherits that;
+        // the game then rightly ignores SIGINT too. env gives the game Ctrl+C back, as a terminal would.
+        if (resetsInterrupt.Value)
+        {
+            psi.FileName = "/usr/bin/env";
+            psi.ArgumentList.Add("--default-signal=INT");
+            psi.ArgumentList.Add(dotnet);
+        }
+        else
+        {
+            psi.FileName = dotnet;
+        }
         psi.ArgumentList.Add(dll);
         foreach (string a in args) psi.ArgumentList.Add(a);
         if (noDisplay) psi.Environment.Remove("DISPLAY");

@@ -82,6 +82,58 @@ public sealed class InterfaceLayoutTests
         Assert.True(faults.Count == 0, $"{faults.Count} layout faults:\n" + string.Join("\n", faults));
     }
 
+    [WindowFact]
+    public void At_larger_interface_scales_the_menu_and_the_result_screens_draw_their_text_larger()
+    {
+        // (the label, the screen it is on) in the two windows the game opens at most often
+        string[] labels = { "HomeScroll/Content/Title", "PlayButton/Label", "SkillsPanel/Title", "RunsTab/Caption", "Scroll/Content/Box/Title", "ContinueButton/Label" };
+        foreach ((int w, int h) in new[] { (540, 960), (1280, 720) })
+        {
+            Dictionary<string, float> at100 = DrawnSizes(w, h, 100, labels);
+            foreach (int scale in new[] { 150, 200 })
+            {
+                Dictionary<string, float> larger = DrawnSizes(w, h, scale, labels);
+                foreach (string label in labels)
+                    Assert.True(larger[label] >= at100[label] * 1.2f, $"{w}x{h} at {scale} %: '{label}' is drawn at {larger[label]:0.#} px, at 100 % {at100[label]:0.#} px");
+            }
+        }
+    }
+
+    // The drawn text size of each label (found by the end of its path) on the menu, its skills tab and the win screen.
+    private static Dictionary<string, float> DrawnSizes(int w, int h, int interfaceScale, string[] labels)
+    {
+        using Engine engine = HeadlessEngine.Create(out ScriptedInput input, HeadlessEngine.NewFolder("sizes"), 7);
+        Resize(engine, w, h);
+        GameSetup.Configure(engine);
+        engine.Scenes.LoadNow(GameSetup.GameScene);
+        ServiceLocator.service.Get<SettingsManager>().Change(s => s.interfaceScale = interfaceScale);
+        engine.StepSeconds(0.5f, Frame);
+        var sizes = new Dictionary<string, float>();
+        void Measure()
+        {
+            engine.Step(Frame);
+            var all = new List<TextLabel>();
+            engine.FindObjectsOfType(all);
+            foreach (TextLabel label in all)
+            {
+                if (!label.isActiveAndEnabled) continue;
+                string path = Path(label.transform);
+                foreach (string wanted in labels)
+                    if (path.EndsWith(wanted, StringComparison.Ordinal) && !sizes.ContainsKey(wanted)) sizes[wanted] = label.fontSize * label.rectTransform.canvas!.scaleFactor;
+            }
+        }
+        Measure();
+        BotPlayer.Tap(engine, input, Named("SkillsTab").GetComponent<RectTransform>()!, Frame);
+        engine.StepSeconds(1f, Frame);
+        Measure();
+        MainMenu menu = ServiceLocator.service.Get<MainMenu>();
+        menu.ChangeStateTo(menu.win!);
+        engine.StepSeconds(1f, Frame);
+        Measure();
+        foreach (string wanted in labels) Assert.True(sizes.ContainsKey(wanted), $"{w}x{h} at {interfaceScale} %: no label '{wanted}' shown");
+        return sizes;
+    }
+
     private static void WalkScreens(DesktopHost host, int w, int h, (int W, int H)[] before, string window, List<string> faults, int interfaceScale = 100)
     {
         string folder = HeadlessEngine.NewFolder("layout");
@@ -104,6 +156,9 @@ public sealed class InterfaceLayoutTests
         {
             Button b = Named(name).GetComponent<Button>() ?? throw new InvalidOperationException($"'{name}' has no button.");
             RectTransform rt = b.GetComponent<RectTransform>()!;
+            engine.Step(Frame);
+            // A control in a scroll view is scrolled to first, as a player would.
+            for (Transform? p = rt.transform.parent; p is not null; p = p.parent) p.gameObject.GetComponent<ScrollRect>()?.ScrollIntoView(rt);
             engine.Step(Frame);
             rt.GetScreenCorners(out Vector2 tl, out _, out Vector2 br, out _);
             if (UISystem.Of(engine).Raycast((tl + br) * 0.5f) is { } top && !IsWithin(top.transform, b.transform))
@@ -196,6 +251,7 @@ public sealed class InterfaceLayoutTests
             // Numbers floating over the world follow it off the window; everything else stays inside.
             if (!InScrollView(label.transform) && !Under(label.transform, "Popups") && (MathF.Min(tl.X, bl.X) < -1f || MathF.Max(tr.X, tl.X) > w + 1f || tl.Y < -1f || bl.Y > h + 1f))
                 faults.Add($"{what} is cut off by the window's edge");
+            if (OutOfScrollReach(rt, w, h) is { } reach) faults.Add($"{what} {reach}");
             // As laid out, before any pop or flip of the element.
             float laidOut = MathF.Max(label.fontSize * canvas.scaleFactor, ui.MinimumTextPixels);
             if (laidOut < MinimumText - 0.01f) faults.Add($"{what} is {laidOut:0.#} px, under {MinimumText} px");
@@ -221,6 +277,7 @@ public sealed class InterfaceLayoutTests
             Vector2 min = Vector2.Min(tl, br), max = Vector2.Max(tl, br);
             if (!InScrollView(b.transform) && b.isActiveAndEnabled && (min.X < -1f || min.Y < -1f || max.X > w + 1f || max.Y > h + 1f) && max.X > 0f && min.X < w && max.Y > 0f && min.Y < h)
                 faults.Add($"{screen}: the control {Path(b.transform)} is cut off by the window's edge");
+            if (OutOfScrollReach(rt, w, h) is { } reach) faults.Add($"{screen}: the control {Path(b.transform)} {reach}");
             // Only the part inside its scroll views' masks can be touched.
             for (Transform? p = b.transform.parent; p is not null; p = p.parent)
             {
@@ -267,6 +324,32 @@ public sealed class InterfaceLayoutTests
     {
         for (Transform? p = t.parent; p is not null; p = p.parent) if (p.gameObject.name == name) return true;
         return false;
+    }
+
+    // Content in a scroll view is in view only where scrolling can bring it: inside the view across the way it does not
+    // scroll, inside the content along the way it does, and the view itself inside the window. Says what is wrong, or nothing.
+    private static string? OutOfScrollReach(RectTransform rt, int w, int h)
+    {
+        for (Transform? p = rt.transform.parent; p is not null; p = p.parent)
+        {
+            if (p.gameObject.GetComponent<ScrollRect>() is not { enabled: true, content: { } content } scroll || p.gameObject.GetComponent<RectTransform>() is not { } view) continue;
+            (Vector2 emin, Vector2 emax) = ScreenBox(rt);
+            (Vector2 vmin, Vector2 vmax) = ScreenBox(view);
+            (Vector2 cmin, Vector2 cmax) = ScreenBox(content);
+            if (vmin.X < -1f || vmin.Y < -1f || vmax.X > w + 1f || vmax.Y > h + 1f) return $"is in the scroll view {Path(view.transform)}, which is cut off by the window's edge";
+            (float lo, float hi) = scroll.horizontal ? (cmin.X, cmax.X) : (vmin.X, vmax.X);
+            if (emin.X < lo - 1f || emax.X > hi + 1f) return $"sticks out sideways where {Path(view.transform)} cannot scroll to it";
+            (lo, hi) = scroll.vertical ? (cmin.Y, cmax.Y) : (vmin.Y, vmax.Y);
+            if (emin.Y < lo - 1f || emax.Y > hi + 1f) return $"lies past the end of what {Path(view.transform)} scrolls to";
+            return null;
+        }
+        return null;
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(RectTransform rt)
+    {
+        rt.GetScreenCorners(out Vector2 tl, out Vector2 tr, out Vector2 br, out Vector2 bl);
+        return (Vector2.Min(Vector2.Min(tl, tr), Vector2.Min(br, bl)), Vector2.Max(Vector2.Max(tl, tr), Vector2.Max(br, bl)));
     }
 
     private static bool InScrollView(Transform t)

@@ -13,12 +13,18 @@ public abstract class Collider : Behaviour
     internal int contactId;
     internal int contactSlot = -1;
     internal bool warnedNotFinite;
+    // The object's layer, kept here by the object so the contact world reads it with the rest of the volume.
+    internal int layer;
 
     /// <summary>True for a volume that only reports contacts; false for a solid one that blocks movement.</summary>
     public bool isTrigger { get; set; }
 
     /// <summary>Joins the contact world of this engine.</summary>
-    protected override void OnEnable() => PhysicsWorld.Of(Engine).Register(this);
+    protected override void OnEnable()
+    {
+        layer = gameObject.layer;
+        PhysicsWorld.Of(Engine).Register(this);
+    }
 
     /// <summary>Leaves the contact world; its contacts are forgotten without an exit.</summary>
     protected override void OnDisable() => PhysicsWorld.Find(Engine)?.Unregister(this);

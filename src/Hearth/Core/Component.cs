@@ -6,6 +6,9 @@ namespace Hearth;
 public abstract class Component : EngineObject
 {
     private GameObject? owner;
+    // The object's transform, kept here: a component reaching its transform every frame (thousands of agents
+    // and volumes in a crowd) then reads one object instead of two.
+    private Transform? ownTransform;
     internal bool awoken;
 
     /// <summary>Components are created by their game object, never directly.</summary>
@@ -13,13 +16,18 @@ public abstract class Component : EngineObject
 
     internal Component(Engine engine) : base(engine) { }
 
-    internal void Attach(GameObject go) => owner = go;
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        // A transform is attached while its object is still being made, before the object holds it.
+        ownTransform = this as Transform ?? go.transform;
+    }
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => owner!;
 
     /// <summary>The transform of the object.</summary>
-    public Transform transform => owner!.transform;
+    public Transform transform => ownTransform!;
 
     /// <inheritdoc/>
     public override string name { get => owner!.name; set => owner!.name = value; }

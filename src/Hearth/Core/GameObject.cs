@@ -39,7 +39,20 @@ public sealed class GameObject : EngineObject
     public string tag { get; set; } = "Untagged";
 
     /// <summary>A free number for the game's grouping (render or contact layers).</summary>
-    public int layer { get; set; }
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            layerValue = value;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider c) c.layer = value;
+            }
+        }
+    }
+
+    private int layerValue;
 
     /// <summary>The object's transform; every object has exactly one.</summary>
     public Transform transform { get; }

@@ -12,10 +12,13 @@ namespace Hearth.Physics;
 /// </summary>
 /// <remarks>
 /// Broad phase: a hashed uniform grid on the ground plane (x, z), rebuilt every step by counting sort
-/// into reused arrays. Volumes that cover many cells (a boss-room fire range) skip the grid and are
-/// tested against every volume. Solid-solid pairs are never tested.
+/// into reused arrays. Small volumes are listed in the cells they cover; a volume covering more cells
+/// (an enemy's reach) only looks through its cells for the small ones, so a crowd's reaches do not fill
+/// the grid, and such volumes meet each other layer by layer. Volumes that cover very many cells (a
+/// boss-room fire range) skip the grid and are tested against every volume. Solid-solid pairs are never tested.
+/// The grid is in <c>PhysicsWorld.Grid.cs</c>.
 /// </remarks>
-public sealed class PhysicsWorld : IFrameSystem
+public sealed partial class PhysicsWorld : IFrameSystem
 {
     private static readonly EngineStatic<PhysicsWorld?> instance = new(null);
 
@@ -26,7 +29,6 @@ public sealed class PhysicsWorld : IFrameSystem
     private HashSet<long> current = new(256);
     private readonly List<ContactEvent> events = new(64);
     private readonly List<Behaviour> receivers = new(8);
-    private readonly List<int> large = new(8);
     private int nextId;
 
     // Per-step data, indexed like `colliders`.
@@ -39,11 +41,7 @@ public sealed class PhysicsWorld : IFrameSystem
     private GameObject?[] owners = new GameObject?[256];
     private int[] cellX0 = new int[256], cellX1 = new int[256], cellZ0 = new int[256], cellZ1 = new int[256];
     private bool[] isLarge = new bool[256];
-    private int[] bucketStart = new int[1025];
-    private uint[] bucketLayers = new uint[1024];
-    private readonly int[] layerSlot = new int[32];
-    private int[] bucketFill = new int[1024];
-    private int[] entries = new int[1024];
+    private bool[] isMedium = new bool[256];
 
     private PhysicsWorld(Engine engine) => this.engine = engine;
 
@@ -69,6 +67,12 @@ public sealed class PhysicsWorld : IFrameSystem
 
     /// <summary>A volume covering more grid cells than this is tested against every volume instead.</summary>
     public int LargeVolumeCells { get; set; } = 64;
+
+    /// <summary>
+    /// A volume covering at most this many grid cells is listed in them; one covering more (up to
+    /// <see cref="LargeVolumeCells"/>) only looks through its cells for the listed volumes.
+    /// </summary>
+    public int ListedVolumeCells { get; set; } = 8;
 
     /// <summary>Number of enabled volumes.</summary>
     public int ColliderCount => colliders.Count;
@@ -242,12 +246,13 @@ public sealed class PhysicsWorld : IFrameSystem
             cellZ0 = new int[size];
             cellZ1 = new int[size];
             isLarge = new bool[size];
+            isMedium = new bool[size];
         }
         for (int i = 0; i < n; i++)
         {
             Collider c = colliders[i];
             ids[i] = c.contactId;
-            int layer = c.gameObject.layer;
+            int layer = c.layer;
             layers[i] = (uint)layer <= 31 ? layer : 0;
             trigger[i] = c.isTrigger;
             owners[i] = c.gameObject;
@@ -267,127 +272,6 @@ public sealed class PhysicsWorld : IFrameSystem
             }
         }
     }
-
-    private void GridPairs(int n)
-    {
-        float inv = 1f / (CellSize > 1e-3f ? CellSize : 1e-3f);
-        large.Clear();
-        int total = 0;
-        uint present = 0;
-        for (int i = 0; i < n; i++)
-        {
-            isLarge[i] = false;
-            if (!valid[i]) continue;
-            ref ContactShape s = ref shapes[i];
-            double x0 = Math.Floor(s.Min.X * inv), x1 = Math.Floor(s.Max.X * inv);
-            double z0 = Math.Floor(s.Min.Z * inv), z1 = Math.Floor(s.Max.Z * inv);
-            double cells = (x1 - x0 + 1) * (z1 - z0 + 1);
-            if (cells > LargeVolumeCells || Math.Abs(x0) > 1e9 || Math.Abs(x1) > 1e9 || Math.Abs(z0) > 1e9 || Math.Abs(z1) > 1e9)
-            {
-                isLarge[i] = true;
-                large.Add(i);
-                continue;
-            }
-            cellX0[i] = (int)x0;
-            cellX1[i] = (int)x1;
-            cellZ0[i] = (int)z0;
-            cellZ1[i] = (int)z1;
-            total += (int)cells;
-            present |= 1u << layers[i];
-        }
-
-        // The layers in use get slots 0 to L-1: entries are sorted by (bucket, layer slot), so a volume
-        // visits, in each of its cells, only the entries of the layers it may touch. In a crowd the
-        // enemies' bodies and reaches fill the cells, and each of them looks only at the few volumes of
-        // the train, the player and the bullets there.
-        int slotsUsed = 0;
-        for (int layer = 0; layer < 32; layer++) layerSlot[layer] = (present & (1u << layer)) != 0 ? slotsUsed++ : -1;
-        int l = Math.Max(slotsUsed, 1);
-
-        int buckets = 1024;
-        while (buckets < total * 2) buckets <<= 1;
-        int keys = buckets * l;
-        if (bucketFill.Length < keys) bucketFill = new int[keys];
-        if (bucketStart.Length < keys + 1) bucketStart = new int[keys + 1];
-        if (bucketLayers.Length < buckets) bucketLayers = new uint[buckets];
-        if (entries.Length < total) entries = new int[Math.Max(total, entries.Length * 2)];
-        int mask = buckets - 1;
-        Array.Clear(bucketStart, 0, keys + 1);
-        Array.Clear(bucketLayers, 0, buckets);
-
-        // Counting sort of (cell, volume) entries into (bucket, layer) keys.
-        for (int i = 0; i < n; i++)
-        {
-            if (!valid[i] || isLarge[i]) continue;
-            int slot = layerSlot[layers[i]];
-            uint bit = 1u << layers[i];
-            for (int x = cellX0[i]; x <= cellX1[i]; x++)
-            {
-                for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
-                {
-                    int h = Hash(x, z, mask);
-                    bucketStart[h * l + slot + 1]++;
-                    bucketLayers[h] |= bit;
-                }
-            }
-        }
-        for (int k = 0; k < keys; k++) bucketStart[k + 1] += bucketStart[k];
-        Array.Copy(bucketStart, bucketFill, keys);
-        for (int i = 0; i < n; i++)
-        {
-            if (!valid[i] || isLarge[i]) continue;
-            int slot = layerSlot[layers[i]];
-            for (int x = cellX0[i]; x <= cellX1[i]; x++)
-            {
-                for (int z = cellZ0[i]; z <= cellZ1[i]; z++) entries[bucketFill[Hash(x, z, mask) * l + slot]++] = i;
-            }
-        }
-
-        // Every small trigger looks through the buckets of its cells, layer by layer among those it may
-        // touch. A pair is taken only in the first cell both cover, so a pair sharing several cells (or a
-        // bucket shared by two cells) counts once.
-        for (int i = 0; i < n; i++)
-        {
-            if (!valid[i] || isLarge[i] || !trigger[i]) continue;
-            uint touches = ~layerMatrix.Rows[layers[i]];
-            for (int x = cellX0[i]; x <= cellX1[i]; x++)
-            {
-                for (int z = cellZ0[i]; z <= cellZ1[i]; z++)
-                {
-                    int h = Hash(x, z, mask);
-                    uint wanted = bucketLayers[h] & touches;
-                    while (wanted != 0)
-                    {
-                        int layer = BitOperations.TrailingZeroCount(wanted);
-                        wanted &= wanted - 1;
-                        int key = h * l + layerSlot[layer];
-                        for (int k = bucketStart[key], end = bucketStart[key + 1]; k < end; k++)
-                        {
-                            int j = entries[k];
-                            if (j == i || (trigger[j] && j < i)) continue;
-                            if (Math.Max(cellX0[i], cellX0[j]) != x || Math.Max(cellZ0[i], cellZ0[j]) != z) continue;
-                            if (cellX0[j] > x || cellX1[j] < x || cellZ0[j] > z || cellZ1[j] < z) continue;
-                            TestPair(i, j);
-                        }
-                    }
-                }
-            }
-        }
-
-        // Large volumes against everything (a pair of two large ones once).
-        for (int li = 0; li < large.Count; li++)
-        {
-            int i = large[li];
-            uint skip = layerMatrix.Rows[layers[i]];
-            for (int j = 0; j < n; j++)
-            {
-                if (j == i || !valid[j] || (skip & (1u << layers[j])) != 0 || (isLarge[j] && j < i) || (!trigger[i] && !trigger[j])) continue;
-                TestPair(i, j);
-            }
-        }
-    }
-
-    private static int Hash(int x, int z, int mask) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & mask;
 
     private void TestPair(int i, int j)
     {

@@ -26,6 +26,9 @@ public abstract class Tween
     internal readonly TweenSystem system;
     internal TweenSequence? parent;
     internal int createdFrame;
+    // Creation order (tweens run in it) and, while the tween waits paused or complete, its place among the parked.
+    internal long made;
+    internal int parkedSlot = -1;
 
     internal float duration;
     internal float delay;
@@ -109,6 +112,7 @@ public abstract class Tween
         if (complete && !completed) Complete();
         if (killed) return;
         killed = true;
+        if (parkedSlot >= 0) system.Unpark(this);
         onKill?.Invoke();
     }
 
@@ -128,7 +132,11 @@ public abstract class Tween
     public void Pause() => paused = true;
 
     /// <summary>Resumes a paused tween.</summary>
-    public void Play() => paused = false;
+    public void Play()
+    {
+        paused = false;
+        if (parkedSlot >= 0) system.Wake(this);
+    }
 
     /// <summary>Goes back to the start value and plays again (from before the delay when <paramref name="includeDelay"/>). Dead tweens stay dead.</summary>
     public void Restart(bool includeDelay = true)
@@ -136,6 +144,7 @@ public abstract class Tween
         if (killed) return;
         completed = false;
         paused = false;
+        if (parkedSlot >= 0) system.Wake(this);
         runTime = 0;
         if (includeDelay)
         {

@@ -8,9 +8,18 @@ namespace Hearth.Tweening;
 /// Game-time tweens advance by the frame's game time (standing still while paused); real-time ones by
 /// its real time. Tweens run in the order they were made, so a later tween of the same value wins.
 /// </summary>
+/// <remarks>
+/// A tween that waits (paused, or complete and kept) is parked out of the frame's list after the step and
+/// goes back to its place in creation order when it plays again: a crowd of thousands, each enemy keeping a
+/// paused hit flash ready, costs the frame nothing for them.
+/// </remarks>
 public sealed class TweenSystem : IFrameSystem
 {
     private readonly List<Tween> tweens = new(256);
+    private readonly List<Tween> parked = new(64);
+    private readonly List<Tween> woken = new(16);
+    private long made;
+    private bool stepping;
 
     private TweenSystem(Engine engine) => Engine = engine;
 
@@ -26,6 +35,10 @@ public sealed class TweenSystem : IFrameSystem
             for (int i = 0; i < tweens.Count; i++)
             {
                 if (!tweens[i].killed && tweens[i].parent is null) n++;
+            }
+            for (int i = 0; i < parked.Count; i++)
+            {
+                if (!parked[i].killed && parked[i].parent is null) n++;
             }
             return n;
         }
@@ -51,7 +64,8 @@ public sealed class TweenSystem : IFrameSystem
         float scaled = clock.deltaTime;
         float real = clock.unscaledDeltaTime;
         int frame = clock.frameCount;
-        // Tweens made during this step (in callbacks) wait for the next frame.
+        // Tweens made during this step (in callbacks) wait for the next frame, as do those played again.
+        stepping = true;
         int n = tweens.Count;
         for (int i = 0; i < n; i++)
         {
@@ -69,6 +83,7 @@ public sealed class TweenSystem : IFrameSystem
                 t.Kill();
             }
         }
+        stepping = false;
         Compact();
     }
 
@@ -82,12 +97,55 @@ public sealed class TweenSystem : IFrameSystem
             if (t.killed || t.parent is not null) continue;
             if ((t.link is not null && t.link.IsDestroyed) || t.TargetGone) t.Kill();
         }
+        for (int i = parked.Count - 1; i >= 0; i--)
+        {
+            if (i >= parked.Count) continue;
+            Tween t = parked[i];
+            if (t.parent is not null) Unpark(t);
+            else if ((t.link is not null && t.link.IsDestroyed) || t.TargetGone) t.Kill();
+        }
     }
 
     internal void Add(Tween tween)
     {
         tween.createdFrame = Engine.Time.frameCount;
+        tween.made = made++;
         tweens.Add(tween);
+    }
+
+    // A parked tween plays again: back to its place in creation order (after this frame's step if it runs).
+    internal void Wake(Tween tween)
+    {
+        Unpark(tween);
+        if (stepping) woken.Add(tween);
+        else Insert(tween);
+    }
+
+    // Takes a tween out of the parked ones (played again or killed).
+    internal void Unpark(Tween tween)
+    {
+        int slot = tween.parkedSlot;
+        tween.parkedSlot = -1;
+        if (slot < 0 || slot >= parked.Count || parked[slot] != tween) return;
+        int last = parked.Count - 1;
+        if (slot != last)
+        {
+            parked[slot] = parked[last];
+            parked[slot].parkedSlot = slot;
+        }
+        parked.RemoveAt(last);
+    }
+
+    private void Insert(Tween tween)
+    {
+        int lo = 0, hi = tweens.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (tweens[mid].made < tween.made) lo = mid + 1;
+            else hi = mid;
+        }
+        tweens.Insert(lo, tween);
     }
 
     internal int KillAll(object target, bool complete)
@@ -97,6 +155,15 @@ public sealed class TweenSystem : IFrameSystem
         for (int i = 0; i < tweens.Count; i++)
         {
             Tween t = tweens[i];
+            if (t.killed || t.parent is not null || !t.Involves(target)) continue;
+            t.Kill(complete);
+            killedCount++;
+        }
+        // A killed one leaves the parked (the last takes its place), so they are walked from the end.
+        for (int i = parked.Count - 1; i >= 0; i--)
+        {
+            if (i >= parked.Count) continue;
+            Tween t = parked[i];
             if (t.killed || t.parent is not null || !t.Involves(target)) continue;
             t.Kill(complete);
             killedCount++;
@@ -111,6 +178,11 @@ public sealed class TweenSystem : IFrameSystem
             Tween t = tweens[i];
             if (!t.killed && t.parent is null && t.Involves(target)) return true;
         }
+        for (int i = 0; i < parked.Count; i++)
+        {
+            Tween t = parked[i];
+            if (!t.killed && t.parent is null && t.Involves(target)) return true;
+        }
         return false;
     }
 
@@ -121,8 +193,20 @@ public sealed class TweenSystem : IFrameSystem
         {
             Tween t = tweens[r];
             if (t.killed || t.parent is not null) continue;
+            if (t.paused || t.completed)
+            {
+                t.parkedSlot = parked.Count;
+                parked.Add(t);
+                continue;
+            }
             tweens[w++] = t;
         }
         if (w < tweens.Count) tweens.RemoveRange(w, tweens.Count - w);
+        for (int i = 0; i < woken.Count; i++)
+        {
+            Tween t = woken[i];
+            if (!t.killed && t.parkedSlot < 0) Insert(t);
+        }
+        woken.Clear();
     }
 }

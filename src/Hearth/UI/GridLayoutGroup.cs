@@ -19,6 +19,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>The fixed column or row count.</summary>
     public int constraintCount = 2;
 
+    /// <summary>With a fixed column count, no more columns than fit the width (at least one): the grid wraps to fewer rows' worth of columns in a narrow area.</summary>
+    public bool wrapsWhenNarrow;
+
     /// <summary>Number of columns for <paramref name="count"/> children in an area of inner width <paramref name="innerWidth"/>.</summary>
     public int ColumnsFor(int count, float innerWidth)
     {
@@ -29,6 +32,8 @@ public sealed class GridLayoutGroup : LayoutGroup
             GridConstraint.FixedRowCount => (count + Math.Max(1, constraintCount) - 1) / Math.Max(1, constraintCount),
             _ => Math.Max(1, (int)MathF.Floor((innerWidth + spacing.X) / MathF.Max(1e-3f, cellSize.X + spacing.X))),
         };
+        if (wrapsWhenNarrow && constraint == GridConstraint.FixedColumnCount)
+            cols = Math.Min(cols, Math.Max(1, (int)MathF.Floor((innerWidth + spacing.X) / MathF.Max(1e-3f, cellSize.X + spacing.X))));
         return Math.Min(cols, count);
     }
 

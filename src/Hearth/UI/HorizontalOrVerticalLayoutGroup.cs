@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 
@@ -25,6 +26,12 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     /// <summary>With control along the main axis, children share the free height equally.</summary>
     public bool childForceExpandHeight;
 
+    /// <summary>
+    /// With control along the main axis, children too long together for the group share the shortfall equally
+    /// (each keeps at least a tenth of its size): a row of tabs built for the reference width fits a narrower one.
+    /// </summary>
+    public bool childShrinkToFit;
+
     private protected override void ArrangeChildren(Rect area, List<RectTransform> children)
     {
         int n = children.Count;
@@ -39,12 +46,15 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float total = Total(children);
         float extra = controlMain && expandMain && mainInner > total ? (mainInner - total) / n : 0f;
         if (extra > 0f) total = mainInner;
+        float shrink = controlMain && childShrinkToFit && total > mainInner && mainInner > 0f ? (total - mainInner) / n : 0f;
+        if (shrink > 0f) total = mainInner;
         float start = (mainInner - total) * (vertical ? AlignY : AlignX);
         float pos = start;
         for (int i = 0; i < n; i++)
         {
             RectTransform c = children[i];
-            float main = (vertical ? c.sizeDelta.Y : c.sizeDelta.X) + extra;
+            float own = vertical ? c.sizeDelta.Y : c.sizeDelta.X;
+            float main = shrink > 0f ? MathF.Max(own * 0.1f, own - shrink) : own + extra;
             float cross = controlCross ? (vertical ? innerW : innerH) : (vertical ? c.sizeDelta.X : c.sizeDelta.Y);
             float crossFree = (vertical ? innerW : innerH) - cross;
             float crossPos = crossFree * (vertical ? AlignX : AlignY);

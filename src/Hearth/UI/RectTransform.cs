@@ -47,6 +47,21 @@ public sealed class RectTransform : Component
     /// </summary>
     public bool growsWithInterface;
 
+    /// <summary>
+    /// Whether the element's width is cut, as far as it must, to lie inside its parent's width less
+    /// <see cref="keepInViewMargin"/> on each side (its left or right edge moved in, the other kept): a row or a box
+    /// built for the reference width reflows into a canvas that a larger interface scale leaves narrower, its text
+    /// keeping its size. Never widens the element; where the parent has room it is placed as set.
+    /// </summary>
+    public bool narrowsToFit;
+
+    /// <summary>
+    /// The least height the element is laid out at, canvas units (it grows about its pivot when its anchors and
+    /// size give less; 0 sets no floor): a scroll view's content that fills the view where there is room and
+    /// scrolls where there is not.
+    /// </summary>
+    public float minimumHeight;
+
     internal Rect localRect;
     internal Matrix4x4 canvasMatrix = Matrix4x4.Identity;
     internal Matrix4x4 screenMatrix = Matrix4x4.Identity;
@@ -140,6 +155,8 @@ public sealed class RectTransform : Component
         Vector2 span = aMax - aMin;
         Vector2 size = span + sizeDelta;
         Vector2 pivotPos = aMin + span * pivot + anchoredPosition;
+        if (narrowsToFit) NarrowToFit(pr, ref size, ref pivotPos);
+        if (size.Y < minimumHeight) size.Y = minimumHeight;
         localRect = new Rect(-size.X * pivot.X, -size.Y * pivot.Y, size.X, size.Y);
         Transform t = transform;
         Vector3 lp = t.localPosition;
@@ -156,6 +173,19 @@ public sealed class RectTransform : Component
         canvasRef = parentRt.canvasRef;
         layoutFrame = frame;
         layoutAnchoredPosition = anchoredPosition;
+    }
+
+    // Moves the element's sides that stick out of the parent's width (less the margin) back inside.
+    private void NarrowToFit(Rect parent, ref Vector2 size, ref Vector2 pivotPos)
+    {
+        float lo = parent.xMin + keepInViewMargin, hi = parent.xMax - keepInViewMargin;
+        float x = pivotPos.X + transform.localPosition.X;
+        float left = x - size.X * pivot.X, right = left + size.X;
+        if (size.X <= 0f || hi <= lo || (left >= lo && right <= hi)) return;
+        left = MathF.Max(left, lo);
+        right = MathF.Max(left, MathF.Min(right, hi));
+        size.X = right - left;
+        pivotPos.X = left + size.X * pivot.X - transform.localPosition.X;
     }
 
     // Shrinks the scale (both axes alike) until the element fits the parent's rectangle less the margin, then

@@ -26,6 +26,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float scrollSensitivity = 60f;
 
+    /// <summary>Room, canvas units, <see cref="ScrollIntoView"/> leaves around the item where the content allows (the focus outline, and what lies just past it).</summary>
+    public float scrollMargin;
+
     /// <summary>Called with <see cref="normalizedPosition"/> whenever the content moved.</summary>
     public UIEvent<Vector2> onValueChanged { get; } = new();
 
@@ -75,7 +78,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (content is null || item.layoutFrame < 0 || !Measure(out _, out Rect v)) return;
         Rect r = Bounds(item);
         Vector2 moved = content.anchoredPosition - content.layoutAnchoredPosition;
-        r = new Rect(r.x + moved.X, r.y + moved.Y, r.width, r.height);
+        float m = MathF.Max(0f, scrollMargin);
+        r = new Rect(r.x + moved.X - m, r.y + moved.Y - m, r.width + 2f * m, r.height + 2f * m);
         float dx = 0f, dy = 0f;
         if (horizontal)
         {

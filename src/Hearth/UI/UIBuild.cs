@@ -79,6 +79,21 @@ public static class UIBuild
         return sw;
     }
 
+    /// <summary>
+    /// Lays <paramref name="rt"/> out at <paramref name="narrow"/> in the portrait layout while its parent is narrower
+    /// than <paramref name="below"/> canvas units, and where it is now otherwise (in either layout, unless set already).
+    /// </summary>
+    public static LayoutSwitch Narrow(RectTransform rt, Placement narrow, float below)
+    {
+        LayoutSwitch sw = rt.gameObject.GetComponent<LayoutSwitch>() ?? rt.gameObject.AddComponent<LayoutSwitch>();
+        sw.portrait ??= Placement.Of(rt);
+        sw.landscape ??= Placement.Of(rt);
+        sw.narrow = narrow;
+        sw.narrowBelow = below;
+        sw.Invalidate();
+        return sw;
+    }
+
     /// <summary>Calls <paramref name="onLayout"/> with the layout each time the window turns (and once when first laid out), keeping the element's placement.</summary>
     public static LayoutSwitch OnLayout(RectTransform rt, Action<UILayout> onLayout) => Landscape(rt, null, onLayout);
 }

@@ -239,7 +239,7 @@ public sealed class UISystem : IFrameSystem
             if (!child.activeSelf || child.IsDestroyed) continue;
             RectTransform? crt = child.GetComponent<RectTransform>();
             if (crt is null) continue;
-            FindEnabled<LayoutSwitch>(child)?.Apply(walkingLayout);
+            FindEnabled<LayoutSwitch>(child)?.Apply(walkingLayout, rt.localRect.width);
             Place(crt, rt);
             Visit(child, crt, alpha, blocks, emit);
         }

@@ -83,6 +83,12 @@ public sealed class GameSceneContext
     /// <summary>The least room, canvas units, the in-run interface needs in a landscape window.</summary>
     public static readonly Vector2 RunLandscapeMinimum = new(700f, 440f);
 
+    /// <summary>The least room, canvas units, the menu and the result screens need in a portrait window (their pages narrow and scroll).</summary>
+    public static readonly Vector2 ScreensMinimum = new(432f, 720f);
+
+    /// <summary>The least room, canvas units, the menu and the result screens need in a landscape window.</summary>
+    public static readonly Vector2 ScreensLandscapeMinimum = new(960f, 540f);
+
     /// <summary>Makes the roots: the world with the camera rig, the two canvases, the state machine and the in-run layout.</summary>
     public static GameSceneContext Create(GameContent content)
     {
@@ -92,10 +98,11 @@ public sealed class GameSceneContext
         rig.transform.SetParent(world.transform, false);
         Canvas screens = UIBuild.Canvas("ScreensCanvas", ScreensOrder);
         Canvas run = UIBuild.Canvas("RunCanvas", RunOrder);
-        // The menu and the result screens are laid out over the whole reference: a larger interface scale grows
-        // them only as far as all of it stays in the window. The in-run bars keep to the window's edges and need
+        // The menu and the result screens are laid out for the whole reference; a larger interface scale grows them
+        // while their pages narrow and scroll into what is left. The in-run bars keep to the window's edges and need
         // less room (the pause panel and the questions shrink to fit what is left).
-        screens.keepsReferenceInView = true;
+        screens.minimumSize = ScreensMinimum;
+        screens.landscapeMinimumSize = ScreensLandscapeMinimum;
         run.minimumSize = RunMinimum;
         run.landscapeMinimumSize = RunLandscapeMinimum;
         MainMenu menu = new GameObject("MainMenu").AddComponent<MainMenu>();

@@ -67,6 +67,32 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_moved_onto_a_layer_kept_apart_leaves_at_the_next_step_also_when_moved_while_disabled()
+    {
+        scene.World.IgnoreLayerCollision(8, 9);
+        SphereCollider a = scene.Sphere("a", Vector3.Zero);
+        SphereCollider b = scene.Sphere("b", new Vector3(0.5f, 0, 0));
+        a.gameObject.layer = 8;
+        scene.Step();
+        Assert.Equal(new[] { "enter:b" }, PhysicsScene.Log(a));
+
+        b.gameObject.layer = 9;
+        scene.Step();
+        Assert.Equal(new[] { "enter:b", "exit:b" }, PhysicsScene.Log(a));
+
+        b.enabled = false;
+        b.gameObject.layer = 0;
+        b.enabled = true;
+        scene.Step();
+        Assert.Equal(new[] { "enter:b", "exit:b", "enter:b" }, PhysicsScene.Log(a));
+        b.enabled = false;
+        b.gameObject.layer = 9;
+        b.enabled = true;
+        scene.Step();
+        Assert.Equal(3, PhysicsScene.Log(a).Count); // kept apart again: no new contact (a re-enabled volume leaves no exit)
+    }
+
+    [Fact]
     public void A_growing_volume_enters_what_it_newly_covers_on_the_next_step()
     {
         SphereCollider blast = scene.Sphere("blast", Vector3.Zero, radius: 0.5f);
@@ -240,11 +266,16 @@ public sealed class ContactTests : IDisposable
 
     [Theory]
     // layered: the volumes spread over five layers, some pairs of which never touch (as bodies, reaches and
-    // bullets in a crowd), so the grid's layer buckets are what finds the pairs
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_grid_finds_exactly_the_contacts_of_testing_every_pair(bool layered)
+    // bullets in a crowd), so the grid's layer buckets are what finds the pairs; listed: the most cells a
+    // volume covers and is still listed in them (1: every volume wider than a cell only looks, and such
+    // volumes meet each other layer by layer)
+    [InlineData(false, 8)]
+    [InlineData(true, 8)]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    public void The_grid_finds_exactly_the_contacts_of_testing_every_pair(bool layered, int listed)
     {
+        scene.World.ListedVolumeCells = listed;
         // A mixed field: small and large, triggers and solids, spheres, boxes and capsules, some far apart.
         RandomSource rnd = new(7);
         int[] layers = { 0, 8, 9, 10, 11, 31 };

@@ -285,6 +285,45 @@ public class TweenTests : IDisposable
         Assert.Equal(2.5f, t.position.X, 4);
     }
 
+    [Fact]
+    public void A_waiting_tween_keeps_its_place_in_creation_order_and_is_still_counted_found_and_killed()
+    {
+        Transform t = NewObject();
+        TweenSystem system = TweenSystem.Of(Engine);
+        int killed = 0;
+        // Two tweens of one position: the later one made wins while both run.
+        Tween first = t.TweenMove(new Vector3(10f, 0f, 0f), 2f).SetEase(Ease.Linear).SetAutoKill(false).OnKill(() => killed++);
+        Tween second = t.TweenMove(new Vector3(0f, 0f, 20f), 2f).SetEase(Ease.Linear).SetAutoKill(false).OnKill(() => killed++);
+        host.Step(Frame);
+        first.Pause();
+        host.Step(Frame, 2); // the first waits out of the frame's list
+        Assert.Equal(2, system.Count);
+        Assert.True(Tween.IsTweening(t));
+        first.Play();
+        host.Step(Frame);
+        // Still the second's value (from where the first had put it at its start, half way to its end): the
+        // first, played again, ran before it as it did before it waited, rather than after it (2.5, 0, 0).
+        Assert.True(Vector3.Distance(new Vector3(0.625f, 0f, 10f), t.position) < 1e-4f, $"{t.position}");
+
+        // Both complete and are kept; restarted after waiting, one plays from its start again.
+        host.Step(Frame, 6);
+        Assert.True(first.IsComplete && second.IsComplete);
+        host.Step(Frame, 2);
+        first.Restart();
+        host.Step(Frame);
+        Assert.True(Vector3.Distance(new Vector3(1.25f, 0f, 0f), t.position) < 1e-4f, $"{t.position}");
+
+        second.Pause();
+        host.Step(Frame);
+        Assert.Equal(2, Tween.KillAll(t)); // one running, one waiting
+        Assert.Equal(2, killed);
+        Assert.Equal(0, system.Count);
+        Assert.False(Tween.IsTweening(t));
+        second.Play();
+        host.Step(Frame);
+        Assert.True(Vector3.Distance(new Vector3(2.5f, 0f, 0f), t.position) < 1e-4f, $"{t.position}");
+    }
+
     // (mode, target yaw, fraction of the time, expected forward direction's yaw) for a linear 1 s turn from yaw 0.
     [Theory]
     [InlineData(RotateMode.Shortest, 350f, 0.5f, 355f)]

@@ -142,7 +142,7 @@ public class GameContentTests
         Assert.Equal(new[] { "Content/Levels/forest.json: (file)", "Content/Levels: theme", "Content/Economy/economy.json: winGems", "Content/Train/train.json: (file)" },
             game.Log.Messages(LogLevel.Error).ConvertAll(m => string.Join(": ", m.Split(": ")[..2])));
         Assert.Equal("10", game.Menu.menuData.m_GemTMP.text);
-        Assert.Equal("+20", game.Menu.menuData.w_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        Assert.Equal("+20", game.Menu.menuData.w_layout.transform.Find("Scroll")!.Find("Content")!.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
         Assert.Equal("Forest (built-in)", game.Get<LevelProvider>().currentThemeData!.levels[0].name);
         game.PressPlay();
         game.StepSeconds(1f);
@@ -157,8 +157,8 @@ public class GameContentTests
         string folder = ContentWith("Economy/economy.json", """{ "initalGems": 3, "winGems": 12, "loseGems": 4 }""");
         using GameDriver game = GameDriver.Start(content: folder);
         Assert.Equal("3", game.Menu.menuData.m_GemTMP.text);
-        Assert.Equal("+12", game.Menu.menuData.w_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
-        Assert.Equal("+4", game.Menu.menuData.l_layout.transform.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        Assert.Equal("+12", game.Menu.menuData.w_layout.transform.Find("Scroll")!.Find("Content")!.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
+        Assert.Equal("+4", game.Menu.menuData.l_layout.transform.Find("Scroll")!.Find("Content")!.Find("Box")!.Find("Reward")!.Find("Amount")!.GetComponent<Hearth.UI.TextLabel>()!.text);
         game.Menu.ChangeStateTo(game.Menu.lose!);
         game.Tap(game.Menu.menuData.lose_b);
         Assert.Equal(7, game.Get<EconomyManager>().GetGemCount);

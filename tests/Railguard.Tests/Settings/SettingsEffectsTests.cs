@@ -100,10 +100,10 @@ public class SettingsEffectsTests
         game.Engine.Screen.width = 1280;
         game.Engine.Screen.height = 720;
         game.StepFrames(2);
-        // The menu is laid out over the whole 1280x720 reference, which this window just fits: it keeps its size.
+        // The menu's pages narrow and scroll: it grows as far as its least room still fits the window.
         float play = TextSize(game, "PLAY");
         Change(game, s => s.interfaceScale = 200);
-        Assert.Equal(play, TextSize(game, "PLAY"), 2);
+        Assert.Equal(play * 720f / GameSceneContext.ScreensLandscapeMinimum.Y, TextSize(game, "PLAY"), 2);
         Change(game, s => s.interfaceScale = 0);
 
         // The run's bars keep to the window's edges: the scale applies in full while their least room still fits...

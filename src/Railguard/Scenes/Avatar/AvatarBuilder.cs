@@ -50,6 +50,7 @@ public static class AvatarBuilder
         UIBuild.Landscape(grid, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -280f), new Vector2(4f * PieceSize.X + 48f, PieceSize.Y + 16f), new Vector2(0.5f, 1f)),
             l => layout.constraintCount = l == UILayout.Landscape ? 4 : 2);
         layout.childAlignment = TextAnchor.UpperCenter;
+        grid.keepsInView = true; // a narrower page shows the pieces a little smaller
 
         avatar.parent = grid.transform;
         avatar.armorViewPrefab = PieceTemplate;

@@ -33,6 +33,7 @@ public static class MenuPages
     {
         RectTransform rt = UIBuild.Anchored(page, "Title", new Vector2(0.5f, 1f), new Vector2(-ContentWidth / 2f + 4f, -20f), new Vector2(330f, 60f), new Vector2(0f, 1f));
         UIBuild.Landscape(rt, Placement.At(new Vector2(0.5f, 1f), new Vector2(-LandscapeContentWidth / 2f + 4f, -20f), new Vector2(520f, 60f), new Vector2(0f, 1f)));
+        rt.narrowsToFit = true;
         TextLabel label = UIBuild.Label(rt, text, 38f, UiPalette.Text, TextAnchor.MiddleLeft);
         label.bold = true;
         return label;
@@ -43,6 +44,7 @@ public static class MenuPages
     {
         RectTransform rt = UIBuild.Anchored(page, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(ContentWidth, 36f), new Vector2(0.5f, 1f));
         UIBuild.Landscape(rt, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -86f), new Vector2(LandscapeContentWidth, 36f), new Vector2(0.5f, 1f)));
+        rt.narrowsToFit = true;
         return UIBuild.Label(rt, text, 22f, Color.FromHex("#B8C4D6"), TextAnchor.MiddleLeft);
     }
 
@@ -55,6 +57,8 @@ public static class MenuPages
         RectTransform view = UIBuild.Element(page, name, Vector2.Zero);
         view.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, -top / 2f), new Vector2(ContentWidth + 12f, -top - 8f));
         UIBuild.Landscape(view, new Placement(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -(top - 10f) / 2f), new Vector2(LandscapeContentWidth + 12f, -(top - 10f) - 8f)));
+        view.narrowsToFit = true;
+        view.keepInViewMargin = 0f;
         UIBuild.Image(view, Color.FromHex("#00000001")); // catches the drags between the rows
         view.gameObject.AddComponent<RectMask>();
         RectTransform content = UIBuild.Element(view.transform, "Content", Vector2.Zero)
@@ -62,6 +66,26 @@ public static class MenuPages
         content.gameObject.AddComponent<ContentSizeFitter>();
         scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
+        return content;
+    }
+
+    /// <summary>
+    /// A scroll view filling <paramref name="parent"/> whose content fills it too, but is never shorter than
+    /// <paramref name="height"/> (<paramref name="landscapeHeight"/> in landscape) canvas units: a screen laid out
+    /// for its whole reference height keeps that layout, and scrolls up and down where a larger interface scale
+    /// leaves the window less room (the focused control scrolls into view). Returns the content.
+    /// </summary>
+    public static RectTransform FillingScroll(Transform parent, string name, float height, float landscapeHeight, float scrollMargin = 24f)
+    {
+        RectTransform view = UIBuild.Element(parent, name, Vector2.Zero).Stretch();
+        view.gameObject.AddComponent<RectMask>();
+        RectTransform content = UIBuild.Element(view.transform, "Content", Vector2.Zero).Stretch();
+        content.pivot = new Vector2(0.5f, 1f);
+        content.minimumHeight = height;
+        UIBuild.OnLayout(content, l => content.minimumHeight = l == UILayout.Landscape ? landscapeHeight : height);
+        ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.scrollMargin = scrollMargin;
         return content;
     }
 

@@ -35,6 +35,7 @@ public static class MenuTabsBuilder
     public static void Build(GameSceneContext game)
     {
         RectTransform home = game.Get<RectTransform>(MenuBuilder.HomePage);
+        MenuBuilder.ScrollHome(home);
         var tabs = new List<Tab>
         {
             new("Weapons", Icons.Gun, Hosted(game, WeaponUpgradeBuilder.Page, home)),
@@ -68,6 +69,7 @@ public static class MenuTabsBuilder
         page.gameObject.SetActive(true);
         MenuBuilder.PagePlacement(page);
         if (page.GetComponent<PanelScaleFX>() is null) page.gameObject.AddComponent<PanelScaleFX>();
+        MenuBuilder.ScrollPage(page, name + "Scroll");
         return page;
     }
 
@@ -99,12 +101,18 @@ public static class MenuTabsBuilder
         layout.childForceExpandWidth = true;
         layout.padding = new RectOffset(4f, 4f, 6f, 6f);
         layout.spacing = 4f;
+        // A canvas narrower than the bar (a larger interface scale) narrows the tabs with it.
+        row.narrowsToFit = true;
+        row.keepInViewMargin = 0f;
+        layout.childShrinkToFit = true;
 
         // In landscape the bar runs down the left side, the tabs in a column in the same order.
         VerticalLayoutGroup column = row.gameObject.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.MiddleCenter;
         column.childControlWidth = true;
         column.spacing = 6f;
+        column.childControlHeight = true;
+        column.childShrinkToFit = true;
         // Room at the sides for the focused tab's outline.
         column.padding = new RectOffset(14f, 14f, 8f, 8f);
         column.enabled = false;
@@ -126,7 +134,7 @@ public static class MenuTabsBuilder
         LayoutManager manager = new GameObject("LayoutManager").AddComponent<LayoutManager>();
         manager.startLayout = startTab;
         manager.switchClip = MenuArt.TabSwitch;
-        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width, texts));
+        foreach (Tab tab in tabs) manager.layoutDatas.Add(TabButton(row.transform, tab, width, sideHeight, texts));
         return manager;
     }
 
@@ -143,6 +151,30 @@ public static class MenuTabsBuilder
         _ => (tabName.ToUpperInvariant(), tabName.ToUpperInvariant()),
     };
 
+    // The room over a tab's caption that its icon (size units square, top units under the tab's top) shrinks into
+    // when the side bar's tabs are shorter than sideHeight, their height at the reference (a larger interface scale).
+    private static Transform IconRoom(RectTransform tab, float top, float size, float sideHeight)
+    {
+        float bottom = sideHeight - top - size;
+        RectTransform room = UIBuild.Element(tab.transform, "IconRoom", Vector2.Zero)
+            .Set(Vector2.Zero, Vector2.One, new Vector2(0f, (bottom - top) / 2f), new Vector2(0f, -top - bottom));
+        return room.transform;
+    }
+
+    private static void FitsRoom(RectTransform icon)
+    {
+        icon.keepsInView = true;
+        icon.keepInViewMargin = 0f;
+    }
+
+    // A caption as wide as its tab, whatever the bar makes of the tab's width.
+    private static void Across(RectTransform caption)
+    {
+        caption.anchorMin = new Vector2(0f, caption.anchorMin.Y);
+        caption.anchorMax = new Vector2(1f, caption.anchorMax.Y);
+        caption.sizeDelta = new Vector2(0f, caption.sizeDelta.Y);
+    }
+
     /// <summary>What the button of the tab <paramref name="tabName"/> can read: its name in capitals, and a narrow tab's short caption.</summary>
     public static IReadOnlyList<string> Captions(string tabName)
     {
@@ -152,7 +184,7 @@ public static class MenuTabsBuilder
         return narrow != caption ? new[] { caption, narrow } : new[] { caption };
     }
 
-    private static LayoutData TabButton(Transform row, Tab tab, float width, TextsContent texts)
+    private static LayoutData TabButton(Transform row, Tab tab, float width, float sideHeight, TextsContent texts)
     {
         RectTransform rt = UIBuild.Element(row, tab.Name + TabSuffix, new Vector2(width, 100f));
         Button button = UIBuild.Button(rt, Color.FromHex("#00000001"));
@@ -160,17 +192,19 @@ public static class MenuTabsBuilder
         // A narrow tab (the bar along the bottom of a portrait screen holds seven) shows a short caption;
         // the side bar of a landscape screen has room for the whole name.
         string narrowCaption = width < 80f ? narrow : caption;
-        MenuPages.Picture(rt.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle);
+        FitsRoom(MenuPages.Picture(IconRoom(rt, 12f, 46f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(46f, 46f), Sprite.Icon(tab.Icon), Idle).rectTransform);
         float captionSize = width < 80f ? 16f : 17f;
         TextLabel idleCaption = MenuPages.Text(rt.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Idle);
         idleCaption.bold = true;
+        Across(idleCaption.rectTransform);
 
         // The selected look covers the idle one: a lit tile, a bigger gold icon and an underline.
         RectTransform lit = UIBuild.Element(rt.transform, "Selected", Vector2.Zero).Stretch();
         UIBuild.Image(lit, Color.FromHex("#2F4463"), Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;
-        MenuPages.Picture(lit.transform, "Icon", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit);
+        FitsRoom(MenuPages.Picture(IconRoom(lit, 8f, 52f, sideHeight), "Icon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(52f, 52f), Sprite.Icon(tab.Icon), Lit).rectTransform);
         TextLabel litCaption = MenuPages.Text(lit.transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(width, 26f), caption, captionSize, Lit);
         litCaption.bold = true;
+        Across(litCaption.rectTransform);
         UIBuild.OnLayout(rt, l => idleCaption.text = litCaption.text = l == UILayout.Landscape ? caption : narrowCaption);
         RectTransform underline = UIBuild.Anchored(lit.transform, "Underline", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(44f, 6f), new Vector2(0.5f, 0f));
         UIBuild.Image(underline, Lit, Sprite.Icon(VectorPicture.RoundedRectangle)).raycastTarget = false;

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Forgekit;
 using Hearth;
@@ -102,6 +103,66 @@ public static class MenuBuilder
 
     /// <summary>Where the Play button's top sits in landscape, canvas units below the page's top.</summary>
     public const float PlayTopInLandscape = -330f;
+
+    /// <summary>
+    /// Puts everything on the home page into a column that scrolls where the window has less room than the
+    /// reference (a larger interface scale), the buttons beside Play kept clear of it in a narrower portrait page.
+    /// Runs once every builder has added to the page.
+    /// </summary>
+    public static void ScrollHome(RectTransform home)
+    {
+        RectTransform column = ScrollPage(home, "HomeScroll");
+        // Play narrows with the page, the daily run and the chest keep to the page's sides beside it.
+        if (column.transform.Find("PlayButton")?.gameObject.GetComponent<RectTransform>() is { } play) PortraitFromSides(play, stretch: true);
+        if (column.transform.Find("DailyButton")?.gameObject.GetComponent<RectTransform>() is { } daily) PortraitFromSides(daily, stretch: false);
+        if (column.transform.Find("ChestRewardButton")?.gameObject.GetComponent<RectTransform>() is { } chest) PortraitFromSides(chest, stretch: false);
+        foreach (string name in new[] { "Title", "Tagline", "LevelsCaption", "LevelStrip", TogglesRow })
+        {
+            if (column.transform.Find(name)?.gameObject.GetComponent<RectTransform>() is { } rt) rt.narrowsToFit = true;
+        }
+        if (column.transform.Find("LevelStrip")?.gameObject.GetComponent<HorizontalLayoutGroup>() is { } strip)
+        {
+            strip.childControlWidth = true;
+            strip.childShrinkToFit = true;
+        }
+    }
+
+    /// <summary>
+    /// Moves everything on a menu page laid out for the reference height into a column that fills the page and
+    /// scrolls where the window has less room (a larger interface scale); returns the column.
+    /// </summary>
+    public static RectTransform ScrollPage(RectTransform page, string name)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        var children = new System.Collections.Generic.List<Transform>();
+        for (int i = 0; i < page.transform.childCount; i++) children.Add(page.transform.GetChild(i));
+        RectTransform column = MenuPages.FillingScroll(page.transform, name, ReferenceHeight - TabBarHeight, LandscapeReferenceHeight);
+        foreach (Transform child in children) child.SetParent(column.transform, false);
+        return column;
+    }
+
+    // The portrait page's reference size (the canvas's) and the landscape one's height.
+    private const float ReferenceWidth = 540f, ReferenceHeight = 960f, LandscapeReferenceHeight = 720f;
+
+    // Re-anchors a portrait placement made from the page's middle to the page's nearer side (or, stretched, to both
+    // sides), so it sits where it did at the reference width and moves in with the side on a narrower page.
+    private static void PortraitFromSides(RectTransform rt, bool stretch)
+    {
+        LayoutSwitch sw = rt.gameObject.GetComponent<LayoutSwitch>() ?? UIBuild.Landscape(rt, Placement.Of(rt));
+        Placement p = sw.portrait ?? Placement.Of(rt);
+        sw.landscape ??= Placement.Of(rt);
+        if (stretch)
+        {
+            p = new Placement(new Vector2(0f, p.anchorMin.Y), new Vector2(1f, p.anchorMax.Y), p.pivot, p.anchoredPosition, p.sizeDelta - new Vector2(ReferenceWidth, 0f));
+        }
+        else
+        {
+            float side = p.anchoredPosition.X < 0f ? 0f : 1f;
+            p = new Placement(new Vector2(side, p.anchorMin.Y), new Vector2(side, p.anchorMax.Y), p.pivot, p.anchoredPosition + new Vector2((0.5f - side) * ReferenceWidth, 0f), p.sizeDelta);
+        }
+        sw.portrait = p;
+        sw.Invalidate();
+    }
 
     /// <summary>An element of the home column moved to <paramref name="landscapeY"/> (its offset from the page's top) in landscape.</summary>
     public static RectTransform Rises(RectTransform rt, float landscapeY)

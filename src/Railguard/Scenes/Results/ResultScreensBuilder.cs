@@ -16,6 +16,9 @@ public static class ResultScreensBuilder
     /// <summary>Size of the result box in landscape, where the story runs in two columns, canvas units.</summary>
     public static readonly Vector2 LandscapeBox = new(1100f, 680f);
 
+    // Room around the box, canvas units, when the window has less than the box needs.
+    private const float Margin = 20f;
+
     // Canvas units between the middle of the landscape box and the middle of each column.
     private const float ColumnOffset = 270f;
 
@@ -43,13 +46,20 @@ public static class ResultScreensBuilder
     {
         RectTransform layout = UIBuild.Element(canvas, name, Vector2.Zero).Stretch();
         UIBuild.Image(layout, UiPalette.Dim);
-        RectTransform box = UIBuild.Element(layout.transform, "Box", new Vector2(520f, BoxHeight));
+        // The box scrolls, and narrows, where a larger interface scale leaves the window less room than it needs; the
+        // focus on its buttons shows the box's foot under them.
+        RectTransform room = MenuPages.FillingScroll(layout.transform, "Scroll", BoxHeight + 2f * Margin, LandscapeBox.Y + 2f * Margin, scrollMargin: 28f + Margin);
+        RectTransform box = UIBuild.Element(room.transform, "Box", new Vector2(520f, BoxHeight));
+        box.narrowsToFit = true;
         UIBuild.Image(box, UiPalette.Panel, Sprite.Icon(VectorPicture.RoundedRectangle));
 
         RectTransform iconRt = UIBuild.Anchored(box.transform, "Icon", new Vector2(0f, 1f), new Vector2(22f, -14f), new Vector2(68f, 68f), new Vector2(0f, 1f));
         UIBuild.Image(iconRt, accent, Sprite.Icon(icon)).raycastTarget = false;
         TextLabel heading = UIBuild.Label(UIBuild.Anchored(box.transform, "Title", new Vector2(0.5f, 1f), new Vector2(36f, -16f), new Vector2(420f, 64f), new Vector2(0.5f, 1f)), title, 40f, accent);
         heading.bold = true;
+        heading.rectTransform.narrowsToFit = true;
+
+        PinHeading(layout, room, heading, accent);
 
         view = box.gameObject.AddComponent<RunSummaryView>();
         view.texts = texts;
@@ -67,9 +77,26 @@ public static class ResultScreensBuilder
 
         RectTransform buttonRt = UIBuild.Anchored(box.transform, "ContinueButton", new Vector2(0.5f, 0f), new Vector2(-8f, 28f), new Vector2(236f, 84f), new Vector2(1f, 0f));
         continueButton = UIBuild.Button(buttonRt, UiPalette.Button, texts.results.continueToMenu, 32f);
+        buttonRt.narrowsToFit = true;
         RectTransform againRt = UIBuild.Anchored(box.transform, "AgainButton", new Vector2(0.5f, 0f), new Vector2(8f, 28f), new Vector2(236f, 84f), new Vector2(0f, 0f));
         againButton = UIBuild.Button(againRt, UiPalette.BarFill, againText, 32f);
+        againRt.narrowsToFit = true;
         return layout.gameObject;
+    }
+
+    // The heading pinned over the top of the screen while the box is scrolled down (a window too short for it).
+    private static void PinHeading(RectTransform layout, RectTransform room, TextLabel heading, Color accent)
+    {
+        RectTransform banner = UIBuild.Element(layout.transform, "PinnedTitle", Vector2.Zero)
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 76f), new Vector2(0.5f, 1f));
+        UIBuild.Image(banner, UiPalette.Panel).raycastTarget = false;
+        TextLabel copy = UIBuild.Label(UIBuild.Element(banner.transform, "Title", Vector2.Zero).Stretch(6f), heading.text, heading.fontSize, accent);
+        copy.bold = true;
+        PinnedHeading pin = layout.gameObject.AddComponent<PinnedHeading>();
+        pin.heading = heading.rectTransform;
+        pin.view = room.transform.parent!.gameObject.GetComponent<RectTransform>()!;
+        pin.banner = banner.gameObject;
+        banner.gameObject.SetActive(false);
     }
 
     // In landscape the story runs in two columns under the title: the run, its kills and its damage on the

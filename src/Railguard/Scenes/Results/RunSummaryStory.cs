@@ -37,6 +37,7 @@ public static class RunSummaryStory
         RectTransform kinds = UIBuild.Anchored(t, "KillKinds", new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(490f, 46f), new Vector2(0.5f, 1f));
         HorizontalLayoutGroup row = kinds.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 6f;
+        NarrowRow(kinds, row);
         row.childAlignment = TextAnchor.MiddleCenter;
         for (int i = 0; i < KindSlots; i++)
         {
@@ -55,8 +56,10 @@ public static class RunSummaryStory
         foreach (DamageSource source in Enum.GetValues<DamageSource>())
         {
             RectTransform r = UIBuild.Anchored(t, "Damage" + source, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(480f, 22f), new Vector2(0.5f, 1f));
+            r.narrowsToFit = true;
             UIBuild.Label(UIBuild.Anchored(r.transform, "Name", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 22f), new Vector2(0f, 0.5f)), RunSummaryView.SourceName(source, view.Texts), 18f, Muted, TextAnchor.MiddleLeft);
-            RectTransform back = UIBuild.Anchored(r.transform, "Back", new Vector2(0f, 0.5f), new Vector2(112f, 0f), new Vector2(280f, 16f), new Vector2(0f, 0.5f));
+            // The bar takes what the name and the amount leave (280 of a whole row's 480).
+            RectTransform back = UIBuild.Element(r.transform, "Back", Vector2.Zero).Set(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(112f, 0f), new Vector2(-200f, 16f), new Vector2(0f, 0.5f));
             UIBuild.Image(back, UiPalette.BarBack).raycastTarget = false;
             Image bar = UIBuild.Image(UIBuild.Element(back.transform, "Bar", Vector2.Zero).Stretch(), Art.RunArt.Tint(source));
             bar.raycastTarget = false;
@@ -74,6 +77,7 @@ public static class RunSummaryStory
         RectTransform cards = UIBuild.Anchored(t, "CardIcons", new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(490f, 40f), new Vector2(0.5f, 1f));
         HorizontalLayoutGroup cardRow = cards.gameObject.AddComponent<HorizontalLayoutGroup>();
         cardRow.spacing = 6f;
+        NarrowRow(cards, cardRow);
         cardRow.childAlignment = TextAnchor.MiddleCenter;
         for (int i = 0; i < CardSlots; i++)
         {
@@ -89,9 +93,18 @@ public static class RunSummaryStory
         view.seedTMP = Line(t, "Seed", ref y, 28f, 20f, Muted);
     }
 
+    // A row of icons that narrows, its icons with it, in a narrower box.
+    private static void NarrowRow(RectTransform rt, HorizontalLayoutGroup row)
+    {
+        rt.narrowsToFit = true;
+        row.childControlWidth = true;
+        row.childShrinkToFit = true;
+    }
+
     private static TextLabel Line(Transform parent, string name, ref float y, float height, float size, Color color, string text = "")
     {
         RectTransform rt = UIBuild.Anchored(parent, name, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(480f, height), new Vector2(0.5f, 1f));
+        rt.narrowsToFit = true;
         y -= height;
         return UIBuild.Label(rt, text, size, color);
     }

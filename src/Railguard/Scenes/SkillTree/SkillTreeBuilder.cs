@@ -29,6 +29,7 @@ public static class SkillTreeBuilder
         grid.spacing = new Vector2(10f, 12f);
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 3;
+        grid.wrapsWhenNarrow = true; // fewer to a row where a larger interface scale leaves the page narrower
         // Five to a row in landscape, each card larger (its text at body size), the gaps opened to match.
         UIBuild.OnLayout(content, l =>
         {

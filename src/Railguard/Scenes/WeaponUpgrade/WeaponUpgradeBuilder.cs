@@ -20,6 +20,9 @@ public static class WeaponUpgradeBuilder
     /// <summary>Size of one weapon's entry in landscape, where the three stand side by side, canvas units.</summary>
     public static readonly Vector2 LandscapeEntrySize = new(320f, 440f);
 
+    // The portrait reference's width, and the room the gem counter takes at a page's top-right.
+    private const float ReferenceWidth = 540f, NarrowGemRoom = 188f;
+
     private static readonly Color EntryFace = Color.FromHex("#31456A"), Highlight = Color.FromHex("#F2C94C"),
         IconBack = Color.FromHex("#1E2A3E"), Detail = Color.FromHex("#C9D3E3");
 
@@ -33,9 +36,13 @@ public static class WeaponUpgradeBuilder
         VerticalLayoutGroup layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 16f;
         layout.childAlignment = TextAnchor.UpperCenter;
+        layout.childControlWidth = true; // the entries narrow with a narrower page
         HorizontalLayoutGroup row = column.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 24f;
         row.childAlignment = TextAnchor.UpperCenter;
+        row.childControlWidth = true;
+        row.childShrinkToFit = true;
+        column.narrowsToFit = true;
         row.enabled = false;
         UIBuild.Landscape(column, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(3f * LandscapeEntrySize.X + 48f, LandscapeEntrySize.Y), new Vector2(0.5f, 1f)), l =>
         {
@@ -64,8 +71,14 @@ public static class WeaponUpgradeBuilder
         Transform menu = game.StateMachine.menuData.m_layout!.transform;
         RectTransform page = UIBuild.Element(menu, name, Vector2.Zero).Stretch();
         UIBuild.Image(page, UiPalette.Backdrop);
-        UIBuild.Label(UIBuild.Anchored(page.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 70f)), title, 48f, UiPalette.Text).bold = true;
-        UIBuild.Label(UIBuild.Anchored(page.transform, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(520f, 40f)), subtitle, 22f, Detail);
+        TextLabel heading = UIBuild.Label(UIBuild.Anchored(page.transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 70f)), title, 48f, UiPalette.Text);
+        heading.bold = true;
+        // A page narrower than the reference (a larger interface scale) keeps the title left of the gem counter and
+        // lifts both lines, so the subtitle has room for a second line above the entries.
+        UIBuild.Narrow(heading.rectTransform, new Placement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(16f, -18f), new Vector2(-16f - NarrowGemRoom, 64f)), ReferenceWidth);
+        TextLabel sub = UIBuild.Label(UIBuild.Anchored(page.transform, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(520f, 40f)), subtitle, 22f, Detail);
+        sub.rectTransform.narrowsToFit = true;
+        UIBuild.Narrow(sub.rectTransform, Placement.At(new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(520f, 60f)), ReferenceWidth);
         page.gameObject.SetActive(false);
         return page;
     }
@@ -98,8 +111,10 @@ public static class WeaponUpgradeBuilder
         view.titleTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Title", new Vector2(0f, 1f), new Vector2(168f, -16f), new Vector2(300f, 44f), new Vector2(0f, 1f)),
             string.Empty, 32f, UiPalette.Text, TextAnchor.MiddleLeft);
         view.titleTMP.bold = true;
-        view.descriptionTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Description", new Vector2(0f, 1f), new Vector2(168f, -60f), new Vector2(316f, 56f), new Vector2(0f, 1f)),
-            string.Empty, 19f, Detail, TextAnchor.UpperLeft);
+        view.descriptionTMP = UIBuild.Label(UIBuild.Anchored(rt.transform, "Description", new Vector2(0f, 1f), new Vector2(168f, -60f), new Vector2(316f, 64f), new Vector2(0f, 1f)),
+            string.Empty, 19f, Detail, TextAnchor.UpperLeft); // room for a third line in a narrower entry
+        view.titleTMP.rectTransform.narrowsToFit = true;
+        view.descriptionTMP.rectTransform.narrowsToFit = true;
 
         RectTransform equip = UIBuild.Anchored(rt.transform, "EquipButton", new Vector2(1f, 0f), new Vector2(-16f, 14f), new Vector2(150f, 48f), new Vector2(1f, 0f));
         // A template builds each copy anew, from the content loaded by then.

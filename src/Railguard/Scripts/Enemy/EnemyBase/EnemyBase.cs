@@ -183,14 +183,21 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
                 attackCallback();
             }
         }
-        if (IsAgentActive && GetMoveTarget is not null) Move();
+        if (!IsAgentActive) return;
+        // The nearest target is looked up once a frame: with thousands of enemies it is most of walking's cost.
+        Transform? target = GetMoveTarget;
+        if (target is not null) MoveToward(target);
     }
 
     /// <summary>One step of walking: toward the target (plus the offset) unless close, frozen or idle; otherwise halt.</summary>
     public void Move()
     {
         Transform? target = GetMoveTarget;
-        if (target is null) return;
+        if (target is not null) MoveToward(target);
+    }
+
+    private void MoveToward(Transform target)
+    {
         Vector3 goal = target.position + personalOffset;
         Vector3 here = transform.position;
         if (Vector3.Distance(here, goal) > stoppingDistance && !IsFrozen && !IsIdle) MoveTo(goal);
