@@ -87,7 +87,7 @@ public sealed class GameSceneContext
     public static readonly Vector2 ScreensMinimum = new(432f, 720f);
 
     /// <summary>The least room, canvas units, the menu and the result screens need in a landscape window.</summary>
-    public static readonly Vector2 ScreensLandscapeMinimum = new(1024f, 576f);
+    public static readonly Vector2 ScreensLandscapeMinimum = new(960f, 540f);
 
     /// <summary>Makes the roots: the world with the camera rig, the two canvases, the state machine and the in-run layout.</summary>
     public static GameSceneContext Create(GameContent content)

@@ -265,4 +265,92 @@ public class LayoutTests
             Assert.Equal(100f * f.Canvas.scaleFactor, br.X - tl.X, 2);
         }
     }
+
+    [Fact]
+    public void A_larger_interface_scale_narrows_rows_and_boxes_and_wraps_grids_while_the_reference_width_keeps_them_as_set()
+    {
+        using var f = new UiFixture(540, 960);
+        // A box and a row of seven 73-wide tabs made for the 540 reference, a grid of 162-wide cells three to a row,
+        // a box inside the width, and one past the right edge only.
+        RectTransform box = f.Box("Box", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(520f, 50f));
+        box.narrowsToFit = true;
+        RectTransform row = f.Box("Row", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540f, 100f));
+        row.narrowsToFit = true;
+        row.keepInViewMargin = 0f;
+        HorizontalLayoutGroup tabs = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        tabs.childControlWidth = true;
+        tabs.childShrinkToFit = true;
+        tabs.spacing = 4f;
+        var tab = new RectTransform[7];
+        for (int i = 0; i < tab.Length; i++) tab[i] = UIBuild.Element(row.transform, "Tab" + i, new Vector2((540f - 24f) / 7f, 100f));
+        RectTransform gridRt = f.Box("Grid", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(520f, 300f));
+        gridRt.narrowsToFit = true;
+        GridLayoutGroup grid = gridRt.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(162f, 100f);
+        grid.spacing = new Vector2(10f, 10f);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        grid.wrapsWhenNarrow = true;
+        for (int i = 0; i < 3; i++) UIBuild.Element(gridRt.transform, "Cell" + i, Vector2.Zero);
+        RectTransform inside = UIBuild.Anchored(f.Canvas.transform, "Inside", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(100f, 40f), new Vector2(0f, 0.5f));
+        inside.narrowsToFit = true;
+        RectTransform right = UIBuild.Anchored(f.Canvas.transform, "Right", new Vector2(1f, 0.5f), new Vector2(50f, 0f), new Vector2(200f, 40f), new Vector2(1f, 0.5f));
+        right.narrowsToFit = true;
+
+        // Table: interface scale -> the canvas's width, the box's width, a tab's width, the grid's columns, the right box's left edge and width
+        foreach ((float scale, float canvas, float boxWidth, float tabWidth, int columns, float rightLeft, float rightWidth) in new[]
+        {
+            (1f, 540f, 520f, (540f - 24f) / 7f, 3, 540f + 50f - 200f, 540f - 8f - (540f + 50f - 200f)),
+            (1.25f, 432f, 432f - 16f, (432f - 24f) / 7f, 2, 432f + 50f - 200f, 432f - 8f - (432f + 50f - 200f)),
+        })
+        {
+            f.UI.InterfaceScale = scale;
+            f.UI.UpdateLayout();
+            Assert.Equal(canvas, f.Canvas.rectTransform.rect.width, 2);
+            Assert.Equal(boxWidth, box.rect.width, 2);
+            Assert.Equal(boxWidth / 2f, box.rect.xMax, 2); // still about its middle
+            Assert.Equal(tabWidth, tab[3].rect.width, 2);
+            Assert.Equal(columns, grid.ColumnsFor(3, gridRt.rect.width));
+            Assert.Equal(new Rect(0f, -20f, 100f, 40f), inside.rect); // inside the width: as set
+            Corners(right, out Vector2 tl, out Vector2 br);
+            Assert.Equal(rightLeft * scale, tl.X, 2);
+            Assert.Equal(rightWidth * scale, br.X - tl.X, 2);
+        }
+    }
+
+    [Fact]
+    public void An_element_with_a_least_height_grows_about_its_pivot_where_its_parent_is_shorter()
+    {
+        using var f = new UiFixture(540, 960);
+        RectTransform parent = f.Box("Parent", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 300f));
+        RectTransform content = UIBuild.Element(parent.transform, "Content", Vector2.Zero).Stretch();
+        content.pivot = new Vector2(0.5f, 1f);
+        content.minimumHeight = 500f;
+        f.UI.UpdateLayout();
+        // Its top stays on the parent's top, the rest hangs below.
+        Assert.Equal(new Rect(-100f, -500f, 200f, 500f), content.rect);
+        Corners(content, out Vector2 tl, out _);
+        Assert.Equal(480f - 150f, tl.Y, 2);
+        parent.sizeDelta = new Vector2(200f, 700f);
+        f.UI.UpdateLayout();
+        Assert.Equal(700f, content.rect.height, 2);
+    }
+
+    [Fact]
+    public void A_narrow_placement_applies_in_portrait_while_the_parent_is_narrower_and_the_usual_one_comes_back()
+    {
+        using var f = new UiFixture(540, 960);
+        RectTransform title = f.Box("Title", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(520f, 70f));
+        UIBuild.Narrow(title, new Placement(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(16f, -18f), new Vector2(-200f, 64f)), 540f);
+        // Table: window, interface scale -> the title's width (the usual 520, or the narrow canvas less 200)
+        foreach ((int w, int h, float scale, float width) in new[] { (540, 960, 1f, 520f), (540, 960, 1.25f, 432f - 200f), (540, 960, 1f, 520f), (1280, 720, 1.25f, 520f) })
+        {
+            f.Engine.Screen.width = w;
+            f.Engine.Screen.height = h;
+            f.UI.InterfaceScale = scale;
+            f.UI.UpdateLayout();
+            f.UI.UpdateLayout(); // a switch applies before its element is placed: once more settles a changed parent
+            Assert.Equal(width, title.rect.width, 2);
+        }
+    }
 }

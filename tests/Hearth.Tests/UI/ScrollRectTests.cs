@@ -81,4 +81,23 @@ public class ScrollRectTests
             Assert.Equal(350f, content.anchoredPosition.Y, 2);
         }
     }
+
+    [Fact]
+    public void Scrolling_a_row_into_view_moves_the_least_and_leaves_the_margin_where_the_content_allows()
+    {
+        (UiFixture f, ScrollRect s, RectTransform content, _) = Make();
+        using (f)
+        {
+            RectTransform row5 = content.transform.Find("Row5")!.gameObject.GetComponent<RectTransform>()!;
+            RectTransform row0 = content.transform.Find("Row0")!.gameObject.GetComponent<RectTransform>()!;
+            // Table: margin, row -> how far the content is scrolled down (row 5 spans 500-600 under the content's top; the view is 300 tall)
+            foreach ((float margin, RectTransform row, float scrolled) in new[] { (0f, row5, 300f), (0f, row0, 0f), (24f, row5, 324f), (24f, row0, 0f) })
+            {
+                s.scrollMargin = margin;
+                s.ScrollIntoView(row);
+                f.Frame();
+                Assert.Equal(scrolled, content.anchoredPosition.Y, 2);
+            }
+        }
+    }
 }

@@ -59,6 +59,8 @@ public static class ResultScreensBuilder
         heading.bold = true;
         heading.rectTransform.narrowsToFit = true;
 
+        PinHeading(layout, room, heading, accent);
+
         view = box.gameObject.AddComponent<RunSummaryView>();
         view.texts = texts;
         int firstRow = box.transform.childCount;
@@ -80,6 +82,21 @@ public static class ResultScreensBuilder
         againButton = UIBuild.Button(againRt, UiPalette.BarFill, againText, 32f);
         againRt.narrowsToFit = true;
         return layout.gameObject;
+    }
+
+    // The heading pinned over the top of the screen while the box is scrolled down (a window too short for it).
+    private static void PinHeading(RectTransform layout, RectTransform room, TextLabel heading, Color accent)
+    {
+        RectTransform banner = UIBuild.Element(layout.transform, "PinnedTitle", Vector2.Zero)
+            .Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 76f), new Vector2(0.5f, 1f));
+        UIBuild.Image(banner, UiPalette.Panel).raycastTarget = false;
+        TextLabel copy = UIBuild.Label(UIBuild.Element(banner.transform, "Title", Vector2.Zero).Stretch(6f), heading.text, heading.fontSize, accent);
+        copy.bold = true;
+        PinnedHeading pin = layout.gameObject.AddComponent<PinnedHeading>();
+        pin.heading = heading.rectTransform;
+        pin.view = room.transform.parent!.gameObject.GetComponent<RectTransform>()!;
+        pin.banner = banner.gameObject;
+        banner.gameObject.SetActive(false);
     }
 
     // In landscape the story runs in two columns under the title: the run, its kills and its damage on the
