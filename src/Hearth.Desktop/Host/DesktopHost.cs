@@ -133,6 +133,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Attach(Engine target)
     {
         engine = target ?? throw new ArgumentNullException(nameof(target));
+        painter?.Forget();
         // F12's pictures go beside the first engine's log, also while a replay is attached in its place.
         if (painter is not null) painter.PictureFolder ??= target.Paths.LogFolder;
         if (audio is not null) AudioSystem.Of(target).Backend = audio;
@@ -271,7 +272,7 @@ public sealed unsafe class DesktopHost : IDisposable
     // FramePainter); the sound, a window change asked for meanwhile and F12's picture (it logs) come after.
     private void DrawWhileStepping(Engine e, float dt)
     {
-        worker ??= new StepWorker(StepAlone);
+        worker ??= new StepWorker(StepAndTake);
         painter!.DrawWhileStepping(e, dt, worker, Driver, flush, ref marks);
         audio?.Update();
         placement.ApplyPending();
@@ -315,24 +316,22 @@ public sealed unsafe class DesktopHost : IDisposable
     private void StepEngine(Engine e, float dt)
     {
         StepAlone(e, dt);
+        painter?.Forget();
         audio?.Update();
     }
 
-    // The step of the engine or of the driver in its place, without the window's own work.
+    // On the step thread: the step, then what the next frame is to show.
+    private void StepAndTake(Engine e, float dt)
+    {
+        StepAlone(e, dt);
+        painter!.TakeNext(e);
+    }
+
+    // The step of the engine, or of the driver in its place (let go once it has no more to play), without the window's own work.
     private void StepAlone(Engine e, float dt)
     {
-        if (Driver is { } driver)
-        {
-            if (!driver.Step(e, dt))
-            {
-                Driver = null;
-                finishedDriver = driver;
-            }
-        }
-        else
-        {
-            e.Step(dt);
-        }
+        if (Driver is not { } driver) e.Step(dt);
+        else if (!driver.Step(e, dt)) (Driver, finishedDriver) = (null, driver);
     }
 
     /// <summary>

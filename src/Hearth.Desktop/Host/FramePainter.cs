@@ -29,6 +29,7 @@ internal sealed unsafe class FramePainter : IDisposable
     /// <summary>Starts the frame and draws the world; the moment it was done, as a stopwatch timestamp.</summary>
     public long DrawWorld(Engine e)
     {
+        Forget();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
         World.Draw(e, e.Screen.width, e.Screen.height);
@@ -44,55 +45,52 @@ internal sealed unsafe class FramePainter : IDisposable
         driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
     }
 
-    private readonly InterfaceSnapshot face = new();
+    // Two frames' worth of what is to be shown: the window's thread draws one while the step thread fills the other.
+    private readonly WorldView[] views = { new(), new() };
+    private readonly InterfaceSnapshot[] faces = { new(), new() };
+    private int ready = -1, next;
 
     /// <summary>
-    /// Starts the frame and takes from the engine all it is to show (the world in view and a copy of the
-    /// interface), so that <see cref="SubmitWorld"/> and <see cref="SubmitInterface"/> can draw it while the
-    /// engine steps on.
+    /// Takes what the engine shows now into the frame the window's thread draws next; on the step thread, right
+    /// after its step, so the taking runs beside the drawing too.
     /// </summary>
-    public void Collect(Engine e)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
-        World.Collect(e, e.Screen.width, e.Screen.height);
-        face.Take(e);
-        faceWidth = e.Screen.width;
-        faceHeight = e.Screen.height;
-    }
+    public void TakeNext(Engine e) => Take(next, e);
 
-    private int faceWidth, faceHeight;
+    /// <summary>The engine moved on without <see cref="TakeNext"/> (a step on the window's thread, another engine): the next frame takes it afresh.</summary>
+    public void Forget() => ready = -1;
 
-    /// <summary>Draws the world <see cref="Collect"/> took; the moment it was done, as a stopwatch timestamp.</summary>
-    public long SubmitWorld()
+    private void Take(int slot, Engine e)
     {
-        World.Submit();
-        return Stopwatch.GetTimestamp();
-    }
-
-    /// <summary>Draws the interface <see cref="Collect"/> took, then the overlay of <paramref name="driver"/>.</summary>
-    public void SubmitInterface(IFrameDriver? driver)
-    {
-        Rlgl.LoadIdentity();
-        if (face.Present) Interface.Draw(face.Commands, faceWidth, faceHeight);
-        driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        views[slot].Take(e, e.Screen.width, e.Screen.height);
+        faces[slot].Take(e);
     }
 
     /// <summary>
     /// Draws the frame the last step left while <paramref name="worker"/> steps the engine by <paramref name="dt"/>
-    /// on its own thread: the frame is taken from the engine first, handed to the driver (whose threads then
-    /// rasterise it) and the step waited for before the swap. <paramref name="marks"/> get the moments.
+    /// and takes the next frame on its own thread: this frame is handed to the driver (whose threads then rasterise
+    /// it) and the step waited for before the swap. <paramref name="marks"/> get the moments.
     /// </summary>
     public void DrawWhileStepping(Engine e, float dt, StepWorker worker, IFrameDriver? driver, delegate* unmanaged<void> flush, ref FrameMarks marks)
     {
-        Collect(e);
+        int draw = ready;
+        if (draw < 0) Take(draw = 0, e);
+        next = 1 - draw;
+        ready = -1;
         worker.Begin(e, dt);
-        marks.WorldDrawn = SubmitWorld();
-        SubmitInterface(driver);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(views[draw].Background.ToRl());
+        World.Submit(views[draw]);
+        marks.WorldDrawn = Stopwatch.GetTimestamp();
+        // In real pixels: on a high-DPI window Raylib's frame starts scaled by the monitor's DPI.
+        Rlgl.LoadIdentity();
+        InterfaceSnapshot face = faces[draw];
+        if (face.Present) Interface.Draw(face.Commands, face.Width, face.Height);
+        driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         marks.InterfaceDrawn = marks.OverlapStart = marks.OverlapEnd = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         flush();
         worker.Wait();
+        ready = next;
         marks.WorkerStart = worker.Started;
         marks.WorkerEnd = worker.Ended;
     }

@@ -16,6 +16,12 @@ internal sealed class InterfaceSnapshot
     /// <summary>Whether the engine had an interface when the copy was taken.</summary>
     public bool Present { get; private set; }
 
+    /// <summary>The size of the screen the interface was laid out for.</summary>
+    public int Width { get; private set; }
+
+    /// <inheritdoc cref="Width"/>
+    public int Height { get; private set; }
+
     /// <summary>The commands copied.</summary>
     public ReadOnlySpan<UIDrawCommand> Commands => commands.AsSpan(0, count);
 
@@ -24,6 +30,8 @@ internal sealed class InterfaceSnapshot
     {
         UISystem? ui = engine.GetSystem<UISystem>();
         Present = ui is not null;
+        Width = engine.Screen.width;
+        Height = engine.Screen.height;
         Take(ui is null ? default : ui.DrawList.AsSpan());
     }
 

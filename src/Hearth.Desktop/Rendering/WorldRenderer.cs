@@ -24,25 +24,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Meshes up to this many vertices are drawn instanced when they repeat.</summary>
     public const int InstanceVertexLimit = 400;
 
-    private static readonly Color DefaultLightColor = new(1f, 0.96f, 0.9f);
-    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
-
     private readonly GpuMeshes meshes = new();
-    private readonly Dictionary<HMesh, Batch> batches = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Batch> usedBatches = new(16);
-    private readonly Batch litParticles = new() { Mesh = HMesh.quad };
-    private readonly Batch glowParticles = new() { Mesh = HMesh.quad };
+    private readonly WorldView own = new();
     private readonly Batch seeThrough = new();
-    private Transparent[] transparent = new Transparent[64];
-    private BigMesh[] singles = new BigMesh[16];
-    private int singleCount;
-    private DebugLine[] lines = new DebugLine[16];
-    private int lineCount;
-    private bool collected;
-    private Matrix4x4 projection, view;
-    private Vector3 lightDir, lightColor, ambient;
     private readonly BackToFrontSort<Transparent> backToFront = new();
-    private int transparentCount;
     private Shader lit;
     private Shader instanced;
     private RlMaterial litMaterial;
@@ -93,61 +78,35 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// Takes what the main camera sees of <paramref name="engine"/>'s world for a target of the given size: the
     /// camera, the lights, every mesh in view with its placement and colours, the particles and the debug lines.
     /// </summary>
-    public void Collect(Engine engine, int width, int height)
-    {
-        // Whatever an earlier collection left undrawn goes.
-        collected = false;
-        foreach (Batch b in usedBatches) b.Count = 0;
-        usedBatches.Clear();
-        Array.Clear(singles, 0, singleCount);
-        singleCount = lineCount = 0;
-        RenderWorld world = RenderWorld.Of(engine);
-        Camera? cam = world.MainCamera;
-        if (cam is null || width <= 0 || height <= 0) return;
-
-        Transform ct = cam.transform;
-        Vector3 camPos = ct.position, right = ct.right, up = ct.up, fwd = ct.forward;
-        float aspect = (float)width / height;
-        float near = MathF.Max(cam.nearClipPlane, 1e-3f);
-        float far = MathF.Max(cam.farClipPlane, near + 1e-2f);
-        Frustum frustum = Frustum.Of(cam, aspect, near, far);
-        projection = Projection(cam, aspect, near, far);
-        view = View(camPos, right, up, fwd);
-
-        TakeLights(world);
-        CollectMeshes(world, camPos, right, up, fwd, frustum);
-        CollectParticles(world, ct.rotation, camPos, right, up, fwd, frustum);
-        ReadOnlySpan<DebugLine> debug = DebugDraw.Of(engine).Lines;
-        if (debug.Length > lines.Length) lines = new DebugLine[Math.Max(debug.Length, lines.Length * 2)];
-        debug.CopyTo(lines);
-        lineCount = debug.Length;
-        collected = true;
-    }
+    public void Collect(Engine engine, int width, int height) => own.Take(engine, width, height);
 
     /// <summary>Draws what <see cref="Collect"/> took (nothing when it found no camera); reads nothing of the engine.</summary>
-    public void Submit()
+    public void Submit() => Submit(own);
+
+    /// <summary>Draws <paramref name="v"/>; reads nothing of the engine.</summary>
+    internal void Submit(WorldView v)
     {
         DrawCalls = 0;
-        if (!collected) return;
-        collected = false;
+        if (!v.Collected) return;
+        v.Collected = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(projection);
+        Rlgl.MultMatrixf(v.Projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view);
+        Rlgl.MultMatrixf(v.View);
         Rlgl.EnableDepthTest();
 
-        SetLights();
-        for (int i = 0; i < singleCount; i++) DrawSingle(singles[i].Mesh, singles[i].World, singles[i].Color, singles[i].Emission);
-        Array.Clear(singles, 0, singleCount);
-        singleCount = 0;
-        DrawBatches();
-        DrawTransparent();
-        DrawParticles();
-        DrawDebugLines();
+        SetLights(v);
+        for (int i = 0; i < v.SingleCount; i++) DrawSingle(v.Singles[i].Mesh, v.Singles[i].World, v.Singles[i].Color, v.Singles[i].Emission);
+        Array.Clear(v.Singles, 0, v.SingleCount);
+        v.SingleCount = 0;
+        DrawBatches(v);
+        DrawTransparent(v);
+        DrawParticles(v);
+        DrawDebugLines(v);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -169,74 +128,21 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.UnloadShader(instanced);
     }
 
-    private void TakeLights(RenderWorld world)
+    private void SetLights(WorldView v)
     {
-        Light? sun = world.MainLight;
-        Vector3 dir = sun is null ? DefaultLightDirection : sun.transform.forward.SafeNormalize();
-        lightDir = dir == Vector3.Zero ? DefaultLightDirection : dir;
-        Color lc = sun is null ? DefaultLightColor : sun.color;
-        float k = sun?.intensity ?? 1f;
-        lightColor = new Vector3(lc.r * k, lc.g * k, lc.b * k);
-        Color a = world.ambientLight;
-        ambient = new Vector3(a.r, a.g, a.b);
-    }
-
-    private void SetLights()
-    {
-        Vector3 dir = lightDir;
-        Raylib.SetShaderValue(lit, litLightDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, litLightColor, lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(lit, litAmbient, ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(instanced, instLightDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(instanced, instLightColor, lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(instanced, instAmbient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, litLightDir, v.LightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, litLightColor, v.LightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(lit, litAmbient, v.Ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, instLightDir, v.LightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, instLightColor, v.LightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, instAmbient, v.Ambient, ShaderUniformDataType.Vec3);
         lastEmission = new Vector3(float.NaN);
         lastUnlit = float.NaN;
     }
 
-    private void CollectMeshes(RenderWorld world, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
+    private void DrawBatches(WorldView v)
     {
-        transparentCount = 0;
-        foreach (MeshRenderer r in world.Renderers)
-        {
-            HMesh? mesh = r.mesh;
-            if (mesh is null) continue;
-            Matrix4x4 m = r.transform.localToWorldMatrix;
-            Vector3 centre = Vector3.Transform(mesh.bounds.center, m);
-            float radius = mesh.bounds.extents.Length() * MaxScale(m);
-            Vector3 d = centre - camPos;
-            var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
-            if (!frustum.Sees(v, radius)) continue;
-
-            Color c = r.drawColor;
-            Color e = r.drawEmission;
-            if (c.a < 0.999f)
-            {
-                if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
-                if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
-                transparent[transparentCount++] = new Transparent(v.Z, mesh, m, c, e);
-                continue;
-            }
-            if (mesh.vertexCount > InstanceVertexLimit)
-            {
-                if (singleCount == singles.Length) Array.Resize(ref singles, singles.Length * 2);
-                singles[singleCount++] = new BigMesh(mesh, m, c, e);
-                continue;
-            }
-            // Flashing and glowing copies ride in the same instanced draw: tint and emission are per copy.
-            if (!batches.TryGetValue(mesh, out Batch? batch))
-            {
-                batch = new Batch { Mesh = mesh };
-                batches.Add(mesh, batch);
-            }
-            if (batch.Count == 0) usedBatches.Add(batch);
-            batch.Add(m, c, e);
-        }
-    }
-
-    private void DrawBatches()
-    {
-        foreach (Batch b in usedBatches)
+        foreach (Batch b in v.UsedBatches)
         {
             if (b.Count == 1)
             {
@@ -248,7 +154,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
             b.Count = 0;
         }
-        usedBatches.Clear();
+        v.UsedBatches.Clear();
     }
 
     private void DrawInstanced(Batch b, bool unlit)
@@ -264,10 +170,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         b.Count = 0;
     }
 
-    private void DrawTransparent()
+    private void DrawTransparent(WorldView v)
     {
-        if (transparentCount == 0) return;
-        Span<Transparent> items = transparent.AsSpan(0, transparentCount);
+        if (v.TransparentCount == 0) return;
+        Span<Transparent> items = v.Transparent.AsSpan(0, v.TransparentCount);
         backToFront.Sort(items);
         Rlgl.DisableDepthMask();
         // Back to front; a run of copies of one small mesh next to each other in that order is one instanced draw.
@@ -292,45 +198,27 @@ public sealed unsafe class WorldRenderer : IDisposable
             i = end;
         }
         items.Clear();
-        transparentCount = 0;
+        v.TransparentCount = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    private void CollectParticles(RenderWorld world, Quaternion camRot, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, Frustum frustum)
+    private void DrawParticles(WorldView v)
     {
-        litParticles.Count = glowParticles.Count = 0;
-        foreach (ParticleSystem ps in world.ParticleSystems)
-        {
-            Batch into = ps.unlit ? glowParticles : litParticles;
-            foreach (Particle p in ps.particles)
-            {
-                if (p.color.a <= 0.004f || p.size <= 0f) continue;
-                Vector3 d = p.position - camPos;
-                var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
-                if (!frustum.Sees(v, p.size)) continue;
-                Matrix4x4 m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateFromQuaternion(camRot) * Matrix4x4.CreateTranslation(p.position);
-                into.Add(m, p.color, Color.black);
-            }
-        }
-    }
-
-    private void DrawParticles()
-    {
-        if (litParticles.Count + glowParticles.Count == 0) return;
+        if (v.LitParticles.Count + v.GlowParticles.Count == 0) return;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        if (litParticles.Count > 0) DrawInstanced(litParticles, unlit: false);
-        if (glowParticles.Count > 0) DrawInstanced(glowParticles, unlit: true);
+        if (v.LitParticles.Count > 0) DrawInstanced(v.LitParticles, unlit: false);
+        if (v.GlowParticles.Count > 0) DrawInstanced(v.GlowParticles, unlit: true);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawDebugLines()
+    private void DrawDebugLines(WorldView v)
     {
-        if (lineCount == 0) return;
-        for (int i = 0; i < lineCount; i++) Raylib.DrawLine3D(lines[i].From, lines[i].To, lines[i].Color.ToRl());
-        lineCount = 0;
+        if (v.LineCount == 0) return;
+        for (int i = 0; i < v.LineCount; i++) Raylib.DrawLine3D(v.Lines[i].From, v.Lines[i].To, v.Lines[i].Color.ToRl());
+        v.LineCount = 0;
         Rlgl.DrawRenderBatchActive();
         DrawCalls++;
     }
@@ -346,14 +234,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         litMaterial.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRl();
         Raylib.DrawMesh(meshes.Get(mesh), litMaterial, Matrix4x4.Transpose(world));
         DrawCalls++;
-    }
-
-    private static float MaxScale(Matrix4x4 m)
-    {
-        float sx = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float sy = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
     }
 
     /// <summary>
@@ -388,10 +268,11 @@ public sealed unsafe class WorldRenderer : IDisposable
             0f, 0f, -1f, 0f);
     }
 
-    private sealed class Batch
+    internal sealed class Batch
     {
         public HMesh? Mesh;
-        public Matrix4x4[] Transforms = new Matrix4x4[64];
+        // Room from the start for a crowd's worth of copies of one part, so a batch seldom has to grow once a room is under way.
+        public Matrix4x4[] Transforms = new Matrix4x4[256];
         public int Count;
         public Matrix4x4 FirstWorld;
         public Color FirstColor;
@@ -414,7 +295,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     internal readonly record struct Transparent(float Depth, HMesh Mesh, Matrix4x4 World, Color Color, Color Emission) : IDepthItem;
 
     // A mesh too large to instance, drawn on its own.
-    private readonly record struct BigMesh(HMesh Mesh, Matrix4x4 World, Color Color, Color Emission);
+    internal readonly record struct BigMesh(HMesh Mesh, Matrix4x4 World, Color Color, Color Emission);
 
 
     /// <summary>The view volume in camera space (x right, y up, z forward), for culling spheres as the world pass does.</summary>
