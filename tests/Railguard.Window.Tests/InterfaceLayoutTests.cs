@@ -219,6 +219,14 @@ public sealed class InterfaceLayoutTests
         menu.ChangeStateTo(menu.lose!);
         engine.StepSeconds(1f, Frame);
         Check("lose");
+
+        // The run just lost is in the history now.
+        Tap("ContinueButton");
+        engine.StepSeconds(1f, Frame);
+        Tap("RunsTab");
+        engine.StepSeconds(1f, Frame);
+        Check("Runs tab");
+        if (EngineObject.FindObjectOfType<RunRowView>() is null) faults.Add($"{window}: the Runs tab shows no run after one was lost");
     }
 
     private static void Resize(Engine engine, int w, int h)

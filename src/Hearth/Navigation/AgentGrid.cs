@@ -11,6 +11,8 @@ namespace Hearth.Navigation;
 /// The sort also copies each agent's ground position, radius and whether it pushes into flat arrays, so an
 /// agent looking through its neighbours reads a few numbers in a row instead of the fields of each
 /// neighbour's object; an agent that moves writes its new position back (<see cref="Moved"/>).
+/// The sort itself reads only each agent's transform: what else it needs (radius, standing on the ground,
+/// moving its object) the agents describe to the grid as it changes (<see cref="Describe"/>).
 /// </summary>
 internal sealed class AgentGrid
 {
@@ -29,6 +31,28 @@ internal sealed class AgentGrid
     private float[] radii = new float[128];
     private bool[] pushes = new bool[128];
     private int sorted;
+    // What the agents described, by their index in the world (kept across frames).
+    private Transform?[] bodies = new Transform?[128];
+    private float[] ownRadius = new float[128];
+    private bool[] ownPlaced = new bool[128];
+
+    /// <summary>
+    /// Agent <paramref name="i"/> (its index in the world) joined or changed its radius, placement or whether it
+    /// moves its object: the sort reads its position from its transform, or from the agent when it only simulates.
+    /// </summary>
+    public void Describe(int i, NavMeshAgent agent)
+    {
+        if (i >= bodies.Length)
+        {
+            int size = Math.Max(i + 1, bodies.Length * 2);
+            Array.Resize(ref bodies, size);
+            Array.Resize(ref ownRadius, size);
+            Array.Resize(ref ownPlaced, size);
+        }
+        bodies[i] = agent.updatePosition ? agent.transform : null;
+        ownRadius[i] = MathF.Max(agent.radius, 0f);
+        ownPlaced[i] = agent.IsPlaced;
+    }
 
     /// <summary>Sorts the agents unless they were sorted this frame already.</summary>
     public void Prepare(SlotList<NavMeshAgent> agents, int frame)
@@ -37,7 +61,7 @@ internal sealed class AgentGrid
         builtFrame = frame;
         int n = agents.Count;
         float largest = 0f;
-        for (int i = 0; i < n; i++) largest = MathF.Max(largest, agents[i].radius);
+        for (int i = 0; i < n; i++) largest = MathF.Max(largest, ownRadius[i]);
         cell = MathF.Max(2f * largest, 0.5f) + Margin;
         int buckets = 256;
         while (buckets < n * 2) buckets <<= 1;
@@ -61,12 +85,12 @@ internal sealed class AgentGrid
         Array.Clear(bucketStart, 0, buckets + 1);
         for (int i = 0; i < n; i++)
         {
-            NavMeshAgent a = agents[i];
-            Vector3 p = a.nextPosition;
+            Transform? body = bodies[i];
+            Vector3 p = body is not null ? body.position : agents[i].nextPosition;
             xs[i] = p.X;
             zs[i] = p.Z;
-            radii[i] = MathF.Max(a.radius, 0f);
-            pushes[i] = a.Pushes;
+            radii[i] = ownRadius[i];
+            pushes[i] = ownPlaced[i];
             int h = p.IsFinite() ? Hash(Cell(p.X), Cell(p.Z)) : 0;
             cellOf[i] = h;
             bucketStart[h + 1]++;
@@ -124,6 +148,13 @@ internal sealed class AgentGrid
     /// </summary>
     public void Replaced(int from, int to)
     {
+        if ((uint)from < (uint)bodies.Length && (uint)to < (uint)bodies.Length)
+        {
+            bodies[to] = bodies[from];
+            ownRadius[to] = ownRadius[from];
+            ownPlaced[to] = ownPlaced[from];
+            bodies[from] = null;
+        }
         if ((uint)to >= (uint)sorted) return;
         if ((uint)from < (uint)sorted)
         {

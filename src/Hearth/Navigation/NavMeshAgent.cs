@@ -16,7 +16,9 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
 
     int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
     private NavigationWorld? world;
-    private bool placed;
+    private bool placedValue;
+    private float radiusValue = 0.5f;
+    private bool updatePositionValue = true;
     private bool hasDestination;
     private Vector3 target;
     private Vector3 simulated;
@@ -34,13 +36,29 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
     public float stoppingDistance { get; set; }
 
     /// <summary>Other agents are kept at least the sum of both radii away.</summary>
-    public float radius { get; set; } = 0.5f;
+    public float radius
+    {
+        get => radiusValue;
+        set
+        {
+            radiusValue = value;
+            if (worldSlot >= 0) World.grid.Describe(worldSlot, this);
+        }
+    }
 
     /// <summary>Brake on the approach so as to stop at the stopping distance rather than overshoot.</summary>
     public bool autoBraking { get; set; } = true;
 
     /// <summary>Whether the agent moves its object (otherwise it only simulates, see <see cref="nextPosition"/>).</summary>
-    public bool updatePosition { get; set; } = true;
+    public bool updatePosition
+    {
+        get => updatePositionValue;
+        set
+        {
+            updatePositionValue = value;
+            if (worldSlot >= 0) World.grid.Describe(worldSlot, this);
+        }
+    }
 
     /// <summary>Whether the agent turns its object toward its motion.</summary>
     public bool updateRotation { get; set; } = true;
@@ -223,6 +241,21 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
 
     /// <summary>Whether other agents are kept apart from this one (it stands on the walkable ground, enabled).</summary>
     internal bool Pushes => placed && isActiveAndEnabled;
+
+    /// <summary>Standing on the walkable ground (an agent in the world is enabled, so it then pushes others away).</summary>
+    internal bool IsPlaced => placedValue;
+
+    // The world's grid keeps a copy.
+    private bool placed
+    {
+        get => placedValue;
+        set
+        {
+            if (placedValue == value) return;
+            placedValue = value;
+            if (worldSlot >= 0) World.grid.Describe(worldSlot, this);
+        }
+    }
 
     // Moves the agent out of the other agents it overlaps on the ground: those of the cells around it (the
     // world's grid), in the grid's order, each tested where the pushes before it left the agent, until it has

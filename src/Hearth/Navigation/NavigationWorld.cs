@@ -197,7 +197,11 @@ public sealed class NavigationWorld
         footprintFrame = -1;
     }
 
-    internal void AddAgent(NavMeshAgent agent) => agents.Add(agent);
+    internal void AddAgent(NavMeshAgent agent)
+    {
+        agents.Add(agent);
+        if (agent.worldSlot >= 0) grid.Describe(agent.worldSlot, agent);
+    }
 
     internal void RemoveAgent(NavMeshAgent agent)
     {

@@ -57,6 +57,9 @@ public static class RunsPageBuilder
         Button button = root.AddComponent<Button>();
         TextLabel what = MenuPages.Text(root.transform, "What", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(290f, 50f), "", 20f, UiPalette.Text, TextAnchor.MiddleLeft);
         what.rectTransform.pivot = new Vector2(0f, 0.5f);
+        // As wide as the row leaves beside the result (290 of a whole row), so a narrower row keeps the two apart.
+        what.rectTransform.anchorMax = new Vector2(1f, 0.5f);
+        what.rectTransform.sizeDelta = new Vector2(290f - MenuPages.ContentWidth, 50f);
         TextLabel how = MenuPages.Text(root.transform, "How", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(200f, 50f), "", 20f, UiPalette.Text, TextAnchor.MiddleRight);
         how.rectTransform.pivot = new Vector2(1f, 0.5f);
         how.bold = true;
