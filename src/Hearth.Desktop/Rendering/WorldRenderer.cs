@@ -271,9 +271,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     internal sealed class Batch
     {
         public HMesh? Mesh;
-        // Room from the start for a crowd's worth of copies of one part, so a batch seldom has to grow once a room is under way.
-        public Matrix4x4[] Transforms = new Matrix4x4[256];
+        public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
+        // Renderers of the mesh in the whole world in the frame last taken (the view's frame stamp).
+        public int Users;
+        public int Seen;
         public Matrix4x4 FirstWorld;
         public Color FirstColor;
         public Color FirstEmission;

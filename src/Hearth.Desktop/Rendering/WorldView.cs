@@ -28,6 +28,7 @@ internal sealed class WorldView
     public int SingleCount;
     public DebugLine[] Lines = new DebugLine[16];
     public int LineCount;
+    private int stamp;
 
     /// <summary>Whether there is something to draw (a camera was found).</summary>
     public bool Collected;
@@ -85,10 +86,29 @@ internal sealed class WorldView
     private void TakeMeshes(RenderWorld world, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, WorldRenderer.Frustum frustum)
     {
         TransparentCount = 0;
+        stamp++;
         foreach (MeshRenderer r in world.Renderers)
         {
             HMesh? mesh = r.mesh;
             if (mesh is null) continue;
+            // A small mesh's batch has room for every renderer of it in the world, in view or not, so copies that
+            // come into view later (a kind's near model as the crowd walks up) find their room ready: it grows only
+            // when more of them are made.
+            WorldRenderer.Batch? batch = null;
+            if (mesh.vertexCount <= WorldRenderer.InstanceVertexLimit)
+            {
+                if (!batches.TryGetValue(mesh, out batch))
+                {
+                    batch = new WorldRenderer.Batch { Mesh = mesh };
+                    batches.Add(mesh, batch);
+                }
+                if (batch.Seen != stamp)
+                {
+                    batch.Seen = stamp;
+                    batch.Users = 0;
+                }
+                if (++batch.Users > batch.Transforms.Length) Array.Resize(ref batch.Transforms, Math.Max(batch.Users, batch.Transforms.Length * 2));
+            }
             Matrix4x4 m = r.transform.localToWorldMatrix;
             Vector3 centre = Vector3.Transform(mesh.bounds.center, m);
             float radius = mesh.bounds.extents.Length() * MaxScale(m);
@@ -105,18 +125,13 @@ internal sealed class WorldView
                 Transparent[TransparentCount++] = new WorldRenderer.Transparent(v.Z, mesh, m, c, e);
                 continue;
             }
-            if (mesh.vertexCount > WorldRenderer.InstanceVertexLimit)
+            if (batch is null)
             {
                 if (SingleCount == Singles.Length) Array.Resize(ref Singles, Singles.Length * 2);
                 Singles[SingleCount++] = new WorldRenderer.BigMesh(mesh, m, c, e);
                 continue;
             }
             // Flashing and glowing copies ride in the same instanced draw: tint and emission are per copy.
-            if (!batches.TryGetValue(mesh, out WorldRenderer.Batch? batch))
-            {
-                batch = new WorldRenderer.Batch { Mesh = mesh };
-                batches.Add(mesh, batch);
-            }
             if (batch.Count == 0) UsedBatches.Add(batch);
             batch.Add(m, c, e);
         }
