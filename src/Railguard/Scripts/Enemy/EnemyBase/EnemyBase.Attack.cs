@@ -28,7 +28,22 @@ public abstract partial class EnemyBase
     }
 
     /// <summary>How the run summary names this enemy as a cause ("a snail", "an elite wasp").</summary>
-    public string AttackerName => (isElite ? "an elite " : "a ") + RunStats.KindOf(gameObject).ToLowerInvariant();
+    public string AttackerName
+    {
+        get
+        {
+            // Made at the first strike and kept: a crowd of thousands striking builds no strings each frame.
+            if (attackerName is null || attackerNameElite != isElite)
+            {
+                attackerName = (isElite ? "an elite " : "a ") + RunStats.KindOf(gameObject).ToLowerInvariant();
+                attackerNameElite = isElite;
+            }
+            return attackerName;
+        }
+    }
+
+    private string? attackerName;
+    private bool attackerNameElite;
 
     /// <summary>
     /// Starts the melee cadence (the first strike one interval from now, then one every interval of game
