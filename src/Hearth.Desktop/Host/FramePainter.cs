@@ -29,10 +29,12 @@ internal sealed unsafe class FramePainter : IDisposable
     /// <summary>Starts the frame and draws the world; the moment it was done, as a stopwatch timestamp.</summary>
     public long DrawWorld(Engine e)
     {
+        // Through the same view an overlapped frame draws from, so going from one to the other warms nothing up anew.
         Forget();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
-        World.Draw(e, e.Screen.width, e.Screen.height);
+        views[0].Take(e, e.Screen.width, e.Screen.height);
+        World.Submit(views[0]);
         return Stopwatch.GetTimestamp();
     }
 
