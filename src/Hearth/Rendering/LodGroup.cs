@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using Hearth.Tweening;
 
 namespace Hearth.Rendering;
 
@@ -33,6 +34,9 @@ public sealed class LodGroup : Behaviour, ISlotted
     /// <summary>The coarse renderers shown in their place far away.</summary>
     public List<MeshRenderer> far { get; } = new();
 
+    // Tweens that only animate what the near level shows: they wait while the far level shows.
+    private readonly List<Tween> nearLooks = new();
+
     /// <summary>The model's height in its own units (scaled by the object's scale).</summary>
     public float height { get; set; } = 1f;
 
@@ -53,6 +57,17 @@ public sealed class LodGroup : Behaviour, ISlotted
         if (depth <= 1e-3f) return float.PositiveInfinity;
         float tanHalf = MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * (MathF.PI / 360f));
         return h / (2f * tanHalf * depth) * camera.pixelHeight;
+    }
+
+    /// <summary>
+    /// Lets <paramref name="tween"/> (a look of the near level only: wings beating, a bob, a pulse) wait paused
+    /// while the far level shows and play again, from where it stopped, when the near one comes back.
+    /// </summary>
+    public void PauseWhenFar(Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        nearLooks.Add(tween);
+        if (IsFar && applied) tween.Pause();
     }
 
     /// <summary>Shows the level that fits from the next frame on, whatever showed before.</summary>
@@ -88,6 +103,17 @@ public sealed class LodGroup : Behaviour, ISlotted
         for (int i = 0; i < far.Count; i++)
         {
             if (far[i].Exists()) far[i].enabled = wantFar;
+        }
+        for (int i = nearLooks.Count - 1; i >= 0; i--)
+        {
+            Tween t = nearLooks[i];
+            if (!t.IsActive)
+            {
+                nearLooks.RemoveAt(i);
+                continue;
+            }
+            if (wantFar) t.Pause();
+            else t.Play();
         }
     }
 }

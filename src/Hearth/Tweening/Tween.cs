@@ -29,6 +29,9 @@ public abstract class Tween
     // Creation order (tweens run in it) and, while the tween waits paused or complete, its place among the parked.
     internal long made;
     internal int parkedSlot = -1;
+    // Where the tween stands in the system's list of tweens on its target (see TweenSystem.Index).
+    internal object? indexedUnder;
+    internal int indexSlot = -1;
 
     internal float duration;
     internal float delay;
@@ -64,6 +67,7 @@ public abstract class Tween
         }
         this.duration = MathF.Max(0f, duration);
         system.Add(this);
+        system.Index(this);
     }
 
     /// <summary>True until the tween is killed (a completed tween is killed unless auto-kill was switched off).</summary>
@@ -113,6 +117,7 @@ public abstract class Tween
         if (killed) return;
         killed = true;
         if (parkedSlot >= 0) system.Unpark(this);
+        Died();
         onKill?.Invoke();
     }
 
@@ -239,6 +244,18 @@ public abstract class Tween
         }
     }
 
+    /// <summary>
+    /// A top-level tween that dies leaves the target index with everything inside it. A tween killed inside a
+    /// live sequence stays listed: the sequence still counts as animating its target until it dies itself.
+    /// </summary>
+    private void Died()
+    {
+        if (parent is null) Unindex();
+    }
+
+    /// <summary>Takes the tween (and the tweens inside it) out of the target index.</summary>
+    internal virtual void Unindex() => system.Unindex(this);
+
     /// <summary>Forgets that the tween completed, so a looping sequence can play it again.</summary>
     internal void ResetCompletion() => completed = false;
 
@@ -256,6 +273,7 @@ public abstract class Tween
         if (autoKill && !killed)
         {
             killed = true;
+            Died();
             onKill?.Invoke();
         }
     }

@@ -41,7 +41,12 @@ public static class TweenFluent
     /// <summary>Names the object the tween belongs to, for <see cref="Tween.KillAll"/> (free value tweens have none of their own).</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
+        tween.system.Unindex(tween);
         tween.target = target;
+        // A dead tween (or one inside a dead sequence) is not listed again.
+        Tween top = tween;
+        while (top.parent is not null) top = top.parent;
+        if (!top.killed) tween.system.Index(tween);
         return tween;
     }
 

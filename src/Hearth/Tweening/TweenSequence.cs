@@ -96,6 +96,12 @@ public sealed class TweenSequence : Tween
         return false;
     }
 
+    internal override void Unindex()
+    {
+        base.Unindex();
+        for (int i = 0; i < items.Count; i++) items[i].Tween?.Unindex();
+    }
+
     private protected override void CaptureStart() { }
 
     private protected override void Apply(float eased, float linear) { }

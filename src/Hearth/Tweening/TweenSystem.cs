@@ -18,6 +18,12 @@ public sealed class TweenSystem : IFrameSystem
     private readonly List<Tween> tweens = new(256);
     private readonly List<Tween> parked = new(64);
     private readonly List<Tween> woken = new(16);
+    // Live tweens by the object they animate (children of sequences too), so killing the tweens of one
+    // object (an enemy that dies among thousands) looks only at that object's tweens.
+    private readonly Dictionary<object, List<Tween>> byTarget = new(256, ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<Tween>> spareLists = new();
+    private readonly List<Tween> killing = new(8);
+    private bool killingBusy;
     private long made;
     private bool stepping;
 
@@ -148,40 +154,101 @@ public sealed class TweenSystem : IFrameSystem
         tweens.Insert(lo, tween);
     }
 
+    internal void Index(Tween tween)
+    {
+        object? target = tween.target;
+        if (target is null || tween.indexSlot >= 0) return;
+        if (!byTarget.TryGetValue(target, out List<Tween>? list))
+        {
+            list = spareLists.Count > 0 ? spareLists.Pop() : new List<Tween>(4);
+            byTarget.Add(target, list);
+        }
+        tween.indexedUnder = target;
+        tween.indexSlot = list.Count;
+        list.Add(tween);
+    }
+
+    internal void Unindex(Tween tween)
+    {
+        object? key = tween.indexedUnder;
+        int slot = tween.indexSlot;
+        tween.indexedUnder = null;
+        tween.indexSlot = -1;
+        if (key is null || !byTarget.TryGetValue(key, out List<Tween>? list)) return;
+        if (slot < 0 || slot >= list.Count || list[slot] != tween) return;
+        int last = list.Count - 1;
+        if (slot != last)
+        {
+            list[slot] = list[last];
+            list[slot].indexSlot = slot;
+        }
+        list.RemoveAt(last);
+        if (list.Count == 0)
+        {
+            byTarget.Remove(key);
+            spareLists.Push(list);
+        }
+    }
+
+    // The live top-level tween a listed tween belongs to (itself, or the sequence holding it), or null.
+    private static Tween? LiveTop(Tween tween)
+    {
+        Tween top = tween;
+        while (top.parent is not null) top = top.parent;
+        return top.killed ? null : top;
+    }
+
     internal int KillAll(object target, bool complete)
     {
         ArgumentNullException.ThrowIfNull(target);
-        int killedCount = 0;
-        for (int i = 0; i < tweens.Count; i++)
+        if (!byTarget.TryGetValue(target, out List<Tween>? list)) return 0;
+        // Kill callbacks may make or kill tweens on the same target, so the ones to kill are copied first;
+        // a kill started from such a callback gets a list of its own.
+        List<Tween> batch = killingBusy ? new List<Tween>(list.Count) : killing;
+        bool outer = !killingBusy;
+        killingBusy = true;
+        try
         {
-            Tween t = tweens[i];
-            if (t.killed || t.parent is not null || !t.Involves(target)) continue;
-            t.Kill(complete);
-            killedCount++;
+            for (int i = 0; i < list.Count; i++)
+            {
+                Tween? top = LiveTop(list[i]);
+                if (top is not null && !batch.Contains(top)) batch.Add(top);
+            }
+            // In creation order, as the frame runs them, so with complete the latest end value stays.
+            for (int i = 1; i < batch.Count; i++)
+            {
+                Tween t = batch[i];
+                int j = i - 1;
+                while (j >= 0 && batch[j].made > t.made)
+                {
+                    batch[j + 1] = batch[j];
+                    j--;
+                }
+                batch[j + 1] = t;
+            }
+            int killedCount = 0;
+            for (int i = 0; i < batch.Count; i++)
+            {
+                Tween t = batch[i];
+                if (t.killed) continue;
+                t.Kill(complete);
+                killedCount++;
+            }
+            return killedCount;
         }
-        // A killed one leaves the parked (the last takes its place), so they are walked from the end.
-        for (int i = parked.Count - 1; i >= 0; i--)
+        finally
         {
-            if (i >= parked.Count) continue;
-            Tween t = parked[i];
-            if (t.killed || t.parent is not null || !t.Involves(target)) continue;
-            t.Kill(complete);
-            killedCount++;
+            batch.Clear();
+            if (outer) killingBusy = false;
         }
-        return killedCount;
     }
 
     internal bool IsTweening(object target)
     {
-        for (int i = 0; i < tweens.Count; i++)
+        if (!byTarget.TryGetValue(target, out List<Tween>? list)) return false;
+        for (int i = 0; i < list.Count; i++)
         {
-            Tween t = tweens[i];
-            if (!t.killed && t.parent is null && t.Involves(target)) return true;
-        }
-        for (int i = 0; i < parked.Count; i++)
-        {
-            Tween t = parked[i];
-            if (!t.killed && t.parent is null && t.Involves(target)) return true;
+            if (LiveTop(list[i]) is not null) return true;
         }
         return false;
     }

@@ -46,6 +46,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
         set
         {
+            following = null;
             if (content is null || !Measure(out Rect c, out Rect v) || c.height <= v.height) return;
             float wantTop = v.yMax + (1f - Mathf.Clamp01(value)) * (c.height - v.height);
             Move(new Vector2(0f, wantTop - c.yMax));
@@ -62,6 +63,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
         set
         {
+            following = null;
             if (content is null || !Measure(out Rect c, out Rect v) || c.width <= v.width) return;
             float wantLeft = v.xMin - Mathf.Clamp01(value) * (c.width - v.width);
             Move(new Vector2(wantLeft - c.xMin, 0f));
@@ -71,10 +73,21 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Both normalised positions.</summary>
     public Vector2 normalizedPosition => new(horizontalNormalizedPosition, verticalNormalizedPosition);
 
-    /// <summary>Moves the content the least that puts <paramref name="item"/> (an element inside it) wholly in view.</summary>
+    /// <summary>
+    /// Moves the content the least that puts <paramref name="item"/> (an element inside it) wholly in view, and keeps
+    /// it there (a page still popping in, or laid out anew, settles later) until the player drags or turns the wheel.
+    /// </summary>
     public void ScrollIntoView(RectTransform item)
     {
         ArgumentNullException.ThrowIfNull(item);
+        following = item;
+        Reveal(item);
+    }
+
+    private RectTransform? following;
+
+    private void Reveal(RectTransform item)
+    {
         if (content is null || item.layoutFrame < 0 || !Measure(out _, out Rect v)) return;
         Rect r = Bounds(item);
         Vector2 moved = content.anchoredPosition - content.layoutAnchoredPosition;
@@ -94,7 +107,11 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Move(new Vector2(dx, dy));
     }
 
-    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => IsDragging = true;
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
+    {
+        IsDragging = true;
+        following = null;
+    }
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) => IsDragging = false;
 
@@ -109,6 +126,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     void IScrollHandler.OnScroll(PointerEventData eventData)
     {
         if (content is null) return;
+        following = null;
         float amount = eventData.scrollDelta * scrollSensitivity;
         // Turning the wheel away from the user shows what is above: the content moves down.
         Move(vertical ? new Vector2(0f, -amount) : new Vector2(amount, 0f));
@@ -117,7 +135,10 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
-        if (content is not null) Move(Vector2.Zero);
+        if (content is null) return;
+        if (following is not null && (following.IsDestroyed || !following.gameObject.activeInHierarchy)) following = null;
+        if (following is not null) Reveal(following);
+        else Move(Vector2.Zero);
     }
 
     private void Move(Vector2 delta)

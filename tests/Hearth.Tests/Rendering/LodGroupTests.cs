@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Hearth.Rendering;
+using Hearth.Tweening;
 
 namespace Hearth.Tests.Rendering;
 
@@ -103,5 +104,50 @@ public sealed class LodGroupTests : RenderTestEngine
         Assert.Equal(new[] { 1, 1, 2, 2 }, added);
         Assert.False(groups[1].IsFar);
         Assert.False(coarse[1].enabled);
+    }
+
+    [Fact]
+    public void The_near_models_own_motions_wait_while_far_and_go_on_from_there_when_near()
+    {
+        var eye = new GameObject("camera") { tag = Camera.MainCameraTag };
+        eye.AddComponent<Camera>();
+        var model = new GameObject("model");
+        model.transform.position = new Vector3(0f, 0f, 2f);
+        MeshRenderer wing = new GameObject("wing").AddComponent<MeshRenderer>();
+        wing.transform.SetParent(model.transform, false);
+        LodGroup lod = model.AddComponent<LodGroup>();
+        lod.near.Add(wing);
+        Tween beat = wing.transform.TweenLocalMove(new Vector3(0f, 100f, 0f), 100f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        lod.PauseWhenFar(beat);
+        Tween gone = wing.transform.TweenScale(2f, 100f);
+        lod.PauseWhenFar(gone);
+        gone.Kill();
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++) engine.Step(Frame);
+        }
+
+        Frames(LodGroup.CheckEvery);
+        float y = wing.transform.localPosition.Y;
+        Assert.True(beat.IsPlaying && y > 0f);
+
+        model.transform.position = new Vector3(0f, 0f, 1000f);
+        Frames(LodGroup.CheckEvery);
+        Assert.True(lod.IsFar);
+        Assert.False(beat.IsPlaying);
+        float frozen = wing.transform.localPosition.Y;
+        Frames(30);
+        Assert.Equal(frozen, wing.transform.localPosition.Y);
+        // One added while far waits at once.
+        Tween late = wing.transform.TweenLocalRotate(new Vector3(0f, 90f, 0f), 100f);
+        lod.PauseWhenFar(late);
+        Assert.False(late.IsPlaying);
+
+        model.transform.position = new Vector3(0f, 0f, 2f);
+        Frames(LodGroup.CheckEvery + 2);
+        Assert.False(lod.IsFar);
+        Assert.True(beat.IsPlaying && late.IsPlaying);
+        Assert.True(wing.transform.localPosition.Y > frozen);
+        Assert.False(gone.IsActive);
     }
 }

@@ -140,6 +140,55 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Kill_by_target_follows_retargeting_sequences_and_kills_made_from_kill_callbacks()
+    {
+        Transform a = NewObject("a");
+        Transform b = NewObject("b");
+        var owner = new object();
+
+        // Renamed owner: found under the new one only.
+        Tween moved = Tween.Float(0f, 1f, 1f, _ => { }).SetTarget(a).SetTarget(owner);
+        Assert.Equal(0, Tween.KillAll(a));
+        Assert.True(moved.IsActive);
+
+        // A sequence holding two tweens of b is one kill; a child killed on its own still leaves the sequence b's.
+        Tween first = b.TweenScale(2f, 1f);
+        TweenSequence seq = Tween.Sequence().Append(first).Join(b.TweenMove(Vector3.One, 1f));
+        first.Kill();
+        host.Step(Frame);
+        Assert.True(Tween.IsTweening(b));
+        Assert.Equal(1, Tween.KillAll(b));
+        Assert.False(seq.IsActive);
+        Assert.False(Tween.IsTweening(b));
+
+        // A kill callback that kills the owner's other tweens and starts a new one: each dies once, the new one lives.
+        Tween second = Tween.Float(0f, 1f, 1f, _ => { }).SetTarget(owner);
+        Tween? reborn = null;
+        int kills = 0;
+        moved.OnKill(() =>
+        {
+            kills++;
+            Tween.KillAll(owner);
+            reborn = Tween.Float(0f, 1f, 1f, _ => { }).SetTarget(owner);
+        });
+        second.OnKill(() => kills++);
+        Assert.Equal(1, Tween.KillAll(owner)); // the callback's kill took the second one
+        Assert.Equal(2, kills);
+        Assert.False(second.IsActive);
+        Assert.NotNull(reborn);
+        Assert.True(reborn!.IsActive);
+        Assert.True(Tween.IsTweening(owner));
+
+        // A finished tween leaves its target's list; a new one on the same target is found again.
+        Tween quick = a.TweenScale(3f, 0f);
+        host.Step(Frame);
+        Assert.False(quick.IsActive);
+        Assert.False(Tween.IsTweening(a));
+        a.TweenScale(1f, 1f);
+        Assert.Equal(1, Tween.KillAll(a));
+    }
+
+    [Fact]
     public void Kill_with_complete_jumps_to_the_end_and_calls_on_complete_once()
     {
         Transform t = NewObject();

@@ -100,4 +100,30 @@ public class ScrollRectTests
             }
         }
     }
+
+    [Fact]
+    public void A_row_scrolled_into_view_while_its_page_pops_in_is_in_view_once_it_settles_until_the_wheel_turns()
+    {
+        (UiFixture f, ScrollRect s, RectTransform content, _) = Make();
+        using (f)
+        {
+            RectTransform row9 = content.transform.Find("Row9")!.gameObject.GetComponent<RectTransform>()!;
+            // The view pops in from half its size: the row looks nearer than it will be.
+            s.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+            f.Frame();
+            s.ScrollIntoView(row9);
+            s.transform.localScale = Vector3.One;
+            f.Frame();
+            f.Frame();
+            Assert.Equal(700f, content.anchoredPosition.Y, 2); // row 9 (900-1000) at the foot of the 300-tall view
+
+            // The player's wheel wins from then on.
+            f.Input.MousePosition = new Vector2(270f, 480f);
+            f.Input.Scroll = 1f;
+            f.Frame();
+            f.Input.Scroll = 0f;
+            f.Frame();
+            Assert.Equal(700f - s.scrollSensitivity, content.anchoredPosition.Y, 2);
+        }
+    }
 }

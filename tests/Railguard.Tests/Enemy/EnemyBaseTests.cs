@@ -57,6 +57,29 @@ public class EnemyBaseTests
     }
 
     [Fact]
+    public void A_death_ends_its_own_flash_and_leaves_the_others_flashing()
+    {
+        using var arena = new EnemyArena();
+        EnemyBase dying = arena.Ladybug(Far, new EnemyData(5f, 2f, 1f));
+        EnemyBase other = arena.Ladybug(Far + new Vector3(3f, 0f, 0f));
+        Material otherShell = other.flashParts[0].materials[0];
+        Color original = otherShell.color;
+        other.TakeDamage(1f);
+        dying.TakeDamage(1f);
+        Assert.True(Hearth.Tweening.Tween.IsTweening(dying._renderer!));
+        dying.TakeDamage(10f);
+        arena.Frames(1);
+        Assert.True(dying.gameObject.IsDestroyed);
+        Assert.False(Hearth.Tweening.Tween.IsTweening(dying._renderer!));
+        Assert.True(other.IsFlashing);
+        Assert.True(Hearth.Tweening.Tween.IsTweening(other._renderer!));
+        Assert.Equal(Color.red, otherShell.color);
+        arena.Seconds(0.35f);
+        Assert.False(other.IsFlashing);
+        Assert.Equal(original, otherShell.color);
+    }
+
+    [Fact]
     public void A_burn_of_12_health_after_a_hit_of_2_ticks_at_once_then_every_half_second_and_kills_on_the_tenth_tick_4_5_s_later()
     {
         using var arena = new EnemyArena();

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Forgekit;
 using Hearth;
+using Hearth.Rendering;
 using Railguard.Scenes;
 
 namespace Railguard.Tests.Enemy;
@@ -139,5 +140,37 @@ public class EnemyKindsTests
         Assert.Empty(Bullets(arena));
         Assert.Equal(0, arena.Logs.Count(LogLevel.Info, "Explosion -> Train -> 5"));
         Assert.True(arena.Train.hits >= 4);
+    }
+
+    [Fact]
+    public void A_far_elite_wasps_wings_bob_and_crown_wait_and_move_again_once_near()
+    {
+        using var arena = new EnemyArena();
+        var eye = new GameObject("camera") { tag = Hearth.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Hearth.Rendering.Camera>();
+        EnemyBase wasp = arena.Spawn<EnemyBase>(EnemyKind.EWasp, new Vector3(-20f, 0f, -20f), elite: true);
+        Transform model = wasp.transform.Find("Model")!;
+        Transform hover = model.Find("Hover")!;
+        Transform crown = model.Find("Crown")!;
+        // A beating wing of the near model (the far one has a still wing of the same colour).
+        Transform wing = wasp.GetComponent<LodGroup>()!.near.Find(r => r.sharedMaterial?.color == EnemyModels.Wing)!.transform;
+        (float, float, float) Looks() => (wing.localScale.Z, hover.localPosition.Y, crown.localScale.X);
+
+        void Watch(Vector3 eyeAt, bool far)
+        {
+            eye.transform.position = eyeAt;
+            eye.transform.LookAt(wasp.transform.position);
+            arena.Frames(LodGroup.CheckEvery + 1);
+            Assert.Equal(far, wasp.GetComponent<LodGroup>()!.IsFar);
+            (float, float, float) before = Looks();
+            arena.Frames(3);
+            (float wingZ, float bob, float pulse) = Looks();
+            Assert.Equal(far, wingZ == before.Item1);
+            Assert.Equal(far, bob == before.Item2);
+            Assert.Equal(far, pulse == before.Item3);
+        }
+        Watch(wasp.transform.position + new Vector3(0f, 3f, -6f), far: false);
+        Watch(wasp.transform.position + new Vector3(0f, 300f, -600f), far: true);
+        Watch(wasp.transform.position + new Vector3(0f, 3f, -6f), far: false);
     }
 }

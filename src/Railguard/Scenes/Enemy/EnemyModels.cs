@@ -27,8 +27,9 @@ public static class EnemyModels
     public const float WaspHover = 1.1f;
 
     /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="model"/>; returns the body part (the flash's main renderer).</summary>
-    /// <remarks>With <paramref name="merge"/>, the still parts of one colour are folded into one mesh shared by every copy of the kind.</remarks>
-    public static MeshRenderer Build(Transform model, EnemyKind kind, ModelMerge? merge = null)
+    /// <remarks>With <paramref name="merge"/>, the still parts of one colour are folded into one mesh shared by every copy of the kind.
+    /// With <paramref name="lod"/>, the model's own motions (the wasp's bob and wing beats) wait while its far level shows.</remarks>
+    public static MeshRenderer Build(Transform model, EnemyKind kind, ModelMerge? merge = null, LodGroup? lod = null)
     {
         bool attacks = kind is EnemyKind.ELadybug or EnemyKind.ESnail or EnemyKind.ESnake or EnemyKind.EWasp;
         MeshRenderer body = kind switch
@@ -36,7 +37,7 @@ public static class EnemyModels
             EnemyKind.MLadybug or EnemyKind.ELadybug => Ladybug(model, attacks),
             EnemyKind.MSnail or EnemyKind.ESnail => Snail(model, attacks),
             EnemyKind.MSnake or EnemyKind.ESnake => Snake(model, attacks),
-            _ => Wasp(model, attacks),
+            _ => Wasp(model, attacks, lod),
         };
         if (merge is not null)
         {
@@ -202,7 +203,7 @@ public static class EnemyModels
         return head;
     }
 
-    private static MeshRenderer Wasp(Transform m, bool attacks)
+    private static MeshRenderer Wasp(Transform m, bool attacks, LodGroup? lod)
     {
         var body = new GameObject("Hover");
         body.transform.SetParent(m, false);
@@ -222,9 +223,16 @@ public static class EnemyModels
         Transform wingL = Part(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)).transform;
         Transform wingR = Part(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)).transform;
         // Hovering: the body bobs and the wings beat.
-        b.TweenLocalMove(new Vector3(0f, WaspHover + 0.18f, 0f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(body);
-        wingL.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingL.gameObject);
-        wingR.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingR.gameObject);
+        // Seen far (a few pixels tall, the far model bobbing with the body) they wait.
+        Tween bob = b.TweenLocalMove(new Vector3(0f, WaspHover + 0.18f, 0f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(body);
+        Tween beatL = wingL.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingL.gameObject);
+        Tween beatR = wingR.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingR.gameObject);
+        if (lod is not null)
+        {
+            lod.PauseWhenFar(bob);
+            lod.PauseWhenFar(beatL);
+            lod.PauseWhenFar(beatR);
+        }
         // A shadow on the ground, so the hover reads.
         Part(m, Mesh.cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 0.9f), new Color(0f, 0f, 0f, 0.3f));
         return thorax;

@@ -73,10 +73,10 @@ public sealed class EnemyTemplates
         var model = new GameObject("Model");
         model.transform.SetParent(root.transform, false);
         model.transform.localScale = new Vector3(size);
-        MeshRenderer main = EnemyModels.Build(model.transform, kind, merge);
         // Seen small in a crowd, the enemy shows a far model of a quarter of the triangles; the crown of an
-        // elite (added below) shows at every distance.
+        // elite (added below) shows at every distance. The near model's own motions wait while it is far.
         LodGroup lod = root.AddComponent<LodGroup>();
+        MeshRenderer main = EnemyModels.Build(model.transform, kind, merge, lod);
         model.GetComponentsInChildren(lod.near, true);
         lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind));
         lod.height = EnemyModels.Height(kind);
@@ -93,6 +93,7 @@ public sealed class EnemyTemplates
             pulse.target = crown;
             pulse.rate = 0.25f;
             pulse.dur = 0.45f;
+            pulse.pauseWhenFar = lod;
         }
 
         var reach = new GameObject("DamageRange");

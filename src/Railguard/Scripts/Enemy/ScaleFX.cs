@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Rendering;
 using Hearth.Tweening;
 
 namespace Railguard;
@@ -22,6 +23,9 @@ public sealed class ScaleFX : Behaviour
     /// <summary>The curve of each half-pulse.</summary>
     public Ease easy = Ease.InOutSine;
 
+    /// <summary>When set, the pulse waits while this level of detail shows its far level (too small to see it).</summary>
+    public LodGroup? pauseWhenFar;
+
     /// <summary>The running pulse.</summary>
     public Tween? scaleTween;
 
@@ -34,6 +38,7 @@ public sealed class ScaleFX : Behaviour
             .SetEase(easy)
             .SetLoops(-1, LoopType.Yoyo)
             .SetLink(gameObject);
+        pauseWhenFar?.PauseWhenFar(scaleTween);
     }
 
     /// <summary>Stops the pulse.</summary>
