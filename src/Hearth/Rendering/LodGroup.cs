@@ -50,13 +50,7 @@ public sealed class LodGroup : Behaviour, ISlotted
     public float PixelHeight(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        float h = height * MathF.Abs(transform.lossyScale.Y);
-        if (camera.orthographic) return h / (2f * MathF.Max(camera.orthographicSize, 1e-6f)) * camera.pixelHeight;
-        Transform eye = camera.transform;
-        float depth = Vector3.Dot(transform.position - eye.position, eye.forward);
-        if (depth <= 1e-3f) return float.PositiveInfinity;
-        float tanHalf = MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * (MathF.PI / 360f));
-        return h / (2f * tanHalf * depth) * camera.pixelHeight;
+        return LodView.Of(camera).PixelHeight(transform.position, height * MathF.Abs(transform.lossyScale.Y));
     }
 
     /// <summary>
@@ -85,12 +79,12 @@ public sealed class LodGroup : Behaviour, ISlotted
     protected override void OnDisable() => LodSystem.Of(Engine).Remove(this);
 
     // Picks the level for this frame's drawing.
-    internal void Look(Camera? camera)
+    internal void Look(in LodView view)
     {
         bool wantFar = false;
-        if (camera is not null)
+        if (view.HasCamera)
         {
-            float pixels = PixelHeight(camera);
+            float pixels = view.PixelHeight(transform.position, height * MathF.Abs(transform.lossyScale.Y));
             wantFar = IsFar && applied ? pixels < farBelowPixels * Hysteresis : pixels < farBelowPixels;
         }
         if (applied && wantFar == IsFar) return;

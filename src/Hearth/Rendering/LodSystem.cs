@@ -40,15 +40,16 @@ internal sealed class LodSystem : IFrameSystem
     /// <inheritdoc/>
     public void Step(Engine engine)
     {
-        Camera? camera = RenderWorld.Of(engine).MainCamera;
+        // The camera is read once for every group that looks this frame.
+        LodView view = LodView.Of(RenderWorld.Of(engine).MainCamera);
         int frame = engine.Time.frameCount;
         // A group looks on the frames where (frame + turn) is a multiple of CheckEvery.
         SlotList<LodGroup> due = turns[(LodGroup.CheckEvery - frame % LodGroup.CheckEvery) % LodGroup.CheckEvery];
-        for (int i = 0; i < due.Count; i++) due[i].Look(camera);
+        for (int i = 0; i < due.Count; i++) due[i].Look(view);
         for (int i = 0; i < fresh.Count; i++)
         {
             LodGroup group = fresh[i];
-            if (!group.applied && group.isActiveAndEnabled) group.Look(camera);
+            if (!group.applied && group.isActiveAndEnabled) group.Look(view);
         }
         fresh.Clear();
     }
