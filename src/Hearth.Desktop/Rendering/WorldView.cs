@@ -87,6 +87,10 @@ internal sealed class WorldView
     {
         TransparentCount = 0;
         stamp++;
+        // Room for every renderer of the world to be see-through or large: these grow only as the world does.
+        int all = world.Renderers.Length;
+        if (Transparent.Length < all) Array.Resize(ref Transparent, Math.Max(all, Transparent.Length * 2));
+        if (Singles.Length < all) Array.Resize(ref Singles, Math.Max(all, Singles.Length * 2));
         foreach (MeshRenderer r in world.Renderers)
         {
             HMesh? mesh = r.mesh;
@@ -107,7 +111,8 @@ internal sealed class WorldView
                     batch.Seen = stamp;
                     batch.Users = 0;
                 }
-                if (++batch.Users > batch.Transforms.Length) Array.Resize(ref batch.Transforms, Math.Max(batch.Users, batch.Transforms.Length * 2));
+                // Twice the renderers there are, as a crowd's near and far models take turns being drawn.
+                if (++batch.Users > batch.Transforms.Length) Array.Resize(ref batch.Transforms, Math.Max(batch.Users * 2, batch.Transforms.Length * 2));
             }
             Matrix4x4 m = r.transform.localToWorldMatrix;
             Vector3 centre = Vector3.Transform(mesh.bounds.center, m);
