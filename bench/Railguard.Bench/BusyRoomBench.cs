@@ -53,7 +53,15 @@ public static class BusyRoomBench
             Console.Out.WriteLine($"busy room: load {CrowdBench.Load()}");
             BusyRoom room = BusyRoom.Build(engine, enemies);
             // Long enough for the largest crowd's pools (hit numbers, the gun's bullets) to reach their high-water marks.
-            for (int i = 0; i < Warmup + enemies / 4; i++) host.Frame();
+            // Both ways the timed blocks run frames (overlapped, and stepping first), three times over: the crowd
+            // keeps closing in on the train, so its models keep trading near and far for a while.
+            for (int round = 0; round < 3; round++)
+            {
+                for (int i = 0; i < Warmup + enemies / 4; i++) host.Frame();
+                host.Overlap = FrameOverlap.Never;
+                for (int i = 0; i < BlockFrames; i++) host.Frame();
+                host.Overlap = FrameOverlap.WhenBehind;
+            }
             if (shot is not null) host.Frame(shot);
 
             using var bare = new BareRoomLoop(engine);
@@ -72,7 +80,8 @@ public static class BusyRoomBench
             for (int b = 0; b < Blocks; b++)
             {
                 host.Stats!.StartStretch();
-                long before = GC.GetAllocatedBytesForCurrentThread();
+                // Every thread's bytes: an overlapped frame steps the engine on the step thread, not this one.
+                long before = GC.GetTotalAllocatedBytes(precise: true);
                 sw.Restart();
                 for (int i = 0; i < BlockFrames; i++) host.Frame();
                 ours.Add(sw.Elapsed.TotalMilliseconds / BlockFrames);
@@ -88,7 +97,7 @@ public static class BusyRoomBench
                 drawing.Add(host.Stats.Mean(FrameStats.World) + host.Stats.Mean(FrameStats.Interface) + host.Stats.Mean(FrameStats.Swap));
                 steppingFirst.Add(host.Stats.Mean(FrameStats.Engine));
                 host.Overlap = FrameOverlap.WhenBehind;
-                long block = GC.GetAllocatedBytesForCurrentThread() - before;
+                long block = GC.GetTotalAllocatedBytes(precise: true) - before;
                 allocated += block;
                 bytes.Add(block);
 

@@ -14,13 +14,20 @@ internal sealed class BackToFrontSort<T>
     private ulong[] keys = Array.Empty<ulong>();
     private T[] scratch = Array.Empty<T>();
 
+    /// <summary>
+    /// Grows the buffers to sort <paramref name="count"/> items at once, ahead of need: a crowd walking into view
+    /// brings its see-through parts in a few at a time, and each few must not grow the buffers again.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (keys.Length >= count) return;
+        keys = new ulong[Math.Max(count, keys.Length * 2)];
+        scratch = new T[keys.Length];
+    }
+
     public void Sort(Span<T> items)
     {
-        if (keys.Length < items.Length)
-        {
-            keys = new ulong[Math.Max(items.Length, keys.Length * 2)];
-            scratch = new T[keys.Length];
-        }
+        Reserve(items.Length);
         for (int i = 0; i < items.Length; i++)
         {
             keys[i] = (ulong)SortableBits(-items[i].Depth) << 32 | (uint)i;

@@ -173,6 +173,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private void DrawTransparent(WorldView v)
     {
         if (v.TransparentCount == 0) return;
+        // The view has room for every renderer to be see-through; the sort keeps room for as many.
+        backToFront.Reserve(v.Transparent.Length);
         Span<Transparent> items = v.Transparent.AsSpan(0, v.TransparentCount);
         backToFront.Sort(items);
         Rlgl.DisableDepthMask();
