@@ -16,6 +16,7 @@ public static class Program
         .TakeArgument("BENCHMARK", "the benchmark to run", Benchmarks)
         .Add(CommandOption.Custom("--screenshot", "PATH", "render and busyroom: also save one frame as a PNG file at PATH", static v => Path.GetFullPath(v)))
         .Add(CommandOption.Custom("--sizes", "N,N,...", "crowd: the crowd sizes to measure (default 150,300,1000,2000,5000)", CrowdBench.ParseSizes))
+        .Add(CommandOption.Whole("--rounds", "N", "crowd: how many times each size is measured, taking turns; the figure is the median (default 3)", 1, 15))
         .Add(CommandOption.Whole("--enemies", "N", "busyroom: enemies in the room (default 150)", 1, 20_000))
         .Add(CommandOption.Text("--size", "WxH", "busyroom: the window's size (default 540x960)"));
 
@@ -47,7 +48,7 @@ public static class Program
             case "bullets":
                 return BulletPoolBench.Run();
             case "crowd":
-                return CrowdBench.Run(parsed.Get("--sizes", CrowdBench.Sizes));
+                return CrowdBench.Run(parsed.Get("--sizes", CrowdBench.Sizes), parsed.Find<int>("--rounds") ?? CrowdBench.DefaultRounds);
             case "enemies":
                 return EnemyBench.Run();
             default:
