@@ -139,14 +139,15 @@ internal sealed class AgentGrid
     public void Moved(int i, Vector3 p)
     {
         if ((uint)i >= (uint)sorted) return;
-        ref Neighbour e = ref near[placeOf[i]];
-        e.X = p.X;
-        e.Z = p.Z;
+        int k = placeOf[i];
+        if (k < 0) return;
+        near[k].X = p.X;
+        near[k].Z = p.Z;
     }
 
     /// <summary>
     /// The agent at index <paramref name="from"/> took index <paramref name="to"/> of one that left the world:
-    /// its numbers move with it (into the leaver's entry), and its own entry no longer pushes.
+    /// its entry (in the cell it was sorted into) now goes by its new index, and the leaver's entry no longer pushes.
     /// </summary>
     public void Replaced(int from, int to)
     {
@@ -158,16 +159,19 @@ internal sealed class AgentGrid
             bodies[from] = null;
         }
         if ((uint)to >= (uint)sorted) return;
-        ref Neighbour leaver = ref near[placeOf[to]];
+        near[placeOf[to]].Pushes = false;
         if ((uint)from < (uint)sorted)
         {
-            ref Neighbour moved = ref near[placeOf[from]];
-            leaver = new Neighbour(moved.X, moved.Z, moved.Radius, to, moved.Pushes);
-            moved.Pushes = false;
+            int k = placeOf[from];
+            near[k].Index = to;
+            placeOf[to] = k;
+            // An agent joining later this frame may take the index it left: it has no entry.
+            placeOf[from] = -1;
         }
         else
         {
-            leaver.Pushes = false;
+            // Joined since the sort: it has no entry yet, and its new index must not write into the leaver's.
+            placeOf[to] = -1;
         }
     }
 
