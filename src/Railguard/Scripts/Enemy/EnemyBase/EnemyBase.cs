@@ -89,11 +89,17 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
     /// <summary>A damage flash is running.</summary>
     public bool IsFlashing => flash is { IsFlashing: true };
 
-    /// <summary>Flames shown while burning (a child, so the flash never touches it).</summary>
+    /// <summary>Flames shown while burning (a child, so the flash never touches it); taken at the first burn.</summary>
     public GameObject? burnFX;
 
-    /// <summary>The ice shell shown while frozen (a child, so the flash never touches it).</summary>
+    /// <summary>The ice shell shown while frozen (a child, so the flash never touches it); taken at the first freeze.</summary>
     public GameObject? freezeFX;
+
+    /// <summary>What <see cref="burnFX"/> is made from, at the enemy's first burn.</summary>
+    public Template? burnFxTemplate;
+
+    /// <summary>What <see cref="freezeFX"/> is made from, at the enemy's first freeze.</summary>
+    public Template? freezeFxTemplate;
 
     /// <summary>Every part of the model that flashes: the body and its children.</summary>
     public List<MeshRenderer> flashParts = new();
@@ -247,6 +253,7 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
         if (dead) return;
         dead = true;
         StopCadences();
+        GiveBackEffects();
         context?.OnEnemyDeath(gameObject);
         context?.ShowDeath(GetHeadPostion);
         if (_collider is not null) _collider.enabled = false;
@@ -258,6 +265,7 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
         if (dead) return;
         dead = true;
         StopCadences();
+        GiveBackEffects();
     }
 
     /// <summary>Stops every cadence of the enemy; the kinds add their own.</summary>
