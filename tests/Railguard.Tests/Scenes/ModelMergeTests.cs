@@ -82,4 +82,73 @@ public class ModelMergeTests
             foreach (MeshRenderer r in after) Assert.InRange(r.mesh!.vertexCount, 1, 400);
         }
     }
+
+    [Fact]
+    public void Folding_a_list_joins_the_parts_of_one_colour_and_glow_keeps_them_hidden_as_they_were_and_puts_the_fold_in_the_list()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        Transform root = new GameObject("Far").transform;
+        var glow = new Color(0.5f, 0.4f, 0f);
+        MeshRenderer Part(float x, Color color, Color emission)
+        {
+            MeshRenderer r = ModelParts.Add(root, Mesh.cube, new Vector3(x, 0f, 0f), Vector3.One, color);
+            r.sharedMaterial!.emission = emission;
+            r.enabled = false;
+            return r;
+        }
+        MeshRenderer plainRed = Part(0f, Red, Color.black);
+        var parts = new List<MeshRenderer>
+        {
+            plainRed, Part(2f, Black, Color.black), Part(4f, Black, Color.black),
+            // Red too, but glowing: they fold together, not with the plain red.
+            Part(6f, Red, glow), Part(8f, Red, glow),
+            Part(10f, Black.WithAlpha(0.5f), Color.black), Part(12f, Black.WithAlpha(0.5f), Color.black),
+        };
+        MeshRenderer unlisted = ModelParts.Add(root, Mesh.cube, new Vector3(20f, 0f, 0f), Vector3.One, Black);
+
+        new ModelMerge().FoldParts(parts, "Bug far");
+
+        Assert.Equal(5, parts.Count);
+        Assert.Same(plainRed, parts[0]);
+        (MeshRenderer black, MeshRenderer glowing) = (parts[1], parts[2]);
+        Assert.Equal((Black, Color.black), (black.sharedMaterial!.color, black.sharedMaterial.emission));
+        Assert.Equal((Red, glow), (glowing.sharedMaterial!.color, glowing.sharedMaterial.emission));
+        Assert.Equal((1.5f, 4.5f), (black.mesh!.bounds.min.X, black.mesh.bounds.max.X));
+        Assert.Equal((5.5f, 8.5f), (glowing.mesh!.bounds.min.X, glowing.mesh.bounds.max.X));
+        Assert.All(parts, p => Assert.False(p.enabled));
+        // The list names exactly what is drawn under the parent, less the part it was not given.
+        List<MeshRenderer> drawn = root.gameObject.GetComponentsInChildren<MeshRenderer>(true);
+        drawn.Remove(unlisted);
+        Assert.Equal(new HashSet<MeshRenderer>(parts), new HashSet<MeshRenderer>(drawn));
+    }
+
+    [Fact]
+    public void Every_kinds_far_model_and_the_crown_fold_with_their_colours_and_glow()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        var merge = new ModelMerge();
+        int partsBefore = 0, partsAfter = 0;
+        foreach (EnemyKind kind in System.Enum.GetValues<EnemyKind>())
+        {
+            Transform plain = new GameObject("Plain").transform, folded = new GameObject("Folded").transform;
+            List<MeshRenderer> before = EnemyModels.BuildFar(plain, plain, kind), after = EnemyModels.BuildFar(folded, folded, kind, merge);
+            var colours = new HashSet<Color>(before.ConvertAll(r => r.sharedMaterial!.color));
+            Assert.True(colours.SetEquals(after.ConvertAll(r => r.sharedMaterial!.color)), $"{kind}: the far colours change when folded");
+            Assert.All(after, r => Assert.False(r.enabled));
+            Assert.Equal(new HashSet<MeshRenderer>(after), new HashSet<MeshRenderer>(folded.gameObject.GetComponentsInChildren<MeshRenderer>(true)));
+            partsBefore += before.Count;
+            partsAfter += after.Count;
+        }
+        Assert.True(partsAfter < partsBefore, $"{partsAfter} far parts folded, {partsBefore} before");
+
+        Transform plainCrown = EnemyModels.AddCrown(new GameObject("Plain").transform, 1f);
+        Transform crown = EnemyModels.AddCrown(new GameObject("Elite").transform, 1f, merge);
+        MeshRenderer one = Assert.Single(crown.gameObject.GetComponentsInChildren<MeshRenderer>());
+        List<MeshRenderer> six = plainCrown.gameObject.GetComponentsInChildren<MeshRenderer>();
+        Assert.Equal((six[0].sharedMaterial!.color, six[0].sharedMaterial!.emission), (one.sharedMaterial!.color, one.sharedMaterial.emission));
+        int vertices = 0;
+        foreach (MeshRenderer r in six) vertices += r.mesh!.vertexCount;
+        Assert.Equal(vertices, one.mesh!.vertexCount);
+        Assert.NotSame(crown, one.transform); // the pulse scales the crown, the mesh rides on it
+    }
 }

@@ -74,14 +74,13 @@ public static class EnemyModels
     /// The far model of <paramref name="kind"/>: two to four coarse parts with the detailed model's outline and
     /// colours (the orange mark of the kinds that attack kept), about a quarter of its triangles, for a crowd
     /// seen small. Built under <paramref name="model"/> (the wasp's under <paramref name="hover"/>, which
-    /// bobs); the parts start hidden, for the level of detail to show.
+    /// bobs); the parts start hidden, for the level of detail to show. With <paramref name="merge"/>, its parts
+    /// of one colour are folded into one mesh shared by every copy of the kind.
     /// </summary>
-    public static List<MeshRenderer> BuildFar(Transform model, Transform hover, EnemyKind kind)
+    public static List<MeshRenderer> BuildFar(Transform model, Transform hover, EnemyKind kind, ModelMerge? merge = null)
     {
         bool attacks = kind is EnemyKind.ELadybug or EnemyKind.ESnail or EnemyKind.ESnake or EnemyKind.EWasp;
-        var far = new GameObject("Far");
-        far.transform.SetParent(model, false);
-        Transform f = far.transform;
+        Transform f = model;
         var parts = new List<MeshRenderer>();
         void Add(Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
         {
@@ -116,6 +115,7 @@ public static class EnemyModels
                 if (attacks) Add(hover, Mesh.Coarse(Mesh.cone), new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), AttackMark, Quat.Euler(-90f, 0f, 0f));
                 break;
         }
+        merge?.FoldParts(parts, kind + " far");
         return parts;
     }
 
@@ -128,8 +128,8 @@ public static class EnemyModels
         return all;
     }
 
-    /// <summary>A golden crown over an elite's head (it pulses).</summary>
-    public static Transform AddCrown(Transform model, float height)
+    /// <summary>A golden crown over an elite's head (it pulses); with <paramref name="merge"/>, its band and points are one mesh shared by every crown.</summary>
+    public static Transform AddCrown(Transform model, float height, ModelMerge? merge = null)
     {
         var crown = new GameObject("Crown");
         crown.transform.SetParent(model, false);
@@ -141,6 +141,7 @@ public static class EnemyModels
             Part(crown.transform, Mesh.cone, new Vector3(MathF.Sin(a) * 0.24f, 0.16f, MathF.Cos(a) * 0.24f), new Vector3(0.13f, 0.24f, 0.13f), Crown);
         }
         SetGlow(crown.transform, new Color(0.55f, 0.42f, 0.05f));
+        merge?.FoldParts(crown.GetComponentsInChildren<MeshRenderer>(true), "Crown");
         return crown.transform;
     }
 

@@ -79,7 +79,7 @@ public sealed class EnemyTemplates
         LodGroup lod = root.AddComponent<LodGroup>();
         MeshRenderer main = EnemyModels.Build(model.transform, kind, merge, lod);
         model.GetComponentsInChildren(lod.near, true);
-        lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind));
+        lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind, merge));
         lod.height = EnemyModels.Height(kind);
         lod.farBelowPixels = EnemyModels.FarBelowPixels;
         // The attack mark, near and far, takes the palette's colour for it.
@@ -88,7 +88,7 @@ public sealed class EnemyTemplates
         if (elite)
         {
             float crownHeight = wasp ? EnemyModels.WaspHover + 0.65f : kind is EnemyKind.MSnail or EnemyKind.ESnail ? 1.45f : 1.05f;
-            Transform crown = EnemyModels.AddCrown(model.transform, crownHeight);
+            Transform crown = EnemyModels.AddCrown(model.transform, crownHeight, merge);
             PaletteTint.On(crown.gameObject, PaletteRole.Elite);
             ScaleFX pulse = crown.gameObject.AddComponent<ScaleFX>();
             pulse.target = crown;
