@@ -32,6 +32,7 @@ internal sealed unsafe class FramePainter : IDisposable
         // Through the same view an overlapped frame draws from, so going from one to the other warms nothing up anew.
         Forget();
         Raylib.BeginDrawing();
+        BeginFrame(e.Screen.width, e.Screen.height);
         Raylib.ClearBackground(WorldRenderer.Background(e).ToRl());
         views[0].Take(e, e.Screen.width, e.Screen.height);
         World.Submit(views[0]);
@@ -44,6 +45,7 @@ internal sealed unsafe class FramePainter : IDisposable
         // In real pixels: on a high-DPI window Raylib's frame starts scaled by the monitor's DPI.
         Rlgl.LoadIdentity();
         Interface.Draw(e, e.Screen.width, e.Screen.height);
+        EndFrame();
         driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
     }
 
@@ -80,13 +82,15 @@ internal sealed unsafe class FramePainter : IDisposable
         ready = -1;
         worker.Begin(e, dt);
         Raylib.BeginDrawing();
+        InterfaceSnapshot face = faces[draw];
+        BeginFrame(face.Width, face.Height);
         Raylib.ClearBackground(views[draw].Background.ToRl());
         World.Submit(views[draw]);
         marks.WorldDrawn = Stopwatch.GetTimestamp();
         // In real pixels: on a high-DPI window Raylib's frame starts scaled by the monitor's DPI.
         Rlgl.LoadIdentity();
-        InterfaceSnapshot face = faces[draw];
         if (face.Present) Interface.Draw(face.Commands, face.Width, face.Height);
+        EndFrame();
         driver?.DrawOverlay(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         marks.InterfaceDrawn = marks.OverlapStart = marks.OverlapEnd = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
@@ -95,6 +99,24 @@ internal sealed unsafe class FramePainter : IDisposable
         ready = next;
         marks.WorkerStart = worker.Started;
         marks.WorkerEnd = worker.Ended;
+    }
+
+    // A frame laid out for a screen of another shape than the window's (a replay at the size it was recorded at)
+    // is drawn whole into a texture of its size and shown letterboxed; the interface's cache comes back to it.
+    private readonly Letterbox letterbox = new();
+
+    /// <summary>Where the last frame was shown in the window: all of it, or the letterboxed part.</summary>
+    public Letterbox.Fit Shown => letterbox.Shown;
+
+    private void BeginFrame(int width, int height)
+    {
+        Interface.Target = letterbox.Begin(width, height) ? letterbox.Target : default;
+    }
+
+    private void EndFrame()
+    {
+        letterbox.End();
+        Interface.Target = default;
     }
 
     /// <summary>The frame's own screenshot at <paramref name="path"/>, or one numbered beside the log when F12 is pressed; false when the frame's own failed.</summary>
@@ -109,5 +131,6 @@ internal sealed unsafe class FramePainter : IDisposable
     {
         Interface.Dispose();
         World.Dispose();
+        letterbox.Dispose();
     }
 }

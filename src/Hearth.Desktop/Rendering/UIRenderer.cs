@@ -59,9 +59,16 @@ internal sealed unsafe class UIRenderer : IDisposable
     /// <summary>Frames whose interface changed from the frame before, drawn straight to the window (for the benchmark).</summary>
     public int LiveFrames { get; private set; }
 
+    /// <summary>
+    /// The texture the frame is being drawn into instead of the window (a letterboxed frame), or none (id 0): the
+    /// cache's own texture hands drawing back to it, and clips are in its pixels.
+    /// </summary>
+    internal RenderTexture2D Target { get; set; }
+
     /// <summary>Draws a list of interface commands.</summary>
     public void Draw(ReadOnlySpan<UIDrawCommand> commands, int width, int height)
     {
+        masks.ToTexture = Target.Id != 0;
         if (commands.Length == 0)
         {
             layouts.EndFrame();
@@ -97,10 +104,12 @@ internal sealed unsafe class UIRenderer : IDisposable
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
                 DrawLive(commands, width, height);
                 Raylib.EndBlendMode();
-                masks.ToTexture = false;
+                masks.ToTexture = Target.Id != 0;
                 Raylib.EndTextureMode();
-                // Back on the window Raylib scales by the monitor's DPI again; the interface is laid out in real pixels.
-                Rlgl.LoadIdentity();
+                // Back on the frame's own texture, or on the window, where Raylib scales by the monitor's DPI
+                // again: the interface is laid out in real pixels.
+                if (Target.Id != 0) Raylib.BeginTextureMode(Target);
+                else Rlgl.LoadIdentity();
                 break;
         }
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
