@@ -17,7 +17,8 @@ public sealed class ModelMerge
     // The desktop renderer draws copies of a mesh of up to this many vertices in one instanced call.
     private const int InstancedVertices = 400;
 
-    private readonly Dictionary<string, Mesh> meshes = new();
+    // By model and group; the mesh's name names every copy's part and material, so copies build no strings.
+    private readonly Dictionary<(string Model, int Group), Mesh> meshes = new();
 
     /// <summary>Meshes folded so far.</summary>
     public int MeshCount => meshes.Count;
@@ -50,8 +51,8 @@ public sealed class ModelMerge
         {
             (Color color, List<MeshRenderer> parts, _) = groups[g];
             if (parts.Count < 2) continue;
-            string key = model + " " + g;
-            if (!meshes.TryGetValue(key, out Mesh? mesh)) meshes[key] = mesh = Bake(key, parts);
+            if (!meshes.TryGetValue((model, g), out Mesh? mesh)) meshes[(model, g)] = mesh = Bake(model + " " + g, parts);
+            string key = mesh.name;
             var folded = new GameObject(key);
             folded.transform.SetParent(parent, false);
             MeshRenderer renderer = folded.AddComponent<MeshRenderer>();
@@ -87,8 +88,8 @@ public sealed class ModelMerge
         {
             (Color color, Color glow, List<MeshRenderer> group, _) = groups[g];
             if (group.Count < 2) continue;
-            string key = model + " " + g;
-            if (!meshes.TryGetValue(key, out Mesh? mesh)) meshes[key] = mesh = Bake(key, group);
+            if (!meshes.TryGetValue((model, g), out Mesh? mesh)) meshes[(model, g)] = mesh = Bake(model + " " + g, group);
+            string key = mesh.name;
             var folded = new GameObject(key);
             folded.transform.SetParent(group[0].transform.parent, false);
             MeshRenderer renderer = folded.AddComponent<MeshRenderer>();
