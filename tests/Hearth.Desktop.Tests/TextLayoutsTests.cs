@@ -48,6 +48,27 @@ public sealed class TextLayoutsTests
         Assert.Equal(55f, layouts.Get("ab cd", 28f, 0f).LineSpan[0].Width, 3);
     }
 
+    // text, wrap width (11 px a character) -> its lines. A number keeps the unit after it (a word of up to three
+    // letters or signs) on its line; a longer word, or one with digits, may go to the next.
+    [Theory]
+    [InlineData("+1 shield per hit · 4 s turn", 240f, "+1 shield per hit ·|4 s turn")]
+    [InlineData("hits knock enemies 12 m back", 210f, "hits knock enemies|12 m back")]
+    [InlineData("burn for 3 s, then 50 %", 100f, "burn for|3 s, then|50 %")]
+    [InlineData("turn +2 s", 80f, "turn|+2 s")]
+    [InlineData("go +4 stars", 90f, "go +4|stars")]
+    [InlineData("level 2 x2", 80f, "level 2|x2")]
+    // A separator ends the line before it rather than starting the next.
+    [InlineData("over 5 s · 6 s turn", 110f, "over 5 s ·|6 s turn")]
+    // A line with no other place to break: at the space after all, never inside the number or the unit.
+    [InlineData("12 s", 25f, "12|s")]
+    [InlineData("go 12 ms", 60f, "go|12 ms")]
+    // A no-break space holds like a letter.
+    [InlineData("ab 4\u00A0kg", 50f, "ab|4\u00A0kg")]
+    public void A_number_and_its_unit_stay_on_one_line(string text, float wrap, string expected)
+    {
+        Assert.Equal(expected, Lines(Layouts().Get(text, 28f, wrap)));
+    }
+
     [Fact]
     public void Counting_labels_take_over_the_layouts_drawn_longest_ago_so_layouts_never_outnumber_one_frames_texts_and_nothing_is_allocated()
     {

@@ -113,8 +113,10 @@ internal sealed class TextLayouts
         int count = layout.CodepointCount;
         int start = 0;
         float width = 0f;
-        int lastSpace = -1;
-        float widthAtSpace = 0f;
+        // The last space a line may end at, and the last one it should not (a number and its unit), kept in
+        // case a line has no other place to break but inside a word.
+        int lastSpace = -1, lastHeld = -1;
+        float widthAtSpace = 0f, widthAtHeld = 0f;
         for (int i = 0; i < count; i++)
         {
             int c = cps[i];
@@ -123,45 +125,80 @@ internal sealed class TextLayouts
                 layout.AddLine(new Line(start, i - start, width));
                 start = i + 1;
                 width = 0f;
-                lastSpace = -1;
+                lastSpace = lastHeld = -1;
                 continue;
             }
             float adv = advance(font, c, size) + spacing;
             if (wrapWidth > 0f && width + adv > wrapWidth + 0.5f && i > start)
             {
-                if (c == ' ')
+                bool here = c == ' ' && (MayBreakAt(cps, count, i) || lastSpace <= start);
+                int at = here ? i : lastSpace > start ? lastSpace : lastHeld > start ? lastHeld : -1;
+                if (at == i)
                 {
                     // The words so far fit: break at this space, which no line shows.
                     layout.AddLine(new Line(start, i - start, width));
                     start = i + 1;
                     width = 0f;
-                    lastSpace = -1;
+                    lastSpace = lastHeld = -1;
                     continue;
                 }
-                if (lastSpace > start)
+                if (at >= 0)
                 {
-                    layout.AddLine(new Line(start, lastSpace - start, widthAtSpace));
-                    start = lastSpace + 1;
-                    width = 0f;
-                    for (int k = start; k < i; k++) width += advance(font, cps[k], size) + spacing;
+                    layout.AddLine(new Line(start, at - start, at == lastSpace ? widthAtSpace : widthAtHeld));
+                    start = at + 1;
                 }
                 else
                 {
                     layout.AddLine(new Line(start, i - start, width));
                     start = i;
-                    width = 0f;
                 }
-                lastSpace = -1;
+                // What the new line carries over is measured again, with the spaces in it ("4 s" kept whole).
+                width = 0f;
+                lastSpace = lastHeld = -1;
+                for (int k = start; k < i; k++)
+                {
+                    if (cps[k] == ' ' && MayBreakAt(cps, count, k)) (lastSpace, widthAtSpace) = (k, width);
+                    else if (cps[k] == ' ') (lastHeld, widthAtHeld) = (k, width);
+                    width += advance(font, cps[k], size) + spacing;
+                }
             }
             if (c == ' ')
             {
-                lastSpace = i;
-                widthAtSpace = width;
+                if (MayBreakAt(cps, count, i)) (lastSpace, widthAtSpace) = (i, width);
+                else (lastHeld, widthAtHeld) = (i, width);
             }
             width += adv;
         }
         layout.AddLine(new Line(start, count - start, width));
     }
+
+    /// <summary>
+    /// Whether a line may end at the space at <paramref name="at"/>: everywhere but between a number and the unit
+    /// after it ("4 s", "12 m", "50 %"), a word of at most three letters or signs right after a digit, and before a
+    /// lone middle dot. A no-break space (U+00A0) is never a place to break at all.
+    /// </summary>
+    internal static bool MayBreakAt(ReadOnlySpan<int> cps, int count, int at)
+    {
+        // A separator between two parts ("5 s · 6 s turn") stays at the end of the line before it.
+        if (at + 1 < count && cps[at + 1] == '\u00B7' && (at + 2 == count || cps[at + 2] == ' ')) return false;
+        if (at <= 0 || !IsDigit(cps[at - 1])) return true;
+        int end = at + 1;
+        while (end < count && cps[end] != ' ' && cps[end] != '\n' && cps[end] != 0xA0) end++;
+        // Punctuation closing the unit ("4 s," "3 m.") is not part of it.
+        int unitEnd = end;
+        while (unitEnd > at + 1 && IsClosing(cps[unitEnd - 1])) unitEnd--;
+        int length = unitEnd - (at + 1);
+        if (length < 1 || length > 3) return true;
+        for (int k = at + 1; k < unitEnd; k++)
+        {
+            if (IsDigit(cps[k])) return true;
+        }
+        return false;
+    }
+
+    private static bool IsDigit(int c) => c is >= '0' and <= '9';
+
+    private static bool IsClosing(int c) => c is ',' or '.' or ';' or ':' or '!' or '?' or ')';
 
     public static float Spacing(float size) => size / 28f;
 

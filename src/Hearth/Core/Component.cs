@@ -29,6 +29,9 @@ public abstract class Component : EngineObject
     /// <summary>The transform of the object.</summary>
     public Transform transform => ownTransform!;
 
+    // The transform, or none before the component is attached (read only to start loading it early).
+    internal Transform? TransformOrNull => ownTransform;
+
     /// <inheritdoc/>
     public override string name { get => owner!.name; set => owner!.name = value; }
 

@@ -9,6 +9,9 @@ namespace Hearth;
 /// </summary>
 internal sealed class UpdateList
 {
+    // How many behaviours ahead of the running one the pass starts loading.
+    private const int Ahead = 8;
+
     private readonly List<Bucket> buckets = new();
     private readonly bool late;
 
@@ -49,7 +52,12 @@ internal sealed class UpdateList
             for (int i = 0; i < n; i++)
             {
                 // Read the array afresh: an add during the pass may have grown it.
-                Behaviour? b = bucket.items[i];
+                Behaviour?[] items = bucket.items;
+                // A crowd's behaviours lie far apart in memory: while this one runs, start loading the one
+                // Ahead places on, and the transform of the one half as far (its behaviour is loaded by now).
+                if (i + Ahead < n) MemoryHint.FetchLarge(items[i + Ahead]);
+                if (i + Ahead / 2 < n && items[i + Ahead / 2] is { } soon) MemoryHint.FetchLarge(soon.TransformOrNull);
+                Behaviour? b = items[i];
                 if (b is null) continue;
                 try
                 {

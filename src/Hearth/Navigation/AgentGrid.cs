@@ -85,6 +85,8 @@ internal sealed class AgentGrid
         Array.Clear(bucketStart, 0, buckets + 1);
         for (int i = 0; i < n; i++)
         {
+            // The agents' transforms lie far apart in memory: start loading a few ahead.
+            if (i + 4 < n) MemoryHint.FetchLarge(bodies[i + 4]);
             Transform? body = bodies[i];
             Vector3 p = body is not null ? body.position : agents[i].nextPosition;
             xs[i] = p.X;

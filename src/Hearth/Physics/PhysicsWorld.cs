@@ -250,6 +250,11 @@ public sealed partial class PhysicsWorld : IFrameSystem
         }
         for (int i = 0; i < n; i++)
         {
+            // The volumes of a crowd lie far apart in memory: start loading the volume a few ahead, the
+            // transform of a nearer one (its volume is loaded by then) and the parent of the next.
+            if (i + 6 < n) MemoryHint.Fetch(colliders[i + 6]);
+            if (i + 4 < n) MemoryHint.FetchLarge(colliders[i + 4].TransformOrNull);
+            if (i + 2 < n) MemoryHint.FetchLarge(colliders[i + 2].TransformOrNull?.parent);
             Collider c = colliders[i];
             ids[i] = c.contactId;
             int layer = c.layer;

@@ -45,7 +45,13 @@ internal sealed class LodSystem : IFrameSystem
         int frame = engine.Time.frameCount;
         // A group looks on the frames where (frame + turn) is a multiple of CheckEvery.
         SlotList<LodGroup> due = turns[(LodGroup.CheckEvery - frame % LodGroup.CheckEvery) % LodGroup.CheckEvery];
-        for (int i = 0; i < due.Count; i++) due[i].Look(view);
+        for (int i = 0; i < due.Count; i++)
+        {
+            // The groups of a crowd lie far apart in memory: start loading a few ahead.
+            if (i + 4 < due.Count) MemoryHint.Fetch(due[i + 4]);
+            if (i + 2 < due.Count) MemoryHint.FetchLarge(due[i + 2].TransformOrNull);
+            due[i].Look(view);
+        }
         for (int i = 0; i < fresh.Count; i++)
         {
             LodGroup group = fresh[i];

@@ -75,6 +75,8 @@ public sealed class TweenSystem : IFrameSystem
         int n = tweens.Count;
         for (int i = 0; i < n; i++)
         {
+            // A crowd's tweens lie far apart in memory: start loading a few ahead.
+            if (i + 4 < n) MemoryHint.Fetch(tweens[i + 4]);
             Tween t = tweens[i];
             if (t.killed || t.parent is not null) continue;
             float dt = t.createdFrame == frame ? 0f : t.unscaled ? real : scaled;

@@ -174,6 +174,56 @@ public class LifecycleTests
         Assert.Equal(0, engine.UpdateCount);
     }
 
+    [Fact]
+    public void A_long_update_list_changed_during_its_pass_runs_each_live_behaviour_once()
+    {
+        // The pass reads ahead of the behaviour it runs: behaviours disabled ahead of it must not run (destroyed
+        // ones run out the frame), and ones added meanwhile (growing the list past its first size) wait for the next frame.
+        using Engine engine = HeadlessEngine.Create();
+        var counts = new Dictionary<string, int>();
+        var all = new List<Counter>();
+        for (int i = 0; i < 40; i++)
+        {
+            var c = new GameObject("c" + i).AddComponent<Counter>();
+            c.counts = counts;
+            all.Add(c);
+        }
+        engine.Step(0.016f);
+        all[3].onUpdate = () =>
+        {
+            all[4].enabled = false;
+            for (int i = 5; i < 12; i++) EngineObject.Destroy(all[i].gameObject);
+            all[12].gameObject.SetActive(false);
+            for (int i = 0; i < 30; i++)
+            {
+                var added = new GameObject("added" + i).AddComponent<Counter>();
+                added.counts = counts;
+            }
+        };
+        counts.Clear();
+        engine.Step(0.016f);
+        for (int i = 0; i < 40; i++) Assert.Equal(i is 4 or 12 ? 0 : 1, counts.GetValueOrDefault("c" + i));
+        Assert.DoesNotContain(counts.Keys, k => k.StartsWith("added", System.StringComparison.Ordinal));
+
+        all[3].onUpdate = null;
+        counts.Clear();
+        engine.Step(0.016f);
+        for (int i = 0; i < 30; i++) Assert.Equal(1, counts.GetValueOrDefault("added" + i));
+        for (int i = 0; i < 40; i++) Assert.Equal(i is >= 4 and <= 12 ? 0 : 1, counts.GetValueOrDefault("c" + i));
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public Dictionary<string, int> counts = new();
+        public System.Action? onUpdate;
+
+        protected override void Update()
+        {
+            counts[gameObject.name] = counts.GetValueOrDefault(gameObject.name) + 1;
+            onUpdate?.Invoke();
+        }
+    }
+
     private sealed class Quiet : Behaviour
     {
     }
