@@ -64,17 +64,18 @@ public sealed class ModelMerge
 
     /// <summary>
     /// Folds those of <paramref name="parts"/> (children of one parent, without children of their own) that share a
-    /// colour and a glow into one mesh each; see-through parts stay. In the list, a folded mesh's renderer takes
-    /// the place of the first of its parts and the others leave; it is switched on or off as that part was.
+    /// colour and a glow into one mesh each; see-through parts stay, unless <paramref name="seeThrough"/> (for
+    /// parts that never cover each other, which are then sorted as one). In the list, a folded mesh's renderer
+    /// takes the place of the first of its parts and the others leave; it is switched on or off as that part was.
     /// <paramref name="model"/> names these parts: the same name must always come with the same parts.
     /// </summary>
-    public void FoldParts(List<MeshRenderer> parts, string model)
+    public void FoldParts(List<MeshRenderer> parts, string model, bool seeThrough = false)
     {
         var groups = new List<(Color Color, Color Glow, List<MeshRenderer> Parts, int Vertices)>();
         foreach (MeshRenderer r in parts)
         {
             Material? mat = r.sharedMaterial;
-            if (r.mesh is not { } mesh || mat is null || mat.color.a < 1f || r.transform.childCount > 0) continue;
+            if (r.mesh is not { } mesh || mat is null || (mat.color.a < 1f && !seeThrough) || r.transform.childCount > 0) continue;
             int g = groups.FindIndex(x => x.Color == mat.color && x.Glow == mat.emission && x.Parts[0].transform.parent == r.transform.parent && x.Vertices + mesh.vertexCount <= InstancedVertices);
             if (g < 0)
             {

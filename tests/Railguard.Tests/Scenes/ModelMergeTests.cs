@@ -151,4 +151,37 @@ public class ModelMergeTests
         Assert.Equal(vertices, one.mesh!.vertexCount);
         Assert.NotSame(crown, one.transform); // the pulse scales the crown, the mesh rides on it
     }
+
+    [Fact]
+    public void A_wasps_two_wings_are_one_mesh_that_covers_the_two_wing_parts_as_they_beat()
+    {
+        using Engine engine = TestGame.WithRegistry();
+        Transform model = new GameObject("Wasp").transform;
+        EnemyModels.Build(model, EnemyKind.MWasp, new ModelMerge());
+        Transform hover = model.Find("Hover")!;
+        MeshRenderer wings = Assert.Single(hover.gameObject.GetComponentsInChildren<MeshRenderer>(), r => r.sharedMaterial!.color == EnemyModels.Wing);
+
+        // The two wings as separate parts, each beating its own depth from 0.38 to 0.12: the same points in the world.
+        foreach (float depth in new[] { 0.38f, 0.12f })
+        {
+            var expected = new List<Vector3>();
+            foreach (float side in new[] { 1f, -1f })
+            {
+                MeshRenderer part = ModelParts.Add(hover, Mesh.Coarse(Mesh.sphere), new Vector3(0.45f * side, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, depth), EnemyModels.Wing, Quat.Euler(0f, 0f, 15f * side));
+                expected.AddRange(World(part));
+                EngineObject.DestroyImmediate(part.gameObject);
+            }
+            wings.transform.localScale = new Vector3(1f, 1f, depth / 0.38f);
+            List<Vector3> drawn = World(wings);
+            Assert.Equal(expected.Count, drawn.Count);
+            for (int i = 0; i < drawn.Count; i++) Assert.True(Vector3.Distance(expected[i], drawn[i]) < 1e-4f, $"depth {depth}: point {i} at {drawn[i]}, was {expected[i]}");
+        }
+    }
+
+    private static List<Vector3> World(MeshRenderer r)
+    {
+        var points = new List<Vector3>();
+        foreach (Vector3 v in r.mesh!.vertices) points.Add(Vector3.Transform(v, r.transform.localToWorldMatrix));
+        return points;
+    }
 }

@@ -37,7 +37,7 @@ public static class EnemyModels
             EnemyKind.MLadybug or EnemyKind.ELadybug => Ladybug(model, attacks),
             EnemyKind.MSnail or EnemyKind.ESnail => Snail(model, attacks),
             EnemyKind.MSnake or EnemyKind.ESnake => Snake(model, attacks),
-            _ => Wasp(model, attacks, lod),
+            _ => Wasp(model, attacks, merge, lod),
         };
         if (merge is not null)
         {
@@ -204,7 +204,7 @@ public static class EnemyModels
         return head;
     }
 
-    private static MeshRenderer Wasp(Transform m, bool attacks, LodGroup? lod)
+    private static MeshRenderer Wasp(Transform m, bool attacks, ModelMerge? merge, LodGroup? lod)
     {
         var body = new GameObject("Hover");
         body.transform.SetParent(m, false);
@@ -221,18 +221,24 @@ public static class EnemyModels
             Part(b, Mesh.sphere, new Vector3(0f, -0.04f - i * 0.03f, -0.25f - i * 0.2f), new Vector3(s, s * 0.9f, 0.3f), i % 2 == 0 ? Black : WaspYellow);
         }
         Part(b, Mesh.cone, new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), attacks ? AttackMark : Black, Quat.Euler(-90f, 0f, 0f));
-        Transform wingL = Part(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)).transform;
-        Transform wingR = Part(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)).transform;
+        // The two wings are one see-through mesh: its pivot between their roots (z 0.05), so narrowing it front
+        // to back beats both wings in place (each is turned about z only, so its own depth narrows).
+        var pair = new List<MeshRenderer>
+        {
+            Part(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)),
+            Part(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)),
+        };
+        (merge ?? new ModelMerge()).FoldParts(pair, "Wasp wings", seeThrough: true);
+        Transform wings = pair[0].transform;
+        wings.localPosition = new Vector3(0f, 0f, 0.05f);
         // Hovering: the body bobs and the wings beat.
         // Seen far (a few pixels tall, the far model bobbing with the body) they wait.
         Tween bob = b.TweenLocalMove(new Vector3(0f, WaspHover + 0.18f, 0f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(body);
-        Tween beatL = wingL.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingL.gameObject);
-        Tween beatR = wingR.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingR.gameObject);
+        Tween beat = wings.TweenScale(new Vector3(1f, 1f, 0.12f / 0.38f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wings.gameObject);
         if (lod is not null)
         {
             lod.PauseWhenFar(bob);
-            lod.PauseWhenFar(beatL);
-            lod.PauseWhenFar(beatR);
+            lod.PauseWhenFar(beat);
         }
         // A shadow on the ground, so the hover reads.
         Part(m, Mesh.cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 0.9f), new Color(0f, 0f, 0f, 0.3f));
