@@ -8,9 +8,10 @@ namespace Hearth.Navigation;
 /// cells (by counting sort into reused arrays, as the contact grid does), so an agent only looks at the
 /// agents of the 3 × 3 cells around it instead of at every other agent. A cell is at least as wide as the
 /// largest sum of two radii plus a margin, so a neighbour that moved a little since the sort is still found.
-/// The sort also copies each agent's ground position, radius and whether it pushes into flat arrays, so an
-/// agent looking through its neighbours reads a few numbers in a row instead of the fields of each
-/// neighbour's object; an agent that moves writes its new position back (<see cref="Moved"/>).
+/// The sort also copies each agent's ground position, radius and whether it pushes into one flat array in
+/// the order of the cells, so an agent looking through a cell reads its neighbours' numbers one after the
+/// other instead of the fields of each neighbour's object (or numbers scattered over the crowd's order);
+/// an agent that moves writes its new position back (<see cref="Moved"/>).
 /// The sort itself reads only each agent's transform: what else it needs (radius, standing on the ground,
 /// moving its object) the agents describe to the grid as it changes (<see cref="Describe"/>).
 /// </summary>
@@ -26,10 +27,10 @@ internal sealed class AgentGrid
     private int[] bucketFill = new int[256];
     private int[] entries = new int[128];
     private int[] cellOf = new int[128];
-    private float[] xs = new float[128];
-    private float[] zs = new float[128];
-    private float[] radii = new float[128];
-    private bool[] pushes = new bool[128];
+    // The sorted agents' numbers, in the order of the entries (so a look through a cell reads them in a row),
+    // and where each agent's numbers are (by its index in the world).
+    private Neighbour[] near = new Neighbour[128];
+    private int[] placeOf = new int[128];
     private int sorted;
     // What the agents described, by their index in the world (kept across frames).
     private Transform?[] bodies = new Transform?[128];
@@ -75,10 +76,8 @@ internal sealed class AgentGrid
             int size = Math.Max(n, entries.Length * 2);
             entries = new int[size];
             cellOf = new int[size];
-            xs = new float[size];
-            zs = new float[size];
-            radii = new float[size];
-            pushes = new bool[size];
+            near = new Neighbour[size];
+            placeOf = new int[size];
         }
         sorted = n;
         mask = buckets - 1;
@@ -89,18 +88,27 @@ internal sealed class AgentGrid
             if (i + 4 < n) MemoryHint.FetchLarge(bodies[i + 4]);
             Transform? body = bodies[i];
             Vector3 p = body is not null ? body.position : agents[i].nextPosition;
-            xs[i] = p.X;
-            zs[i] = p.Z;
-            radii[i] = ownRadius[i];
-            pushes[i] = ownPlaced[i];
+            // Kept in the agent's own place for now; moved into entry order below.
+            near[i] = new Neighbour(p.X, p.Z, ownRadius[i], i, ownPlaced[i]);
             int h = p.IsFinite() ? Hash(Cell(p.X), Cell(p.Z)) : 0;
             cellOf[i] = h;
             bucketStart[h + 1]++;
         }
         for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
         Array.Copy(bucketStart, bucketFill, buckets);
-        for (int i = 0; i < n; i++) entries[bucketFill[cellOf[i]]++] = i;
+        for (int i = 0; i < n; i++)
+        {
+            int k = bucketFill[cellOf[i]]++;
+            entries[k] = i;
+            placeOf[i] = k;
+        }
+        // Into entry order: each agent's numbers go to its entry's place.
+        if (ordered.Length < n) ordered = new Neighbour[near.Length];
+        for (int k = 0; k < n; k++) ordered[k] = near[entries[k]];
+        (near, ordered) = (ordered, near);
     }
+
+    private Neighbour[] ordered = new Neighbour[128];
 
     /// <summary>
     /// Writes into <paramref name="buckets"/> the distinct buckets of the 3 × 3 cells around <paramref name="p"/>
@@ -124,29 +132,22 @@ internal sealed class AgentGrid
     /// <summary>Number of agents sorted (indices at or above it joined since).</summary>
     public int Sorted => sorted;
 
-    /// <summary>Ground x of agent <paramref name="i"/>.</summary>
-    public float X(int i) => xs[i];
-
-    /// <summary>Ground z of agent <paramref name="i"/>.</summary>
-    public float Z(int i) => zs[i];
-
-    /// <summary>Radius of agent <paramref name="i"/> (0 or more).</summary>
-    public float Radius(int i) => radii[i];
-
-    /// <summary>Whether agent <paramref name="i"/> pushes others away (placed and enabled at the sort).</summary>
-    public bool Pushes(int i) => pushes[i];
+    /// <summary>The numbers of the agent at position <paramref name="k"/> of the sorted entries (a copy made at the sort, moved along by <see cref="Moved"/>).</summary>
+    public ref readonly Neighbour At(int k) => ref near[k];
 
     /// <summary>Agent <paramref name="i"/> now stands at <paramref name="p"/> (others see it there for the rest of the frame).</summary>
     public void Moved(int i, Vector3 p)
     {
         if ((uint)i >= (uint)sorted) return;
-        xs[i] = p.X;
-        zs[i] = p.Z;
+        int k = placeOf[i];
+        if (k < 0) return;
+        near[k].X = p.X;
+        near[k].Z = p.Z;
     }
 
     /// <summary>
     /// The agent at index <paramref name="from"/> took index <paramref name="to"/> of one that left the world:
-    /// its numbers move with it, and the index it left no longer pushes.
+    /// its entry (in the cell it was sorted into) now goes by its new index, and the leaver's entry no longer pushes.
     /// </summary>
     public void Replaced(int from, int to)
     {
@@ -158,33 +159,52 @@ internal sealed class AgentGrid
             bodies[from] = null;
         }
         if ((uint)to >= (uint)sorted) return;
+        near[placeOf[to]].Pushes = false;
         if ((uint)from < (uint)sorted)
         {
-            xs[to] = xs[from];
-            zs[to] = zs[from];
-            radii[to] = radii[from];
-            pushes[to] = pushes[from];
-            pushes[from] = false;
+            int k = placeOf[from];
+            near[k].Index = to;
+            placeOf[to] = k;
+            // An agent joining later this frame may take the index it left: it has no entry.
+            placeOf[from] = -1;
         }
         else
         {
-            pushes[to] = false;
+            // Joined since the sort: it has no entry yet, and its new index must not write into the leaver's.
+            placeOf[to] = -1;
         }
     }
 
-    /// <summary>Where the agents of bucket <paramref name="bucket"/> start in <see cref="Entry"/>.</summary>
+    /// <summary>Where the agents of bucket <paramref name="bucket"/> start in <see cref="At"/>.</summary>
     public int Start(int bucket) => bucketStart[bucket];
 
     /// <summary>Where they end.</summary>
     public int End(int bucket) => bucketStart[bucket + 1];
 
-    /// <summary>The agent index at position <paramref name="k"/> of the sorted entries.</summary>
-    public int Entry(int k) => entries[k];
 
     private int Cell(float v)
     {
         float c = MathF.Floor(v / cell);
         return c > 1e9f ? 1_000_000_000 : c < -1e9f ? -1_000_000_000 : (int)c;
+    }
+
+    /// <summary>One sorted agent's numbers: its ground position, radius, index in the world and whether it pushes.</summary>
+    internal struct Neighbour
+    {
+        public float X;
+        public float Z;
+        public float Radius;
+        public int Index;
+        public bool Pushes;
+
+        public Neighbour(float x, float z, float radius, int index, bool pushes)
+        {
+            X = x;
+            Z = z;
+            Radius = radius;
+            Index = index;
+            Pushes = pushes;
+        }
     }
 
     private int Hash(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & mask;

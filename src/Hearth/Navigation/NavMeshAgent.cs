@@ -279,13 +279,13 @@ public sealed class NavMeshAgent : Behaviour, ISlotted
         {
             for (int k = grid.Start(buckets[b]), end = grid.End(buckets[b]); k < end; k++)
             {
-                int j = grid.Entry(k);
+                ref readonly AgentGrid.Neighbour o = ref grid.At(k);
                 // An agent that left the world since the sort moved the last one into its place.
-                if (j == self || j >= sorted || !grid.Pushes(j)) continue;
-                float min = own + grid.Radius(j);
-                float dx = p.X - grid.X(j), dz = p.Z - grid.Z(j);
+                if (o.Index == self || o.Index >= sorted || !o.Pushes) continue;
+                float min = own + o.Radius;
+                float dx = p.X - o.X, dz = p.Z - o.Z;
                 if (min <= 0f || dx * dx + dz * dz >= min * min) continue;
-                p = PushOut(p, new Vector3(grid.X(j), 0f, grid.Z(j)), min);
+                p = PushOut(p, new Vector3(o.X, 0f, o.Z), min);
                 if (--pushesLeft == 0) return p;
             }
         }

@@ -165,6 +165,62 @@ public sealed class NavigationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_agent_leaving_in_the_middle_of_a_frame_changes_nothing_for_the_others_with_the_separation_grid()
+    {
+        // Partway through the agents' pass one agent is disabled, and the last agent takes its place in the
+        // world: the others (the one moved among them) keep apart exactly as when every pair is tested.
+        Vector3[] Settle(bool grid)
+        {
+            NavigationWorld.Of(engine).UseSeparationGrid = grid;
+            var agents = new List<NavMeshAgent>();
+            Leaver? leaver = null;
+            for (int i = 0; i < 8; i++)
+            {
+                var at = new Vector3(-15f + i % 4 * 10f, 0f, -5f + i / 4 * 10f);
+                NavMeshAgent a = Agent(at + new Vector3(-2f, 0f, 0f));
+                // After the first agent, so the grid is sorted by the time it acts.
+                leaver ??= new GameObject(engine, "leaver").AddComponent<Leaver>();
+                NavMeshAgent b = Agent(at + new Vector3(2f, 0f, 0.3f));
+                a.SetDestination(at);
+                b.SetDestination(at);
+                agents.Add(a);
+                agents.Add(b);
+            }
+            leaver!.who = agents[2];
+            leaver.frame = engine.Time.frameCount + 40;
+            Run(2f);
+            var end = new Vector3[agents.Count];
+            for (int i = 0; i < agents.Count; i++)
+            {
+                end[i] = agents[i].transform.position;
+                DestroyAgent(agents[i]);
+            }
+            EngineObject.Destroy(leaver.gameObject);
+            engine.Step(Frame);
+            return end;
+        }
+        Vector3[] withGrid = Settle(grid: true);
+        Vector3[] everyPair = Settle(grid: false);
+        for (int i = 0; i < withGrid.Length; i++)
+        {
+            if (i == 2) continue;
+            Assert.Equal(everyPair[i].X, withGrid[i].X, 4);
+            Assert.Equal(everyPair[i].Z, withGrid[i].Z, 4);
+        }
+    }
+
+    private sealed class Leaver : Behaviour
+    {
+        public NavMeshAgent? who;
+        public int frame;
+
+        protected override void Update()
+        {
+            if (who is not null && Engine.Time.frameCount == frame) who.enabled = false;
+        }
+    }
+
     [Theory]
     // most pushes an agent takes in a frame (the least allowed, the default, no cap)
     [InlineData(4)]
