@@ -39,6 +39,17 @@ public sealed class GameOptionsTests
     }
 
     [Fact]
+    public void A_staged_screen_that_the_other_stagings_never_reach_is_refused_and_one_they_reach_is_taken()
+    {
+        (int code, _, string error, ParsedOptions? parsed) = Parse("--play", "--show", "clear");
+        Assert.Equal(2, code);
+        Assert.Null(parsed);
+        Assert.StartsWith("--show clear brings up the menu's clear-data question, which --play leaves at once", error);
+        // The settings page opens over the run from the pause panel.
+        Assert.NotNull(Parse("--play", "--show", "settings").Parsed);
+    }
+
+    [Fact]
     public void Every_option_that_takes_a_value_says_so_when_it_has_none_and_every_choice_is_taken_in_any_case()
     {
         OptionTable table = GameOptions.Table("Railguard.Desktop");

@@ -35,7 +35,10 @@ public static class StagingWindowTests
     }
 
     // The run of the row, checked for what every staged run must show; gives its last frame.
-    private static Screenshot Check(string commandLine, int frames, string causes)
+    private static Screenshot Check(string commandLine, int frames, string causes) => Checked(commandLine, frames, causes).Shot;
+
+    // The same, giving the run's output too.
+    private static (string Output, Screenshot Shot) Checked(string commandLine, int frames, string causes)
     {
         (string output, Screenshot shot) = Run(commandLine, frames);
         Assert.False(output.Contains("[error]", StringComparison.Ordinal), $"{commandLine} logged an error:\n{output}");
@@ -44,7 +47,7 @@ public static class StagingWindowTests
             Assert.True(output.Contains("[info] " + line, StringComparison.Ordinal), $"{commandLine} never logged \"{line}\":\n{output}");
         (int colours, double commonest) = shot.Variety();
         Assert.True(colours >= 8 && commonest < 0.995, $"the last frame of {commandLine} looks blank: {colours} colours, the commonest covers {commonest:P1}");
-        return shot;
+        return (output, shot);
     }
 
     public sealed class On_the_menu
@@ -112,5 +115,22 @@ public static class StagingWindowTests
         [InlineData("lose", 350, "Staging: brought up lose. | Game state: Lose")]
         [InlineData("leave", 350, "Staging: brought up leave. | Paused")]
         public void Each_screen_comes_up(string screen, int frames, string causes) => Check("--play --pick ar --show " + screen, frames, causes);
+
+        // A screen of a run comes up whether --play pressed Play and --pick took the weapon or not, and the win
+        // within a short smoke run; the last state the run logs is that screen's.
+        [DisplayTheory]
+        [InlineData("--play --pick ar --show win", 150, "Staging: took the AR card, on the way to win. | Game state: Win")]
+        [InlineData("--play --show win", 150, "Staging: took the Pistol card, on the way to win. | Game state: Win")]
+        [InlineData("--show win --boss", 150, "Staging: pressed Play, on the way to win. | Game state: Win")]
+        [InlineData("--show lose", 200, "Staging: pressed Play, on the way to lose. | Game state: Lose")]
+        [InlineData("--play --show settings", 200, "Staging: brought up settings. | Game state: Play")]
+        public void Each_screen_of_a_run_comes_up_with_or_without_play_and_pick(string commandLine, int frames, string causes)
+        {
+            string output = Checked(commandLine, frames, causes).Output;
+            string expected = causes[(causes.LastIndexOf("Game state: ", StringComparison.Ordinal))..];
+            int last = output.LastIndexOf("[info] Game state: ", StringComparison.Ordinal);
+            string state = output[(last + "[info] ".Length)..].Split('\n')[0].TrimEnd();
+            Assert.True(state == expected, $"{commandLine} ended on \"{state}\", not \"{expected}\":\n{output}");
+        }
     }
 }

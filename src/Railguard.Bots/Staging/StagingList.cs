@@ -73,9 +73,11 @@ public static class StagingList
             static (_, input) => new AutoBoss(input)),
         new(CommandOption.Flag("--bonus", "with --play and --pick: send out the bonus room's golden bug in the first room"),
             static (_, _) => new AutoBonus()),
-        new(CommandOption.Choice("--show", "SCREEN", "bring up a screen half a second in: win or lose (with --play: the rooms end, the train is\n" +
-            "wrecked), clear (the clear-data question on the menu), leave (with --play: the question before leaving the run), settings (the settings page)", AutoShow.Screens),
-            static (o, _) => new AutoShow(o.Text("--show")!)),
+        new(CommandOption.Choice("--show", "SCREEN", "bring up a screen: win (the rooms end), lose (the train is wrecked) or leave (the question before\n" +
+            "leaving the run), in a run (Play pressed and the weapon taken if --play and --pick did not); clear (the clear-data\n" +
+            "question on the menu); settings (the settings page, over the run with --play)", AutoShow.Screens),
+            static (o, _) => new AutoShow(o.Text("--show")!, pressPlay: !o.Has("--play"),
+                weapon: o.Text("--pick") is { } pick ? Enum.Parse<GunType>(pick) : null, playing: o.Has("--play"))),
     };
 
     /// <summary>The staging options, in the order their stagings run.</summary>
@@ -92,6 +94,17 @@ public static class StagingList
     {
         ArgumentNullException.ThrowIfNull(table);
         foreach (Entry e in Entries) table.Add(e.Option with { Section = Section });
+        table.AddRule(Refused);
+    }
+
+    /// <summary>Why the stagings <paramref name="parsed"/> asks for cannot come together, or none.</summary>
+    public static string? Refused(ParsedOptions parsed)
+    {
+        ArgumentNullException.ThrowIfNull(parsed);
+        // The clear-data question is the menu's own: a run started by --play never shows the menu.
+        if (parsed.Has("--play") && string.Equals(parsed.Text("--show"), "clear", StringComparison.Ordinal))
+            return "--show clear brings up the menu's clear-data question, which --play leaves at once: drop --play, or show another screen.";
+        return null;
     }
 
     /// <summary>The stagings <paramref name="parsed"/> asks for, in the order they run; those that walk or tap use <paramref name="input"/>.</summary>
