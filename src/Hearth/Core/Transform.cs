@@ -295,7 +295,7 @@ public sealed class Transform : Component
         if (p is null)
         {
             if (!dirty) return;
-            world = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+            world = Local(localPos, localRot, localScl);
             worldRot = localRot;
             worldScale = localScl;
         }
@@ -303,14 +303,36 @@ public sealed class Transform : Component
         {
             p.Refresh();
             if (!dirty && parentVersion == p.worldVersion) return;
-            Matrix4x4 local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
-            world = local * p.world;
+            world = Local(localPos, localRot, localScl) * p.world;
             worldRot = Quaternion.Normalize(p.worldRot * localRot);
             worldScale = VectorMath.Scale(p.worldScale, localScl);
             parentVersion = p.worldVersion;
         }
         worldVersion++;
         dirty = false;
+    }
+
+    // Scale, then rotation, then translation: the rotation's rows each times its axis's scale, and the
+    // translation as the last row. That is what multiplying the three matrices gives, value for value (a zero
+    // may keep its sign), without the two multiplications: a crowd recomputes thousands of these a frame.
+    // Values that are not finite take the multiplications, so a broken placement spreads as it always did.
+    internal static Matrix4x4 Local(Vector3 t, Quaternion q, Vector3 s)
+    {
+        if (!t.IsFinite() || !s.IsFinite() || !float.IsFinite(q.X + q.Y + q.Z + q.W)) return Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(t);
+        Matrix4x4 m = Matrix4x4.CreateFromQuaternion(q);
+        m.M11 *= s.X;
+        m.M12 *= s.X;
+        m.M13 *= s.X;
+        m.M21 *= s.Y;
+        m.M22 *= s.Y;
+        m.M23 *= s.Y;
+        m.M31 *= s.Z;
+        m.M32 *= s.Z;
+        m.M33 *= s.Z;
+        m.M41 = t.X;
+        m.M42 = t.Y;
+        m.M43 = t.Z;
+        return m;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

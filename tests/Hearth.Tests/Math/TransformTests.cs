@@ -130,4 +130,31 @@ public class TransformTests
         Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, probe.journal);
         Assert.Throws<System.InvalidOperationException>(() => parent.transform.SetParent(parent.transform));
     }
+
+    // position, rotation (euler degrees), scale
+    public static IEnumerable<object[]> Placements() => new[]
+    {
+        new object[] { new Vector3(1.5f, -2f, 30f), new Vector3(10f, 75f, -20f), new Vector3(1f, 2f, 0.5f) },
+        new object[] { new Vector3(-1000f, 0.001f, 7f), new Vector3(-90f, 180f, 45f), new Vector3(-1f, 3f, 1f) },   // a mirror
+        new object[] { Vector3.Zero, new Vector3(33f, -140f, 5f), Vector3.Zero },                                // squashed flat
+        new object[] { new Vector3(float.PositiveInfinity, 0f, 0f), new Vector3(0f, 30f, 0f), Vector3.One },      // broken: spreads as before
+        new object[] { new Vector3(1f, 2f, 3f), new Vector3(0f, 30f, 0f), new Vector3(float.NaN, 1f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_placement_matrix_is_scale_times_rotation_times_translation_value_for_value(Vector3 position, Vector3 euler, Vector3 scale)
+    {
+        Quaternion q = Quat.Euler(euler);
+        Matrix4x4 expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4 got = Transform.Local(position, q, scale);
+        for (int r = 0; r < 4; r++)
+        {
+            for (int c = 0; c < 4; c++)
+            {
+                float e = expected[r, c], g = got[r, c];
+                Assert.True(e == g || (float.IsNaN(e) && float.IsNaN(g)), $"[{r},{c}]: expected {e}, got {g}");
+            }
+        }
+    }
 }
