@@ -17,7 +17,8 @@ public sealed class ModelMerge
     // The desktop renderer draws copies of a mesh of up to this many vertices in one instanced call.
     private const int InstancedVertices = 400;
 
-    private readonly Dictionary<string, Mesh> meshes = new();
+    // By model and group; the mesh's name names every copy's part and material, so copies build no strings.
+    private readonly Dictionary<(string Model, int Group), Mesh> meshes = new();
 
     /// <summary>Meshes folded so far.</summary>
     public int MeshCount => meshes.Count;
@@ -50,14 +51,58 @@ public sealed class ModelMerge
         {
             (Color color, List<MeshRenderer> parts, _) = groups[g];
             if (parts.Count < 2) continue;
-            string key = model + " " + g;
-            if (!meshes.TryGetValue(key, out Mesh? mesh)) meshes[key] = mesh = Bake(key, parts);
+            if (!meshes.TryGetValue((model, g), out Mesh? mesh)) meshes[(model, g)] = mesh = Bake(model + " " + g, parts);
+            string key = mesh.name;
             var folded = new GameObject(key);
             folded.transform.SetParent(parent, false);
             MeshRenderer renderer = folded.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.sharedMaterial = new Material(color, key);
             foreach (MeshRenderer part in parts) EngineObject.DestroyImmediate(part.gameObject);
+        }
+    }
+
+    /// <summary>
+    /// Folds those of <paramref name="parts"/> (children of one parent, without children of their own) that share a
+    /// colour and a glow into one mesh each; see-through parts stay, unless <paramref name="seeThrough"/> (for
+    /// parts that never cover each other, which are then sorted as one). In the list, a folded mesh's renderer
+    /// takes the place of the first of its parts and the others leave; it is switched on or off as that part was.
+    /// <paramref name="model"/> names these parts: the same name must always come with the same parts.
+    /// </summary>
+    public void FoldParts(List<MeshRenderer> parts, string model, bool seeThrough = false)
+    {
+        var groups = new List<(Color Color, Color Glow, List<MeshRenderer> Parts, int Vertices)>();
+        foreach (MeshRenderer r in parts)
+        {
+            Material? mat = r.sharedMaterial;
+            if (r.mesh is not { } mesh || mat is null || (mat.color.a < 1f && !seeThrough) || r.transform.childCount > 0) continue;
+            int g = groups.FindIndex(x => x.Color == mat.color && x.Glow == mat.emission && x.Parts[0].transform.parent == r.transform.parent && x.Vertices + mesh.vertexCount <= InstancedVertices);
+            if (g < 0)
+            {
+                groups.Add((mat.color, mat.emission, new List<MeshRenderer>(), 0));
+                g = groups.Count - 1;
+            }
+            groups[g].Parts.Add(r);
+            groups[g] = (groups[g].Color, groups[g].Glow, groups[g].Parts, groups[g].Vertices + mesh.vertexCount);
+        }
+        for (int g = 0; g < groups.Count; g++)
+        {
+            (Color color, Color glow, List<MeshRenderer> group, _) = groups[g];
+            if (group.Count < 2) continue;
+            if (!meshes.TryGetValue((model, g), out Mesh? mesh)) meshes[(model, g)] = mesh = Bake(model + " " + g, group);
+            string key = mesh.name;
+            var folded = new GameObject(key);
+            folded.transform.SetParent(group[0].transform.parent, false);
+            MeshRenderer renderer = folded.AddComponent<MeshRenderer>();
+            renderer.mesh = mesh;
+            renderer.sharedMaterial = new Material(color, key) { emission = glow };
+            renderer.enabled = group[0].enabled;
+            parts[parts.IndexOf(group[0])] = renderer;
+            foreach (MeshRenderer part in group)
+            {
+                parts.Remove(part);
+                EngineObject.DestroyImmediate(part.gameObject);
+            }
         }
     }
 

@@ -152,6 +152,47 @@ public class EnemyBaseTests
     }
 
     [Fact]
+    public void Flames_and_ice_come_at_the_first_burn_and_freeze_and_at_a_death_or_a_clear_go_to_the_next_enemy_of_the_same_size()
+    {
+        using var arena = new EnemyArena();
+        EnemyBase first = arena.Ladybug(Far, new EnemyData(1000f, 2f, 1f));
+        Assert.Null(first.burnFX);
+        Assert.Null(first.freezeFX);
+        Assert.Null(first.transform.Find("Burning"));
+        first.StartBurn();
+        first.StartFreeze();
+        GameObject flames = first.burnFX!, ice = first.freezeFX!;
+        Assert.Same(first.transform, flames.transform.parent);
+        Assert.Same(first.transform, ice.transform.parent);
+        Assert.True(flames.activeInHierarchy && ice.activeInHierarchy);
+        Vector3 flamesAt = flames.transform.localPosition;
+
+        first.TakeDamage(5000f);
+        arena.Frames(1);
+        Assert.True(first.gameObject.IsDestroyed);
+        Assert.False(flames.IsDestroyed || ice.IsDestroyed);
+        Assert.False(flames.activeSelf || ice.activeSelf);
+        Assert.Equal(2, arena.Manager.statusFx.Waiting);
+
+        // An elite is bigger: its flames are not the minion's.
+        EnemyBase elite = arena.Spawn<EnemyBase>(EnemyKind.MLadybug, Far, elite: true, data: new EnemyData(1000f, 2f, 1f));
+        elite.StartBurn();
+        Assert.NotSame(flames, elite.burnFX);
+        EnemyBase next = arena.Ladybug(Far + new Vector3(4f, 0f, 0f), new EnemyData(1000f, 2f, 1f));
+        next.StartBurn();
+        Assert.Same(flames, next.burnFX);
+        Assert.Same(next.transform, flames.transform.parent);
+        Assert.Equal(flamesAt, flames.transform.localPosition);
+        Assert.True(flames.activeInHierarchy);
+        Assert.Equal(1, arena.Manager.statusFx.Waiting); // the ice still waits
+
+        arena.Manager.DestroyAndClear();
+        arena.Frames(1);
+        Assert.False(flames.IsDestroyed);
+        Assert.Equal(3, arena.Manager.statusFx.Waiting);
+    }
+
+    [Fact]
     public void A_target_in_reach_is_struck_one_interval_after_contact_and_then_at_the_cadence()
     {
         using var arena = new EnemyArena();

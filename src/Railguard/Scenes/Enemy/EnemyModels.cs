@@ -37,7 +37,7 @@ public static class EnemyModels
             EnemyKind.MLadybug or EnemyKind.ELadybug => Ladybug(model, attacks),
             EnemyKind.MSnail or EnemyKind.ESnail => Snail(model, attacks),
             EnemyKind.MSnake or EnemyKind.ESnake => Snake(model, attacks),
-            _ => Wasp(model, attacks, lod),
+            _ => Wasp(model, attacks, merge, lod),
         };
         if (merge is not null)
         {
@@ -74,14 +74,13 @@ public static class EnemyModels
     /// The far model of <paramref name="kind"/>: two to four coarse parts with the detailed model's outline and
     /// colours (the orange mark of the kinds that attack kept), about a quarter of its triangles, for a crowd
     /// seen small. Built under <paramref name="model"/> (the wasp's under <paramref name="hover"/>, which
-    /// bobs); the parts start hidden, for the level of detail to show.
+    /// bobs); the parts start hidden, for the level of detail to show. With <paramref name="merge"/>, its parts
+    /// of one colour are folded into one mesh shared by every copy of the kind.
     /// </summary>
-    public static List<MeshRenderer> BuildFar(Transform model, Transform hover, EnemyKind kind)
+    public static List<MeshRenderer> BuildFar(Transform model, Transform hover, EnemyKind kind, ModelMerge? merge = null)
     {
         bool attacks = kind is EnemyKind.ELadybug or EnemyKind.ESnail or EnemyKind.ESnake or EnemyKind.EWasp;
-        var far = new GameObject("Far");
-        far.transform.SetParent(model, false);
-        Transform f = far.transform;
+        Transform f = model;
         var parts = new List<MeshRenderer>();
         void Add(Transform parent, Mesh mesh, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null)
         {
@@ -116,6 +115,7 @@ public static class EnemyModels
                 if (attacks) Add(hover, Mesh.Coarse(Mesh.cone), new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), AttackMark, Quat.Euler(-90f, 0f, 0f));
                 break;
         }
+        merge?.FoldParts(parts, kind + " far");
         return parts;
     }
 
@@ -128,8 +128,8 @@ public static class EnemyModels
         return all;
     }
 
-    /// <summary>A golden crown over an elite's head (it pulses).</summary>
-    public static Transform AddCrown(Transform model, float height)
+    /// <summary>A golden crown over an elite's head (it pulses); with <paramref name="merge"/>, its band and points are one mesh shared by every crown.</summary>
+    public static Transform AddCrown(Transform model, float height, ModelMerge? merge = null)
     {
         var crown = new GameObject("Crown");
         crown.transform.SetParent(model, false);
@@ -141,6 +141,7 @@ public static class EnemyModels
             Part(crown.transform, Mesh.cone, new Vector3(MathF.Sin(a) * 0.24f, 0.16f, MathF.Cos(a) * 0.24f), new Vector3(0.13f, 0.24f, 0.13f), Crown);
         }
         SetGlow(crown.transform, new Color(0.55f, 0.42f, 0.05f));
+        merge?.FoldParts(crown.GetComponentsInChildren<MeshRenderer>(true), "Crown");
         return crown.transform;
     }
 
@@ -203,7 +204,7 @@ public static class EnemyModels
         return head;
     }
 
-    private static MeshRenderer Wasp(Transform m, bool attacks, LodGroup? lod)
+    private static MeshRenderer Wasp(Transform m, bool attacks, ModelMerge? merge, LodGroup? lod)
     {
         var body = new GameObject("Hover");
         body.transform.SetParent(m, false);
@@ -220,18 +221,24 @@ public static class EnemyModels
             Part(b, Mesh.sphere, new Vector3(0f, -0.04f - i * 0.03f, -0.25f - i * 0.2f), new Vector3(s, s * 0.9f, 0.3f), i % 2 == 0 ? Black : WaspYellow);
         }
         Part(b, Mesh.cone, new Vector3(0f, -0.15f, -1.05f), new Vector3(0.12f, 0.3f, 0.12f), attacks ? AttackMark : Black, Quat.Euler(-90f, 0f, 0f));
-        Transform wingL = Part(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)).transform;
-        Transform wingR = Part(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0.05f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)).transform;
+        // The two wings are one see-through mesh: its pivot between their roots (z 0.05), so narrowing it front
+        // to back beats both wings in place (each is turned about z only, so its own depth narrows).
+        var pair = new List<MeshRenderer>
+        {
+            Part(b, Mesh.sphere, new Vector3(0.45f, 0.3f, 0f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, 15f)),
+            Part(b, Mesh.sphere, new Vector3(-0.45f, 0.3f, 0f), new Vector3(0.75f, 0.04f, 0.38f), Wing, Quat.Euler(0f, 0f, -15f)),
+        };
+        (merge ?? new ModelMerge()).FoldParts(pair, "Wasp wings", seeThrough: true);
+        Transform wings = pair[0].transform;
+        wings.localPosition = new Vector3(0f, 0f, 0.05f);
         // Hovering: the body bobs and the wings beat.
         // Seen far (a few pixels tall, the far model bobbing with the body) they wait.
         Tween bob = b.TweenLocalMove(new Vector3(0f, WaspHover + 0.18f, 0f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(body);
-        Tween beatL = wingL.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingL.gameObject);
-        Tween beatR = wingR.TweenScale(new Vector3(0.75f, 0.04f, 0.12f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wingR.gameObject);
+        Tween beat = wings.TweenScale(new Vector3(1f, 1f, 0.12f / 0.38f), 0.06f).SetLoops(-1, LoopType.Yoyo).SetLink(wings.gameObject);
         if (lod is not null)
         {
             lod.PauseWhenFar(bob);
-            lod.PauseWhenFar(beatL);
-            lod.PauseWhenFar(beatR);
+            lod.PauseWhenFar(beat);
         }
         // A shadow on the ground, so the hover reads.
         Part(m, Mesh.cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 0.9f), new Color(0f, 0f, 0f, 0.3f));

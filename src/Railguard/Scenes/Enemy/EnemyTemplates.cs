@@ -11,12 +11,13 @@ namespace Railguard.Scenes;
 /// <summary>
 /// The enemy templates: each of the eight kinds as a minion and as a bigger elite with a pulsing crown.
 /// An enemy stands on its pivot at ground height: a trigger hit volume tagged "Enemy", a navigation agent,
-/// the model, the damage range on a child of its own, and the burn flames and ice shell, hidden until needed.
+/// the model and the damage range on a child of its own; the burn flames and ice shell come at its first burn or freeze.
 /// </summary>
 public sealed class EnemyTemplates
 {
     private readonly EnemyContent content;
     private readonly Dictionary<(EnemyKind, bool), Template> made = new();
+    private readonly Dictionary<(float, bool), (Template Burn, Template Freeze)> effects = new();
     private readonly ModelMerge merge = new();
     // One coarse ball for every enemy's ice shell, instead of one per enemy.
     private readonly Mesh iceShell = Mesh.CreateSphere(6, 4);
@@ -78,7 +79,7 @@ public sealed class EnemyTemplates
         LodGroup lod = root.AddComponent<LodGroup>();
         MeshRenderer main = EnemyModels.Build(model.transform, kind, merge, lod);
         model.GetComponentsInChildren(lod.near, true);
-        lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind));
+        lod.far.AddRange(EnemyModels.BuildFar(model.transform, main.transform.parent ?? model.transform, kind, merge));
         lod.height = EnemyModels.Height(kind);
         lod.farBelowPixels = EnemyModels.FarBelowPixels;
         // The attack mark, near and far, takes the palette's colour for it.
@@ -87,7 +88,7 @@ public sealed class EnemyTemplates
         if (elite)
         {
             float crownHeight = wasp ? EnemyModels.WaspHover + 0.65f : kind is EnemyKind.MSnail or EnemyKind.ESnail ? 1.45f : 1.05f;
-            Transform crown = EnemyModels.AddCrown(model.transform, crownHeight);
+            Transform crown = EnemyModels.AddCrown(model.transform, crownHeight, merge);
             PaletteTint.On(crown.gameObject, PaletteRole.Elite);
             ScaleFX pulse = crown.gameObject.AddComponent<ScaleFX>();
             pulse.target = crown;
@@ -107,9 +108,6 @@ public sealed class EnemyTemplates
         range.targetTags.Add(EnemyBuilder.TrainTag);
         range.targetTags.Add(EnemyBuilder.PlayerTag);
 
-        GameObject burn = BurnFX(root.transform, size, wasp);
-        GameObject freeze = FreezeFX(root.transform, size, wasp, iceShell);
-
         EnemyBase enemy = AddKind(root, kind, tuning, size, wasp);
         enemy._collider = body;
         enemy.agent = agent;
@@ -121,8 +119,7 @@ public sealed class EnemyTemplates
         enemy.tickDur = content.burnSeconds;
         enemy.totalTicks = content.burnTicks;
         enemy.freezeDUR = content.freezeSeconds;
-        enemy.burnFX = burn;
-        enemy.freezeFX = freeze;
+        (enemy.burnFxTemplate, enemy.freezeFxTemplate) = StatusEffects(size, wasp);
     }
 
     private EnemyBase AddKind(GameObject root, EnemyKind kind, EnemyKindEntry tuning, float size, bool wasp)
@@ -163,11 +160,24 @@ public sealed class EnemyTemplates
         return shooter;
     }
 
-    // Orange flames rising around the enemy while it burns.
-    private static GameObject BurnFX(Transform root, float size, bool wasp)
+    /// <summary>
+    /// The burn flames and the ice shell of an enemy of <paramref name="size"/> (a wasp's at its hover height),
+    /// made once: an enemy makes or takes its own at its first burn or freeze, not when it appears.
+    /// </summary>
+    public (Template Burn, Template Freeze) StatusEffects(float size, bool wasp)
     {
-        var fx = new GameObject("Burning");
-        fx.transform.SetParent(root, false);
+        if (!effects.TryGetValue((size, wasp), out (Template Burn, Template Freeze) pair))
+        {
+            Mesh ball = iceShell;
+            pair = (new Template("Burning", fx => BurnFX(fx, size, wasp)), new Template("Frozen", fx => FreezeFX(fx, size, wasp, ball)));
+            effects.Add((size, wasp), pair);
+        }
+        return pair;
+    }
+
+    // Orange flames rising around the enemy while it burns.
+    private static void BurnFX(GameObject fx, float size, bool wasp)
+    {
         fx.transform.localPosition = new Vector3(0f, (wasp ? EnemyModels.WaspHover - 0.3f : 0.2f) * size, 0f);
         fx.transform.localRotation = Quat.Euler(-90f, 0f, 0f);
         ParticleSystem flames = EnemyBuilder.Particles(fx, new Color(1f, 0.62f, 0.12f), new Color(0.9f, 0.15f, 0.05f, 0f), speed: 1.8f, lifetime: 0.55f, size: 0.3f * size, max: 32);
@@ -185,14 +195,11 @@ public sealed class EnemyTemplates
         ModelParts.Add(icon.transform, Mesh.cone, new Vector3(0.16f * size, top - 0.12f * size, 0f), new Vector3(0.16f, 0.3f, 0.16f) * size, new Color(1f, 0.8f, 0.2f)).sharedMaterial!.emission = new Color(0.6f, 0.4f, 0.05f);
         PaletteTint.On(fx, PaletteRole.Burn);
         fx.SetActive(false);
-        return fx;
     }
 
     // A pale blue shell of ice over the enemy while it is frozen.
-    private static GameObject FreezeFX(Transform root, float size, bool wasp, Mesh ball)
+    private static void FreezeFX(GameObject fx, float size, bool wasp, Mesh ball)
     {
-        var fx = new GameObject("Frozen");
-        fx.transform.SetParent(root, false);
         float y = (wasp ? EnemyModels.WaspHover : 0.5f) * size;
         MeshRenderer shell = ModelParts.Add(fx.transform, ball, new Vector3(0f, y, 0f), new Vector3(1.7f, 1.35f, 1.9f) * size, new Color(0.55f, 0.85f, 1f, 0.5f));
         shell.sharedMaterial!.emission = new Color(0.1f, 0.25f, 0.4f);
@@ -206,7 +213,6 @@ public sealed class EnemyTemplates
             ModelParts.Add(flake.transform, Mesh.cube, Vector3.Zero, new Vector3(0.09f, 0.7f, 0.09f) * size, new Color(0.9f, 0.98f, 1f), Quat.Euler(0f, 0f, i * 60f));
         PaletteTint.On(fx, PaletteRole.Freeze);
         fx.SetActive(false);
-        return fx;
     }
 
     // The snail's warning before it bursts: a pulsing red-orange glow.

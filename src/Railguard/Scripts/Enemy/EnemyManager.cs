@@ -98,6 +98,9 @@ public sealed class EnemyManager : Behaviour
     /// <summary>The pending or last spawn routine.</summary>
     public Coroutine? spawnCOR;
 
+    /// <summary>The enemies' burn flames and ice shells, shared: taken at an enemy's first burn or freeze, back at its death.</summary>
+    public readonly StatusFxPool statusFx = new();
+
     private readonly List<string> spawnedNames = new();
     private int batchInRoom;
 
@@ -107,7 +110,11 @@ public sealed class EnemyManager : Behaviour
     public event Action<GameObject>? OnEnemyDeathEVENT;
 
     /// <inheritdoc/>
-    protected override void Awake() => ServiceLocator.service.Register<EnemyManager>(this);
+    protected override void Awake()
+    {
+        ServiceLocator.service.Register<EnemyManager>(this);
+        statusFx.holder = transform;
+    }
 
     /// <inheritdoc/>
     protected override void OnDestroy()

@@ -17,6 +17,7 @@ public abstract partial class EnemyBase
     {
         if (burning || dead) return;
         burning = true;
+        burnFX ??= TakeEffect(burnFxTemplate);
         if (burnFX is not null) burnFX.SetActive(true);
         Coroutine routine = StartCoroutine(BurnConfigurable(tickDur, totalTicks, BurnTick, StopBurn));
         // The first tick runs inside the call above and may already have ended the burn or the enemy.
@@ -57,6 +58,7 @@ public abstract partial class EnemyBase
     public void StartFreeze()
     {
         if (freezeCor is not null || dead) return;
+        freezeFX ??= TakeEffect(freezeFxTemplate);
         if (freezeFX is not null) freezeFX.SetActive(true);
         freezeCor = StartCoroutine(FreezeFor(freezeDUR));
     }
@@ -67,6 +69,23 @@ public abstract partial class EnemyBase
         StopCoroutine(freezeCor);
         freezeCor = null;
         if (freezeFX is not null) freezeFX.SetActive(false);
+    }
+
+    // The flames or the ice shell, from the manager's shared ones when there is a manager.
+    private GameObject? TakeEffect(Template? template)
+    {
+        if (template is null) return null;
+        return context is not null ? context.statusFx.Take(template, transform) : StatusFxPool.Make(template, transform);
+    }
+
+    // A dead enemy's flames and ice shell go back for the next enemies.
+    private void GiveBackEffects()
+    {
+        if (context is null) return;
+        if (burnFX is not null && burnFxTemplate is not null) context.statusFx.Give(burnFxTemplate, burnFX);
+        if (freezeFX is not null && freezeFxTemplate is not null) context.statusFx.Give(freezeFxTemplate, freezeFX);
+        burnFX = null;
+        freezeFX = null;
     }
 
     private IEnumerator FreezeFor(float seconds)

@@ -89,11 +89,17 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
     /// <summary>A damage flash is running.</summary>
     public bool IsFlashing => flash is { IsFlashing: true };
 
-    /// <summary>Flames shown while burning (a child, so the flash never touches it).</summary>
+    /// <summary>Flames shown while burning (a child, so the flash never touches it); taken at the first burn.</summary>
     public GameObject? burnFX;
 
-    /// <summary>The ice shell shown while frozen (a child, so the flash never touches it).</summary>
+    /// <summary>The ice shell shown while frozen (a child, so the flash never touches it); taken at the first freeze.</summary>
     public GameObject? freezeFX;
+
+    /// <summary>What <see cref="burnFX"/> is made from, at the enemy's first burn.</summary>
+    public Template? burnFxTemplate;
+
+    /// <summary>What <see cref="freezeFX"/> is made from, at the enemy's first freeze.</summary>
+    public Template? freezeFxTemplate;
 
     /// <summary>Every part of the model that flashes: the body and its children.</summary>
     public List<MeshRenderer> flashParts = new();
@@ -183,36 +189,53 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
                 attackCallback();
             }
         }
-        if (!IsAgentActive) return;
-        // The nearest target is looked up once a frame: with thousands of enemies it is most of walking's cost.
-        Transform? target = GetMoveTarget;
-        if (target is not null) MoveToward(target);
+        // Walking reads where the enemy stands once a frame: the nearest target, the halt and the turn share it.
+        NavMeshAgent? walker = agent;
+        if (walker is null || !walker.isActiveAndEnabled || context is null) return;
+        Transform self = transform;
+        Vector3 here = self.position;
+        Transform? target = Nearest(here, context.attackTargets);
+        if (target is not null) Walk(walker, self, here, target.position);
     }
 
     /// <summary>One step of walking: toward the target (plus the offset) unless close, frozen or idle; otherwise halt.</summary>
     public void Move()
     {
         Transform? target = GetMoveTarget;
-        if (target is not null) MoveToward(target);
+        if (target is not null && IsAgentActive) Walk(agent!, transform, transform.position, target.position);
     }
 
-    private void MoveToward(Transform target)
+    // The attack target nearest to a point (the first of equally near ones), as GetMoveTarget finds it.
+    private static Transform? Nearest(Vector3 from, List<Transform> targets)
     {
-        Vector3 goal = target.position + personalOffset;
-        Vector3 here = transform.position;
-        if (Vector3.Distance(here, goal) > stoppingDistance && !IsFrozen && !IsIdle) MoveTo(goal);
-        else MoveTo(here);
+        float best = float.MaxValue;
+        Transform? closest = null;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            Transform t = targets[i];
+            if (!t.Exists()) continue;
+            float d = Vector3.Distance(from, t.position);
+            if (d < best)
+            {
+                best = d;
+                closest = t;
+            }
+        }
+        return closest;
     }
 
-    private void MoveTo(Vector3 p)
+    // Toward the goal unless close, frozen or idle (then it halts where it stands), facing the way it goes.
+    private void Walk(NavMeshAgent walker, Transform self, Vector3 here, Vector3 targetAt)
     {
-        if (!IsAgentActive || !agent!.isOnNavMesh) return;
-        agent.SetDestination(p);
-        Vector3 d = p - transform.position;
+        Vector3 goal = targetAt + personalOffset;
+        Vector3 p = Vector3.Distance(here, goal) > stoppingDistance && !IsFrozen && !IsIdle ? goal : here;
+        if (!walker.isOnNavMesh) return;
+        walker.SetDestination(p);
+        Vector3 d = p - here;
         float len = d.Length();
         d = len < 1e-5f ? Vector3.Zero : d / len;
         d.Y = 0f;
-        if (d.LengthSquared() >= 1e-10f) transform.rotation = Quat.LookRotation(Vector3.Normalize(d));
+        if (d.LengthSquared() >= 1e-10f) self.rotation = Quat.LookRotation(Vector3.Normalize(d));
     }
 
     /// <summary>A hit from the enemy's own position.</summary>
@@ -247,6 +270,7 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
         if (dead) return;
         dead = true;
         StopCadences();
+        GiveBackEffects();
         context?.OnEnemyDeath(gameObject);
         context?.ShowDeath(GetHeadPostion);
         if (_collider is not null) _collider.enabled = false;
@@ -258,6 +282,7 @@ public abstract partial class EnemyBase : Behaviour, IEnemy, IDamageable
         if (dead) return;
         dead = true;
         StopCadences();
+        GiveBackEffects();
     }
 
     /// <summary>Stops every cadence of the enemy; the kinds add their own.</summary>
