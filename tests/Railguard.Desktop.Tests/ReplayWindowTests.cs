@@ -86,12 +86,14 @@ public sealed class ReplayWindowTests
     {
         string folder = HeadlessEngine.NewFolder("replay-window");
         // The leave button ends the strip along the top of the window, whatever the picture's place below it.
+        // Clicked again every half second until the game has gone (a busy machine may be slow to show the
+        // strip), within a smoke run long enough for a slow start.
         string script = string.Join("; ",
             "w=$(xdotool search --sync --name Railguard | head -n 1)",
-            "sleep 3",
-            "xdotool mousemove --window $w 1245 18; sleep 0.1; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1");
+            "sleep 1",
+            "for i in $(seq 60); do kill -0 $game 2>/dev/null || break; xdotool mousemove --window $w 1245 18; sleep 0.1; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; sleep 0.5; done");
 
-        (int code, string output) = GameProcess.RunWithKeys(script, "--replay", Recorded.Value, "--size", "1280x720", "--smoke", "1500", "--data-dir", Path.Combine(folder, "window"));
+        (int code, string output) = GameProcess.RunWithKeys(script, "--replay", Recorded.Value, "--size", "1280x720", "--smoke", "4000", "--data-dir", Path.Combine(folder, "window"));
 
         Assert.True(code == 1, output);
         Assert.Contains("Replay left before its end.", output);

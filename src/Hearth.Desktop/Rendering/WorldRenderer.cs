@@ -275,9 +275,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         public HMesh? Mesh;
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
-        // Renderers of the mesh in the whole world in the frame last taken (the view's frame stamp).
-        public int Users;
-        public int Seen;
         public Matrix4x4 FirstWorld;
         public Color FirstColor;
         public Color FirstEmission;

@@ -11,7 +11,7 @@ namespace Hearth.Desktop;
 /// What the main camera sees of a world at one moment, as the world renderer draws it: the camera's matrices and
 /// background, the lights, the meshes in view in their batches (small repeated meshes), on their own (large ones)
 /// or see-through, the particles and the debug lines. Taken from the engine by <see cref="Take"/> and drawn by
-/// <see cref="WorldRenderer"/> without the engine; its arrays grow to the busiest frame and are kept.
+/// <see cref="WorldRenderer"/> without the engine; its arrays keep room for every renderer that exists in the world.
 /// </summary>
 internal sealed class WorldView
 {
@@ -28,7 +28,7 @@ internal sealed class WorldView
     public int SingleCount;
     public DebugLine[] Lines = new DebugLine[16];
     public int LineCount;
-    private int stamp;
+    private int madeVersion = -1;
 
     /// <summary>Whether there is something to draw (a camera was found).</summary>
     public bool Collected;
@@ -86,33 +86,18 @@ internal sealed class WorldView
     private void TakeMeshes(RenderWorld world, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, WorldRenderer.Frustum frustum)
     {
         TransparentCount = 0;
-        stamp++;
-        // Room for every renderer of the world to be see-through or large: these grow only as the world does.
-        int all = world.Renderers.Length;
-        if (Transparent.Length < all) Array.Resize(ref Transparent, Math.Max(all, Transparent.Length * 2));
-        if (Singles.Length < all) Array.Resize(ref Singles, Math.Max(all, Singles.Length * 2));
+        if (madeVersion != world.MadeVersion) Reserve(world);
         foreach (MeshRenderer r in world.Renderers)
         {
             HMesh? mesh = r.mesh;
             if (mesh is null) continue;
-            // A small mesh's batch has room for every renderer of it in the world, in view or not, so copies that
-            // come into view later (a kind's near model as the crowd walks up) find their room ready: it grows only
-            // when more of them are made.
             WorldRenderer.Batch? batch = null;
-            if (mesh.vertexCount <= WorldRenderer.InstanceVertexLimit)
+            if (mesh.vertexCount <= WorldRenderer.InstanceVertexLimit && !batches.TryGetValue(mesh, out batch))
             {
-                if (!batches.TryGetValue(mesh, out batch))
-                {
-                    batch = new WorldRenderer.Batch { Mesh = mesh };
-                    batches.Add(mesh, batch);
-                }
-                if (batch.Seen != stamp)
-                {
-                    batch.Seen = stamp;
-                    batch.Users = 0;
-                }
-                // Twice the renderers there are, as a crowd's near and far models take turns being drawn.
-                if (++batch.Users > batch.Transforms.Length) Array.Resize(ref batch.Transforms, Math.Max(batch.Users * 2, batch.Transforms.Length * 2));
+                // Made with room for every renderer of the mesh that exists, drawn or not (see Reserve).
+                batch = new WorldRenderer.Batch { Mesh = mesh };
+                Grow(ref batch.Transforms, world.MadeOf(mesh));
+                batches.Add(mesh, batch);
             }
             Matrix4x4 m = r.transform.localToWorldMatrix;
             Vector3 centre = Vector3.Transform(mesh.bounds.center, m);
@@ -140,6 +125,38 @@ internal sealed class WorldView
             if (batch.Count == 0) UsedBatches.Add(batch);
             batch.Add(m, c, e);
         }
+    }
+
+    // Room for every renderer that exists in the world, enabled or not, so the frames that follow grow nothing
+    // however a crowd's models trade near and far: any renderer may be see-through, and every large one drawn on
+    // its own; each small mesh's batch has room for all the renderers of it. Only renderers being made or
+    // destroyed bring this here again, and only more of them than ever grows anything.
+    private void Reserve(RenderWorld world)
+    {
+        madeVersion = world.MadeVersion;
+        int all = Math.Max(world.MadeRenderers, world.Renderers.Length);
+        Grow(ref Transparent, all);
+        int large = 0;
+        Dictionary<HMesh, int>.Enumerator made = world.MadeMeshes;
+        while (made.MoveNext())
+        {
+            (HMesh mesh, int count) = made.Current;
+            if (mesh.vertexCount > WorldRenderer.InstanceVertexLimit)
+            {
+                large += count;
+            }
+            else if (batches.TryGetValue(mesh, out WorldRenderer.Batch? batch))
+            {
+                Grow(ref batch.Transforms, count);
+            }
+        }
+        Grow(ref Singles, large);
+    }
+
+    // Half as much again at a time, so a pool filling up one object a frame reallocates seldom.
+    private static void Grow<T>(ref T[] array, int need)
+    {
+        if (array.Length < need) Array.Resize(ref array, Math.Max(need, array.Length + array.Length / 2));
     }
 
     private void TakeParticles(RenderWorld world, Quaternion camRot, Vector3 camPos, Vector3 right, Vector3 up, Vector3 fwd, WorldRenderer.Frustum frustum)

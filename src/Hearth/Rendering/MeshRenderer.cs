@@ -12,12 +12,29 @@ public sealed class MeshRenderer : Behaviour, ISlotted
 {
     private readonly List<Material> slots = new(1);
     private bool ownCopies;
+    private Mesh? meshRef;
+    // Counted among the world's renderers that exist (from Awake to OnDestroy), under the mesh it had then.
+    private bool counted;
     internal int worldSlot = -1;
 
     int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
 
     /// <summary>The mesh to draw; none draws nothing.</summary>
-    public Mesh? mesh { get; set; }
+    public Mesh? mesh
+    {
+        get => meshRef;
+        set
+        {
+            if (ReferenceEquals(value, meshRef)) return;
+            if (counted)
+            {
+                RenderWorld world = RenderWorld.Of(Engine);
+                world.Made(meshRef, -1);
+                world.Made(value, 1);
+            }
+            meshRef = value;
+        }
+    }
 
     /// <summary>The materials as assigned (shared). Setting replaces them all.</summary>
     public List<Material> sharedMaterials
@@ -73,6 +90,21 @@ public sealed class MeshRenderer : Behaviour, ISlotted
 
     /// <summary>The emission to add: the first material's, or none.</summary>
     public Color drawEmission => slots.Count > 0 ? slots[0].emission : Color.black;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        counted = true;
+        RenderWorld.Of(Engine).Made(meshRef, 1);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (!counted) return;
+        counted = false;
+        RenderWorld.Of(Engine).Made(meshRef, -1);
+    }
 
     /// <inheritdoc/>
     protected override void OnEnable() => RenderWorld.Of(Engine).Add(this);

@@ -16,6 +16,7 @@ public sealed class RenderWorld
     private readonly List<Camera> cameras = new(4);
     private readonly List<Light> lights = new(4);
     private readonly SlotList<ParticleSystem> particleSystems = new(32);
+    private readonly Dictionary<Mesh, int> made = new(ReferenceEqualityComparer.Instance);
 
     private RenderWorld() { }
 
@@ -61,6 +62,32 @@ public sealed class RenderWorld
             }
             return null;
         }
+    }
+
+    /// <summary>
+    /// The mesh renderers that exist in the world, enabled or not (from their Awake to their destruction): a
+    /// crowd's far models while its near ones show, and the other way round. A drawer keeps room for these.
+    /// </summary>
+    public int MadeRenderers { get; private set; }
+
+    /// <summary>Changes whenever <see cref="MadeRenderers"/> or a count of <see cref="MadeOf"/> changes.</summary>
+    public int MadeVersion { get; private set; }
+
+    /// <summary>How many of <see cref="MadeRenderers"/> draw <paramref name="mesh"/>.</summary>
+    public int MadeOf(Mesh mesh) => made.GetValueOrDefault(mesh);
+
+    /// <summary>The meshes of <see cref="MadeRenderers"/> with how many draw each (a struct enumerator: no garbage).</summary>
+    public Dictionary<Mesh, int>.Enumerator MadeMeshes => made.GetEnumerator();
+
+    // A renderer came to exist (delta 1) or went (-1) with this mesh.
+    internal void Made(Mesh? mesh, int delta)
+    {
+        MadeRenderers += delta;
+        MadeVersion++;
+        if (mesh is null) return;
+        int n = made.GetValueOrDefault(mesh) + delta;
+        if (n > 0) made[mesh] = n;
+        else made.Remove(mesh);
     }
 
     internal void Add(MeshRenderer r) => renderers.Add(r);

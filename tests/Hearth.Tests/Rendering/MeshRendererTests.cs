@@ -51,4 +51,27 @@ public sealed class MeshRendererTests : RenderTestEngine
         c.gameObject.SetActive(true);
         Assert.Same(c, world.Renderers[0]);
     }
+
+    [Fact]
+    public void The_world_counts_the_renderers_that_exist_enabled_or_not_by_mesh()
+    {
+        var skin = new Material(Color.white);
+        MeshRenderer a = Make(skin), b = Make(skin), c = Make(skin);
+        RenderWorld world = RenderWorld.Of(engine);
+        b.enabled = false;
+        Assert.Equal(3, world.MadeRenderers);
+        Assert.Equal(3, world.MadeOf(Mesh.cube));
+        int version = world.MadeVersion;
+
+        // A far model's mesh swapped in moves its count; a destroyed renderer leaves the count, a disabled one stays.
+        c.mesh = Mesh.sphere;
+        Assert.Equal((2, 1), (world.MadeOf(Mesh.cube), world.MadeOf(Mesh.sphere)));
+        Assert.NotEqual(version, world.MadeVersion);
+        EngineObject.Destroy(a.gameObject);
+        EngineObject.Destroy(c);
+        engine.Step(0.01f);
+        Assert.Equal(1, world.MadeRenderers);
+        Assert.Equal((1, 0), (world.MadeOf(Mesh.cube), world.MadeOf(Mesh.sphere)));
+        Assert.Empty(world.Renderers.ToArray());
+    }
 }
