@@ -152,7 +152,7 @@ internal sealed unsafe class UIRenderer : IDisposable
                     masks.Pop();
                     break;
                 case UIDrawKind.FocusMark:
-                    DrawFocusMark(in cmd);
+                    DrawFocusMark(in cmd, width, height);
                     break;
             }
         }
@@ -173,21 +173,40 @@ internal sealed unsafe class UIRenderer : IDisposable
     }
 
     // A light ring inside a dark one just outside the control: it shows on any background, in any colours.
-    private static void DrawFocusMark(in UIDrawCommand cmd)
+    private static void DrawFocusMark(in UIDrawCommand cmd, int width, int height)
     {
-        float minX = MathF.Min(MathF.Min(cmd.TopLeft.X, cmd.TopRight.X), MathF.Min(cmd.BottomLeft.X, cmd.BottomRight.X));
-        float maxX = MathF.Max(MathF.Max(cmd.TopLeft.X, cmd.TopRight.X), MathF.Max(cmd.BottomLeft.X, cmd.BottomRight.X));
-        float minY = MathF.Min(MathF.Min(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Min(cmd.BottomLeft.Y, cmd.BottomRight.Y));
-        float maxY = MathF.Max(MathF.Max(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Max(cmd.BottomLeft.Y, cmd.BottomRight.Y));
-        float w = maxX - minX, h = maxY - minY;
-        if (w <= 0f || h <= 0f) return;
-        float thick = Math.Clamp(MathF.Min(w, h) * 0.06f, 3f, 6f);
+        if (!FocusMarkBox(in cmd, width, height, out float minX, out float minY, out float w, out float h, out float thick)) return;
         byte a = (byte)Math.Clamp(cmd.Color.a * 255f, 0f, 255f);
         var outer = new Rectangle(minX - 2f * thick, minY - 2f * thick, w + 4f * thick, h + 4f * thick);
         var inner = new Rectangle(minX - thick, minY - thick, w + 2f * thick, h + 2f * thick);
         float roundness = 0.35f;
         Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, thick, new RlColor((byte)14, (byte)20, (byte)28, a));
         Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 8, thick, new RlColor((byte)255, (byte)255, (byte)255, a));
+    }
+
+    /// <summary>
+    /// Where the focus mark's outline goes round <paramref name="cmd"/>'s box on a <paramref name="width"/> ×
+    /// <paramref name="height"/> target, and its lines' thickness; false when there is nothing to draw. A control as
+    /// wide as the window (a row of a list) keeps its whole outline on screen: the outline, reaching three times
+    /// its thickness past the box, closes just inside the window's edge, over the control's own.
+    /// </summary>
+    internal static bool FocusMarkBox(in UIDrawCommand cmd, int width, int height, out float minX, out float minY, out float w, out float h, out float thick)
+    {
+        minX = MathF.Min(MathF.Min(cmd.TopLeft.X, cmd.TopRight.X), MathF.Min(cmd.BottomLeft.X, cmd.BottomRight.X));
+        float maxX = MathF.Max(MathF.Max(cmd.TopLeft.X, cmd.TopRight.X), MathF.Max(cmd.BottomLeft.X, cmd.BottomRight.X));
+        minY = MathF.Min(MathF.Min(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Min(cmd.BottomLeft.Y, cmd.BottomRight.Y));
+        float maxY = MathF.Max(MathF.Max(cmd.TopLeft.Y, cmd.TopRight.Y), MathF.Max(cmd.BottomLeft.Y, cmd.BottomRight.Y));
+        w = maxX - minX;
+        h = maxY - minY;
+        thick = 0f;
+        if (w <= 0f || h <= 0f) return false;
+        thick = Math.Clamp(MathF.Min(w, h) * 0.06f, 3f, 6f);
+        float reach = 3f * thick;
+        if (width > 4f * reach) (minX, maxX) = (MathF.Max(minX, reach), MathF.Min(maxX, width - reach));
+        if (height > 4f * reach) (minY, maxY) = (MathF.Max(minY, reach), MathF.Min(maxY, height - reach));
+        w = maxX - minX;
+        h = maxY - minY;
+        return w > 0f && h > 0f;
     }
 
     private void DrawShape(in UIDrawCommand cmd, Sprite? sprite)

@@ -26,6 +26,9 @@ public sealed class FocusNavigator : IFrameSystem
     /// <summary>How much larger the focused control is drawn.</summary>
     public const float MarkScale = 1.06f;
 
+    /// <summary>How far, in pixels, the focus outline reaches past the grown control at most (the window draws it up to three times 6 px out).</summary>
+    public const float MarkOutlineReach = 18f;
+
     private readonly UISystem ui;
     private readonly Engine engine;
     private readonly List<FocusScope> scopes = new();

@@ -227,6 +227,7 @@ public sealed class UISystem : IFrameSystem
             ref UIDrawCommand cmd = ref DrawList.Add();
             cmd.Kind = rectMask is not null ? UIDrawKind.BeginMask : UIDrawKind.BeginInvertedMask;
             Graphic.Place(ref cmd, rt, walkingIndex, walkingCanvas!.sortingOrder);
+            if (rectMask is not null) LeaveRoomForTheMark(ref cmd, go, rt);
             cmd.Sprite = inverted?.shape;
             cmd.Color = Color.white;
             cmd.FillAmount = 1f;
@@ -253,6 +254,27 @@ public sealed class UISystem : IFrameSystem
             end.CanvasIndex = walkingIndex;
             end.SortOrder = walkingCanvas!.sortingOrder;
         }
+    }
+
+    // A scroll view that moves its content one way only clips it that way only, but for the room the focus mark
+    // takes: a focused row as wide as the view grows past the view's sides, and its outline further, and cutting
+    // them off would leave the mark open at both ends and the row's words cut.
+    private static void LeaveRoomForTheMark(ref UIDrawCommand cmd, GameObject go, RectTransform rt)
+    {
+        if (FindEnabled<ScrollRect>(go) is not { } scroll || scroll.horizontal == scroll.vertical) return;
+        if (scroll.viewport is { } view && !ReferenceEquals(view, rt)) return;
+        Vector2 min = Vector2.Min(Vector2.Min(cmd.TopLeft, cmd.TopRight), Vector2.Min(cmd.BottomLeft, cmd.BottomRight));
+        Vector2 max = Vector2.Max(Vector2.Max(cmd.TopLeft, cmd.TopRight), Vector2.Max(cmd.BottomLeft, cmd.BottomRight));
+        Vector2 size = max - min;
+        Vector2 room = scroll.vertical
+            ? new Vector2(size.X * (FocusNavigator.MarkScale - 1f) / 2f + FocusNavigator.MarkOutlineReach, 0f)
+            : new Vector2(0f, size.Y * (FocusNavigator.MarkScale - 1f) / 2f + FocusNavigator.MarkOutlineReach);
+        min -= room;
+        max += room;
+        cmd.TopLeft = min;
+        cmd.TopRight = new Vector2(max.X, min.Y);
+        cmd.BottomRight = max;
+        cmd.BottomLeft = new Vector2(min.X, max.Y);
     }
 
     // The focused control and everything on it grow a little about its centre, and an outline goes round it:

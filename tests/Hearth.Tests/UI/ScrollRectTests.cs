@@ -28,6 +28,41 @@ public class ScrollRectTests
         return (f, s, content, first);
     }
 
+    // The clip of the view and the focus mark's box, left and right, as drawn.
+    private static (float MaskLeft, float MaskRight, float MaskTop, float MaskBottom, float MarkLeft, float MarkRight) Clip(UiFixture f)
+    {
+        UIDrawCommand? mask = null, mark = null;
+        foreach (UIDrawCommand c in f.UI.DrawList.AsSpan())
+        {
+            if (c.Kind == UIDrawKind.BeginMask) mask = c;
+            if (c.Kind == UIDrawKind.FocusMark) mark = c;
+        }
+        Assert.True(mask is not null && mark is not null, "no mask or no focus mark drawn");
+        return (mask!.Value.TopLeft.X, mask.Value.BottomRight.X, mask.Value.TopLeft.Y, mask.Value.BottomRight.Y, mark!.Value.TopLeft.X, mark.Value.BottomRight.X);
+    }
+
+    [Fact]
+    public void A_view_scrolling_one_way_clips_the_other_way_only_past_the_reach_of_a_focused_rows_mark()
+    {
+        (UiFixture f, ScrollRect s, _, Button row) = Make();
+        using (f)
+        {
+            s.gameObject.AddComponent<FocusScope>().firstSelected = row;
+            f.Frame();
+            // The view is 170..370 across and 330..630 down; the focused first row, as wide as the view, grows past its sides.
+            var clip = Clip(f);
+            Assert.True(clip.MarkLeft < 170f && clip.MarkRight > 370f, $"the mark does not grow past the view: {clip}");
+            Assert.True(clip.MaskLeft <= clip.MarkLeft - FocusNavigator.MarkOutlineReach && clip.MaskRight >= clip.MarkRight + FocusNavigator.MarkOutlineReach, $"the mark's outline is cut at the view's sides: {clip}");
+            Assert.Equal((330f, 630f), (clip.MaskTop, clip.MaskBottom));
+
+            // Scrolling both ways, the view clips to itself.
+            s.horizontal = true;
+            f.Frame();
+            clip = Clip(f);
+            Assert.Equal((170f, 370f, 330f, 630f), (clip.MaskLeft, clip.MaskRight, clip.MaskTop, clip.MaskBottom));
+        }
+    }
+
     [Fact]
     public void Dragging_moves_the_content_clamped_and_cancels_the_click()
     {
