@@ -123,7 +123,9 @@ internal sealed class AgentGrid
             for (int dz = -1; dz <= 1; dz++)
             {
                 int h = Hash(cx + dx, cz + dz);
-                if (buckets[..count].IndexOf(h) < 0) buckets[count++] = h;
+                bool seen = false;
+                for (int k = 0; k < count && !seen; k++) seen = buckets[k] == h;
+                if (!seen) buckets[count++] = h;
             }
         }
         return count;

@@ -116,6 +116,7 @@ public abstract class Tween
         if (complete && !completed) Complete();
         if (killed) return;
         killed = true;
+        system.MayLeave();
         if (parkedSlot >= 0) system.Unpark(this);
         Died();
         onKill?.Invoke();
@@ -134,7 +135,11 @@ public abstract class Tween
     }
 
     /// <summary>Stops the tween where it is until <see cref="Play"/>.</summary>
-    public void Pause() => paused = true;
+    public void Pause()
+    {
+        paused = true;
+        system.MayLeave();
+    }
 
     /// <summary>Resumes a paused tween.</summary>
     public void Play()
@@ -236,6 +241,7 @@ public abstract class Tween
         if (done && !completed)
         {
             completed = true;
+            system.MayLeave();
             onComplete?.Invoke();
         }
         else if (!done)
@@ -269,6 +275,7 @@ public abstract class Tween
     private void Finish()
     {
         completed = true;
+        system.MayLeave();
         onComplete?.Invoke();
         if (autoKill && !killed)
         {

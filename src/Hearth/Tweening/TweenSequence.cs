@@ -210,6 +210,7 @@ public sealed class TweenSequence : Tween
     private void Place(double at, Tween tween)
     {
         tween.parent = this;
+        system.MayLeave();
         items.Add(new Item(at, tween, null));
         Grow(at + tween.Span);
     }

@@ -26,6 +26,7 @@ public sealed class TweenSystem : IFrameSystem
     private bool killingBusy;
     private long made;
     private bool stepping;
+    private bool mayLeave;
 
     private TweenSystem(Engine engine) => Engine = engine;
 
@@ -255,22 +256,31 @@ public sealed class TweenSystem : IFrameSystem
         return false;
     }
 
+    // A tween was killed, paused, completed or put in a sequence since the frame's list was last compacted.
+    internal void MayLeave() => mayLeave = true;
+
     private void Compact()
     {
-        int w = 0;
-        for (int r = 0; r < tweens.Count; r++)
+        // Most frames of a crowd no tween stops: the list stays as it is, untouched.
+        if (mayLeave)
         {
-            Tween t = tweens[r];
-            if (t.killed || t.parent is not null) continue;
-            if (t.paused || t.completed)
+            mayLeave = false;
+            int w = 0;
+            for (int r = 0; r < tweens.Count; r++)
             {
-                t.parkedSlot = parked.Count;
-                parked.Add(t);
-                continue;
+                Tween t = tweens[r];
+                if (t.killed || t.parent is not null) continue;
+                if (t.paused || t.completed)
+                {
+                    t.parkedSlot = parked.Count;
+                    parked.Add(t);
+                    continue;
+                }
+                if (w != r) tweens[w] = t;
+                w++;
             }
-            tweens[w++] = t;
+            if (w < tweens.Count) tweens.RemoveRange(w, tweens.Count - w);
         }
-        if (w < tweens.Count) tweens.RemoveRange(w, tweens.Count - w);
         for (int i = 0; i < woken.Count; i++)
         {
             Tween t = woken[i];

@@ -142,6 +142,21 @@ public class EnemyKindsTests
         Assert.True(arena.Train.hits >= 4);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_flashes_is_the_whole_model_near_and_far_with_an_elites_crown_and_never_the_snails_warning_glow(bool elite)
+    {
+        using var arena = new EnemyArena();
+        ESnail snail = arena.Spawn<ESnail>(EnemyKind.ESnail, new Vector3(-20f, 0f, -20f), elite);
+        LodGroup lod = snail.GetComponent<LodGroup>()!;
+        var model = new HashSet<MeshRenderer>(lod.near);
+        model.UnionWith(lod.far);
+        if (elite) model.UnionWith(snail.transform.Find("Model")!.Find("Crown")!.GetComponentsInChildren<MeshRenderer>());
+        Assert.True(model.SetEquals(snail.flashParts), $"{snail.flashParts.Count} parts flash, the model has {model.Count}");
+        Assert.DoesNotContain(snail.countdownGlow!.GetComponentInChildren<MeshRenderer>(true)!, snail.flashParts);
+    }
+
     [Fact]
     public void A_far_elite_wasps_wings_bob_and_crown_wait_and_move_again_once_near()
     {

@@ -11,7 +11,7 @@ namespace Railguard.Scenes;
 /// <summary>
 /// The enemy templates: each of the eight kinds as a minion and as a bigger elite with a pulsing crown.
 /// An enemy stands on its pivot at ground height: a trigger hit volume tagged "Enemy", a navigation agent,
-/// the model and the damage range on a child of its own; the burn flames and ice shell come at its first burn or freeze.
+/// its model (a bigger elite's on a child of its own) and the damage range on a child of its own; the burn flames and ice shell come at its first burn or freeze.
 /// </summary>
 public sealed class EnemyTemplates
 {
@@ -71,9 +71,15 @@ public sealed class EnemyTemplates
         agent.radius = 0.5f * size;
         agent.updateRotation = false;
 
-        var model = new GameObject("Model");
-        model.transform.SetParent(root.transform, false);
-        model.transform.localScale = new Vector3(size);
+        // A minion's model stands on the enemy itself (its scale is 1): one object fewer in a crowd of thousands.
+        // An elite's, bigger, stands on a child of its own.
+        GameObject model = root;
+        if (elite)
+        {
+            model = new GameObject("Model");
+            model.transform.SetParent(root.transform, false);
+            model.transform.localScale = new Vector3(size);
+        }
         // Seen small in a crowd, the enemy shows a far model of a quarter of the triangles; the crown of an
         // elite (added below) shows at every distance. The near model's own motions wait while it is far.
         LodGroup lod = root.AddComponent<LodGroup>();
@@ -97,6 +103,10 @@ public sealed class EnemyTemplates
             pulse.pauseWhenFar = lod;
         }
 
+        // Every part of the model flashes (not the damage range, the shot point or a snail's warning glow).
+        var flashParts = new List<MeshRenderer>();
+        model.GetComponentsInChildren(flashParts, true);
+
         var reach = new GameObject("DamageRange");
         reach.layer = EnemyBuilder.EnemyReachLayer;
         reach.transform.SetParent(root.transform, false);
@@ -113,7 +123,7 @@ public sealed class EnemyTemplates
         enemy.agent = agent;
         enemy.dmgRange = range;
         enemy._renderer = main;
-        model.GetComponentsInChildren(enemy.flashParts, true);
+        enemy.flashParts.AddRange(flashParts);
         root.AddComponent<DamageFlash>(); // the enemy sets it up as it spawns
         enemy.randomOffset = content.randomOffset;
         enemy.tickDur = content.burnSeconds;
