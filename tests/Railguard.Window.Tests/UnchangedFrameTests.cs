@@ -24,6 +24,50 @@ public sealed class UnchangedFrameTests
         }
     }
 
+    // Stands in for a replay: steps nothing (paused) and says what its strip shows.
+    private sealed class StillDriver : IFrameDriver
+    {
+        public ulong shows;
+
+        public bool Step(Engine engine, float realDeltaSeconds) => true;
+
+        public void DrawOverlay(int width, int height)
+        {
+        }
+
+        public ulong OverlayFingerprint => shows;
+    }
+
+    [FrameOrderTests.WindowFact]
+    public void A_still_frame_under_a_driver_is_drawn_again_when_only_the_drivers_overlay_changes()
+    {
+        string folder = Hearth.Testing.HeadlessEngine.NewFolder("unchanged-frames");
+        using (VirtualDisplay display = VirtualDisplay.Open())
+        using (var engine = new Engine(new EngineOptions { Paths = AppPaths.UnderFolder(folder), Seed = 1, FileLog = false }))
+        using (var host = new DesktopHost(HostOptions.Parse(new[] { "--overlap", "never" })))
+        {
+            host.Open("unchanged frames test", withAudio: false, log: engine.Log);
+            host.Attach(engine);
+            engine.Time.targetFrameRate = 60;
+            new GameObject("camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            new GameObject("cube").AddComponent<MeshRenderer>().mesh = Mesh.cube;
+            var driver = new StillDriver();
+            host.Driver = driver;
+            for (int i = 0; i < 5; i++) host.Frame();
+            int drawn = host.FramesDrawn;
+            host.Frame();
+            Assert.Equal(drawn, host.FramesDrawn);
+
+            // Paused (say): the engine stands still, the strip does not.
+            driver.shows = 1;
+            host.Frame();
+            Assert.Equal(drawn + 1, host.FramesDrawn);
+            host.Frame();
+            Assert.Equal(drawn + 1, host.FramesDrawn);
+        }
+        try { System.IO.Directory.Delete(folder, true); } catch (System.IO.IOException) { }
+    }
+
     [FrameOrderTests.WindowTheory]
     // the cube moves every frame, the game's rest rate -> frames drawn of 60 (at most, at least)
     [InlineData(false, 0, 0, 3)]

@@ -215,7 +215,7 @@ public sealed unsafe class DesktopHost : IDisposable
         // Only while capped, never for a screenshot or F12's: a frame that would look as the one on screen keeps it.
         redrawGate.Heard(e, marks.Start);
         if (RedrawOnlyOnChange && frameCap.Rate > 0 && screenshotPath is null && FramesDrawn > 0 && !Raylib.IsKeyPressed(KeyboardKey.F12)
-            && redrawGate.Unchanged(e, marks.Start, frameCap.Rate))
+            && redrawGate.Unchanged(e, marks.Start, frameCap.Rate, Driver?.OverlayFingerprint ?? 0UL))
         {
             // Overlapped, the step that was to run while the driver drew runs now.
             if (overlap) StepEngine(e, dt);

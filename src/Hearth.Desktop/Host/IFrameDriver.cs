@@ -11,4 +11,10 @@ public interface IFrameDriver
 
     /// <summary>Draws over the frame (the window is <paramref name="width"/> by <paramref name="height"/> pixels).</summary>
     void DrawOverlay(int width, int height);
+
+    /// <summary>
+    /// What the overlay shows, folded into a number that changes whenever its look does (paused, the speed): a
+    /// capped window whose engine stands still still draws the frame the overlay changed in.
+    /// </summary>
+    ulong OverlayFingerprint => 0UL;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 
 namespace Hearth.Desktop;
 
@@ -28,13 +29,16 @@ internal sealed class RedrawGate
     /// <summary>
     /// Whether the frame starting at <paramref name="now"/> would draw what the window shows already, or may
     /// skip its turn at rest under a cap of <paramref name="capRate"/> frames a second. A frame that is to be
-    /// drawn becomes the one compared with from then on.
+    /// drawn becomes the one compared with from then on. <paramref name="overlay"/> folds in what is drawn over the
+    /// engine's frame (a replay's strip); the window's own size counts too (a replay keeps its recorded screen
+    /// while the window around it is resized).
     /// </summary>
-    public bool Unchanged(Engine e, long now, int capRate)
+    public bool Unchanged(Engine e, long now, int capRate, ulong overlay = 0UL)
     {
         int w = e.Screen.width, h = e.Screen.height;
         ulong face = UIRenderer.Fingerprint(e, w, h);
-        ulong fingerprint = WorldFingerprint.Of(e, w, h) ^ (face * 31UL);
+        ulong window = (ulong)(uint)Raylib.GetRenderWidth() << 32 | (uint)Raylib.GetRenderHeight();
+        ulong fingerprint = WorldFingerprint.Of(e, w, h) ^ (face * 31UL) ^ (overlay * 0x9E3779B97F4A7C15UL) ^ (window * 0xC2B2AE3D27D4EB4FUL);
         double sinceShown = (double)(now - shownAt) / Stopwatch.Frequency;
         if (fingerprint == shownFingerprint && sinceShown < MaxUnchangedSeconds) return true;
         int rest = e.Time.restFrameRate;

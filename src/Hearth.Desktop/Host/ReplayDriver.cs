@@ -62,6 +62,9 @@ public sealed class ReplayDriver : IFrameDriver
         return HoldAtEnd;
     }
 
+    /// <inheritdoc/>
+    public ulong OverlayFingerprint => (uint)Speed | (Paused ? 8UL : 0UL) | (ended ? 16UL : 0UL) | ((ulong)(uint)player.Played << 8);
+
     // The strip's buttons as drawn, and a copy laid out the same way for the clicks: overlapped frames step on a
     // thread of their own while the window's thread draws.
     private readonly ReplayBar drawn = new(), clicks = new();

@@ -1,6 +1,9 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 using Hearth.Rendering;
 using Color = Hearth.Color;
 using HMesh = Hearth.Rendering.Mesh;
@@ -29,6 +32,9 @@ internal sealed class WorldView
     public DebugLine[] Lines = new DebugLine[16];
     public int LineCount;
     private int madeVersion = -1;
+
+    // How many renderers ahead of the one being taken the pass starts loading.
+    private const int Ahead = 16;
 
     /// <summary>Whether there is something to draw (a camera was found).</summary>
     public bool Collected;
@@ -87,8 +93,28 @@ internal sealed class WorldView
     {
         TransparentCount = 0;
         if (madeVersion != world.MadeVersion) Reserve(world);
-        foreach (MeshRenderer r in world.Renderers)
+        ReadOnlySpan<MeshRenderer> renderers = world.Renderers;
+        int n = renderers.Length;
+        for (int i = 0; i < n; i++)
         {
+            // A crowd's parts lie far apart in memory, and each needs its renderer, its transform (and its
+            // parent's), its material list and the material: start loading them a few renderers ahead, each
+            // step from what an earlier step loaded, so the waits overlap with the work on this one.
+            if (i + Ahead < n) MemoryHint.FetchLarge(renderers[i + Ahead]);
+            if (i + Ahead / 2 < n)
+            {
+                MeshRenderer soon = renderers[i + Ahead / 2];
+                MemoryHint.FetchLarge(soon.TransformOrNull);
+                MemoryHint.Fetch(soon.sharedMaterials);
+            }
+            if (i + Ahead / 4 < n)
+            {
+                MeshRenderer soon = renderers[i + Ahead / 4];
+                FetchFirst(soon.sharedMaterials);
+                MemoryHint.FetchLarge(soon.TransformOrNull?.parent);
+            }
+            if (i + Ahead / 8 < n) MemoryHint.Fetch(renderers[i + Ahead / 8].sharedMaterial);
+            MeshRenderer r = renderers[i];
             HMesh? mesh = r.mesh;
             if (mesh is null) continue;
             WorldRenderer.Batch? batch = null;
@@ -106,8 +132,10 @@ internal sealed class WorldView
             var v = new Vector3(Vector3.Dot(d, right), Vector3.Dot(d, up), Vector3.Dot(d, fwd));
             if (!frustum.Sees(v, radius)) continue;
 
-            Color c = r.drawColor;
-            Color e = r.drawEmission;
+            // The first material's colour and emission (as drawColor and drawEmission give them), read once.
+            Material? look = r.sharedMaterial;
+            Color c = look?.color ?? Color.white;
+            Color e = look?.emission ?? Color.black;
             if (c.a < 0.999f)
             {
                 if (c.a <= 0.001f && e.r + e.g + e.b <= 0f) continue;
@@ -125,6 +153,14 @@ internal sealed class WorldView
             if (batch.Count == 0) UsedBatches.Add(batch);
             batch.Add(m, c, e);
         }
+    }
+
+    // Starts loading the array behind a list (where its first item is); a hint only, like MemoryHint's.
+    private static unsafe void FetchFirst(List<Material> list)
+    {
+        if (!Sse.IsSupported) return;
+        Span<Material> items = CollectionsMarshal.AsSpan(list);
+        if (items.Length > 0) Sse.Prefetch0(Unsafe.AsPointer(ref MemoryMarshal.GetReference(items)));
     }
 
     // Room for every renderer that exists in the world, enabled or not, so the frames that follow grow nothing
