@@ -16,6 +16,11 @@ public sealed partial class PhysicsWorld
     private readonly int[] layerSlot = new int[32];
     private int[] bucketFill = new int[1024];
     private int[] entries = new int[1024];
+    // The layers the world knows of: those a volume joined on and those its layer rules name. The grid's
+    // keys are (cell bucket, layer slot) for the layers present in a frame; their arrays keep room for every
+    // known layer, and twice what they needed when they grow, so a layer showing up late (the enemies' first
+    // shot) or a crowd spreading over more cells does not make a warm room allocate in that frame.
+    private uint knownLayers;
 
     private void GridPairs(int n)
     {
@@ -64,9 +69,14 @@ public sealed partial class PhysicsWorld
         int buckets = 1024;
         while (buckets < total * 2) buckets <<= 1;
         int keys = buckets * l;
-        if (bucketFill.Length < keys) bucketFill = new int[keys];
-        if (bucketStart.Length < keys + 1) bucketStart = new int[keys + 1];
-        if (bucketLayers.Length < buckets) bucketLayers = new uint[buckets];
+        int room = buckets * Math.Max(l, BitOperations.PopCount(knownLayers | present));
+        if (bucketFill.Length < room)
+        {
+            room = Math.Max(room, bucketFill.Length * 2);
+            bucketFill = new int[room];
+            bucketStart = new int[room + 1];
+        }
+        if (bucketLayers.Length < buckets) bucketLayers = new uint[Math.Max(buckets, bucketLayers.Length * 2)];
         if (entries.Length < total) entries = new int[Math.Max(total, entries.Length * 2)];
         int mask = buckets - 1;
         Array.Clear(bucketStart, 0, keys + 1);

@@ -104,6 +104,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         c.contactId = ++nextId;
         c.contactSlot = colliders.Count;
         colliders.Add(c);
+        knownLayers |= 1u << ((uint)c.layer <= 31 ? c.layer : 0);
         byId[c.contactId] = c;
     }
 
@@ -150,7 +151,12 @@ public sealed partial class PhysicsWorld : IFrameSystem
     /// touch while <paramref name="ignore"/> is set: such pairs are not tested at all. Contacts between them
     /// that exist end with an exit at the next step.
     /// </summary>
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => layerMatrix.Set(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        layerMatrix.Set(a, b, ignore);
+        // A world told how two layers meet expects volumes on them: the grid keeps room for both.
+        knownLayers |= (1u << a) | (1u << b);
+    }
 
     /// <summary>Whether volumes on the two layers are kept from touching (<see cref="IgnoreLayerCollision"/>).</summary>
     public bool GetIgnoreLayerCollision(int a, int b) => layerMatrix.Ignores(a, b);

@@ -67,6 +67,28 @@ public sealed class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_layer_the_rules_name_showing_up_late_in_a_warm_grid_allocates_nothing()
+    {
+        // A crowd on one layer; the enemies' shots (a layer of their own, named in the rules) come later.
+        PhysicsWorld world = PhysicsWorld.Of(scene.Engine);
+        world.IgnoreLayerCollision(8, 9);
+        for (int i = 0; i < 60; i++) scene.Sphere("body" + i, new Vector3(i % 10 * 3f, 0f, i / 10 * 3f)).gameObject.layer = 8;
+        SphereCollider shot = scene.Sphere("shot", new Vector3(-40f, 0f, -40f));
+        shot.gameObject.layer = 9;
+        shot.enabled = false;
+        scene.Step(10);
+        shot.enabled = true;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The shot is in the grid: it meets what it may touch.
+        scene.Sphere("train", new Vector3(-40f, 0f, -40.5f));
+        scene.Step();
+        Assert.Single(PhysicsScene.Log(shot));
+    }
+
+    [Fact]
     public void A_volume_moved_onto_a_layer_kept_apart_leaves_at_the_next_step_also_when_moved_while_disabled()
     {
         scene.World.IgnoreLayerCollision(8, 9);
