@@ -19,4 +19,18 @@ public sealed class FocusMarkBoxTests
         Assert.Equal(6f, thick);
         Assert.Equal((ex0, ey0, ex1, ey1), (minX, minY, minX + w, minY + h));
     }
+
+    // Inside a list clipped to y 200-700 (x 0-540): a card scrolled half out at its top gets an outline closed 18 px inside the
+    // list; one wholly above or below it gets none, though the window has room for it.
+    [Theory]
+    [InlineData(100f, 120f, 300f, 400f, true, 218f)]
+    [InlineData(100f, 20f, 300f, 190f, false, 0f)]
+    [InlineData(100f, 720f, 300f, 900f, false, 0f)]
+    public void The_outline_of_a_control_in_a_list_is_cut_by_the_list(float x0, float y0, float x1, float y1, bool drawn, float eMinY)
+    {
+        var cmd = new UIDrawCommand { TopLeft = new Vector2(x0, y0), TopRight = new Vector2(x1, y0), BottomRight = new Vector2(x1, y1), BottomLeft = new Vector2(x0, y1) };
+        var list = new Raylib_cs.Rectangle(0f, 200f, 540f, 500f);
+        Assert.Equal(drawn, UIRenderer.FocusMarkBox(in cmd, list, out _, out float minY, out _, out float h, out _));
+        if (drawn) Assert.Equal((eMinY, y1), (minY, minY + h));
+    }
 }

@@ -79,11 +79,14 @@ public sealed class MachineFaultTests
         string shot = Path.Combine(folder, "notice.png");
         (int code, string output) result;
         using (new ReadOnlyFolder(data))
-            result = GameProcess.Run(true, "--data-dir", data, "--smoke", "240", "--screenshot", shot, "--verbose");
+            // The notice stays 15 real seconds: on a busy machine that can be fewer than 240 frames, so the shot is
+            // taken as soon as the notice is told, and the run still goes on to its last frame.
+            result = GameProcess.Run(true, "--data-dir", data, "--smoke", "240", "--screenshot", shot, "--shot-after", "Told the player: Progress can't be saved", "--verbose");
 
         (int code, string output) = result;
         Assert.True(code == 0, output);
         Assert.Contains("Told the player: Progress can't be saved: the folder can't be written to. Free some space or choose another folder (--data-dir). The log can't be written either: the folder can't be written to.", output);
+        Assert.DoesNotContain("--shot-after: no log line", output);
         // The banner (dark red) across the top of the menu.
         var frame = Screenshot.Load(shot);
         Assert.True(frame.IsNear(frame.Width / 2, 40, 0x5A, 0x1E, 0x1E, 30) || frame.IsNear(frame.Width / 2, 30, 0x5A, 0x1E, 0x1E, 30), "no notice banner at the top of the screenshot " + shot);

@@ -170,6 +170,9 @@ public sealed unsafe class DesktopHost : IDisposable
         // keys into it, a screenshot after so many frames) however still the screen stands.
         if (options.SmokeFrames is not null) RedrawOnlyOnChange = false;
         int code = 0;
+        Logger? cueLog = engine.Log;
+        ShotCue? cue = options.ScreenshotPath is not null && options.ScreenshotAfter is { Length: > 0 } after ? new ShotCue(after) : null;
+        if (cue is not null) cueLog.AddSink(cue);
         // The engine is read each frame: a replay watched in the window is attached in the game's place for a while.
         while (engine is { } e && !e.QuitRequested && !stopRequested && FramesDrawn < limit)
         {
@@ -182,7 +185,8 @@ public sealed unsafe class DesktopHost : IDisposable
             // The close button asks the game first (it may hold the window to ask about a run in progress).
             if (Raylib.WindowShouldClose() && e.Input.AppFocus.RequestClose()) break;
             bool last = FramesDrawn + 1 == limit;
-            string? shot = last ? options.ScreenshotPath : null;
+            string? shot = (cue is null ? last : cue.ShootNow(last)) ? options.ScreenshotPath : null;
+            if (shot is not null && cue is { Seen: false }) e.Log.Warning($"--shot-after: no log line contained '{cue.Text}' in {limit} frames; the screenshot is of the last frame.");
             if (!Frame(shot)) code = 1;
             if (finishedDriver is { } done)
             {
@@ -191,6 +195,7 @@ public sealed unsafe class DesktopHost : IDisposable
             }
         }
         if (Stats is { Frames: > 0 } && engine is not null) engine.Log.Info(Stats.Report(wholeRun: true));
+        if (cue is not null) cueLog.RemoveSink(cue);
         return code;
     }
 

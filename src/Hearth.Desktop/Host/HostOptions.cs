@@ -27,12 +27,14 @@ public sealed class HostOptions
             .Add(CommandOption.Flag("--verbose", "show every log line on the console, not only errors"))
             .Add(CommandOption.Whole("--smoke", "N", "run N frames, then exit", least: 1) with { Section = TestingSection })
             .Add(CommandOption.Custom("--screenshot", "PATH", "with --smoke: save the last frame as a PNG file at PATH", Screenshot) with { Section = TestingSection })
+            .Add(CommandOption.Text("--shot-after", "TEXT", "with --screenshot: save the frame after the first log line containing TEXT instead of the last") with { Section = TestingSection })
             .Add(CommandOption.Flag("--frame-stats", "log frame-time percentiles (engine, world, interface, swap) every 5 s and at exit") with { Section = TestingSection })
             .Add(CommandOption.Flag("--uncapped", "run frames as fast as they come instead of at the frame cap (for measuring)") with { Section = TestingSection })
             .Add(CommandOption.Choice("--overlap", "WHEN", "when the game steps while the driver draws the frame before: auto (while frames\n" +
                 "run behind the frame cap; the default), always, or never", OverlapChoices) with
             { Section = TestingSection })
-            .AddRule(static o => o.Has("--screenshot") && !o.Has("--smoke") ? "--screenshot needs --smoke N (the screenshot is of the last of N frames)." : null);
+            .AddRule(static o => o.Has("--screenshot") && !o.Has("--smoke") ? "--screenshot needs --smoke N (the screenshot is of the last of N frames)." : null)
+            .AddRule(static o => o.Has("--shot-after") && !o.Has("--screenshot") ? "--shot-after needs --screenshot PATH (it says which frame the screenshot is of)." : null);
     }
 
     /// <summary>The host's options among those <paramref name="parsed"/> holds.</summary>
@@ -46,6 +48,7 @@ public sealed class HostOptions
             Seed = parsed.Find<int>("--seed"),
             SmokeFrames = parsed.Find<int>("--smoke"),
             ScreenshotPath = parsed.Text("--screenshot"),
+            ScreenshotAfter = parsed.Text("--shot-after"),
             WindowSize = parsed.Get("--size", (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight)),
             SizeGiven = parsed.Has("--size"),
             Fullscreen = parsed.Has("--fullscreen"),
@@ -88,6 +91,9 @@ public sealed class HostOptions
 
     /// <summary>Where to save the last frame (full path), or none.</summary>
     public string? ScreenshotPath { get; private init; }
+
+    /// <summary>With <see cref="ScreenshotPath"/>: the screenshot is of the frame after the first log line containing this text (the last frame if it never comes), or none.</summary>
+    public string? ScreenshotAfter { get; private init; }
 
     /// <summary>The window's width and height at start, in pixels.</summary>
     public (int Width, int Height) WindowSize { get; private init; } = (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);

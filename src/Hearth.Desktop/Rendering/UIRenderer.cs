@@ -173,9 +173,12 @@ internal sealed unsafe class UIRenderer : IDisposable
     }
 
     // A light ring inside a dark one just outside the control: it shows on any background, in any colours.
-    private static void DrawFocusMark(in UIDrawCommand cmd, int width, int height)
+    private void DrawFocusMark(in UIDrawCommand cmd, int width, int height)
     {
-        if (!FocusMarkBox(in cmd, width, height, out float minX, out float minY, out float w, out float h, out float thick)) return;
+        // The mark is cut like the control it marks: it closes inside the lists that clip it, as inside the window.
+        var clip = new Rectangle(0f, 0f, width, height);
+        if (!masks.Intersect(ref clip)) return;
+        if (!FocusMarkBox(in cmd, clip, out float minX, out float minY, out float w, out float h, out float thick)) return;
         byte a = (byte)Math.Clamp(cmd.Color.a * 255f, 0f, 255f);
         var outer = new Rectangle(minX - 2f * thick, minY - 2f * thick, w + 4f * thick, h + 4f * thick);
         var inner = new Rectangle(minX - thick, minY - thick, w + 2f * thick, h + 2f * thick);
@@ -190,7 +193,15 @@ internal sealed unsafe class UIRenderer : IDisposable
     /// wide as the window (a row of a list) keeps its whole outline on screen: the outline, reaching three times
     /// its thickness past the box, closes just inside the window's edge, over the control's own.
     /// </summary>
-    internal static bool FocusMarkBox(in UIDrawCommand cmd, int width, int height, out float minX, out float minY, out float w, out float h, out float thick)
+    internal static bool FocusMarkBox(in UIDrawCommand cmd, int width, int height, out float minX, out float minY, out float w, out float h, out float thick) =>
+        FocusMarkBox(in cmd, new Rectangle(0f, 0f, width, height), out minX, out minY, out w, out h, out thick);
+
+    /// <summary>
+    /// As <see cref="FocusMarkBox(in UIDrawCommand, int, int, out float, out float, out float, out float, out float)"/>
+    /// within <paramref name="clip"/> (the window cut by the open masks): a control partly scrolled out of a list has its
+    /// outline closed just inside the list's edge, and one wholly out of it has none.
+    /// </summary>
+    internal static bool FocusMarkBox(in UIDrawCommand cmd, Rectangle clip, out float minX, out float minY, out float w, out float h, out float thick)
     {
         minX = MathF.Min(MathF.Min(cmd.TopLeft.X, cmd.TopRight.X), MathF.Min(cmd.BottomLeft.X, cmd.BottomRight.X));
         float maxX = MathF.Max(MathF.Max(cmd.TopLeft.X, cmd.TopRight.X), MathF.Max(cmd.BottomLeft.X, cmd.BottomRight.X));
@@ -201,9 +212,10 @@ internal sealed unsafe class UIRenderer : IDisposable
         thick = 0f;
         if (w <= 0f || h <= 0f) return false;
         thick = Math.Clamp(MathF.Min(w, h) * 0.06f, 3f, 6f);
+        if (maxX <= clip.X || minX >= clip.X + clip.Width || maxY <= clip.Y || minY >= clip.Y + clip.Height) return false;
         float reach = 3f * thick;
-        if (width > 4f * reach) (minX, maxX) = (MathF.Max(minX, reach), MathF.Min(maxX, width - reach));
-        if (height > 4f * reach) (minY, maxY) = (MathF.Max(minY, reach), MathF.Min(maxY, height - reach));
+        if (clip.Width > 4f * reach) (minX, maxX) = (MathF.Max(minX, clip.X + reach), MathF.Min(maxX, clip.X + clip.Width - reach));
+        if (clip.Height > 4f * reach) (minY, maxY) = (MathF.Max(minY, clip.Y + reach), MathF.Min(maxY, clip.Y + clip.Height - reach));
         w = maxX - minX;
         h = maxY - minY;
         return w > 0f && h > 0f;

@@ -360,7 +360,7 @@ public sealed class FocusNavigator : IFrameSystem
         {
             ScrollRect? scroll = UISystem.FindEnabled<ScrollRect>(t.gameObject);
             if (scroll is null) continue;
-            scroll.ScrollIntoView(rt);
+            scroll.ScrollIntoView(rt, withFocusMark: true);
             return;
         }
     }

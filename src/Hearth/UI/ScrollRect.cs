@@ -26,7 +26,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float scrollSensitivity = 60f;
 
-    /// <summary>Room, canvas units, <see cref="ScrollIntoView"/> leaves around the item where the content allows (the focus outline, and what lies just past it).</summary>
+    /// <summary>Room, canvas units, <see cref="ScrollIntoView(RectTransform)"/> leaves around the item where the content allows (the focus outline, and what lies just past it).</summary>
     public float scrollMargin;
 
     /// <summary>Called with <see cref="normalizedPosition"/> whenever the content moved.</summary>
@@ -77,14 +77,23 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// Moves the content the least that puts <paramref name="item"/> (an element inside it) wholly in view, and keeps
     /// it there (a page still popping in, or laid out anew, settles later) until the player drags or turns the wheel.
     /// </summary>
-    public void ScrollIntoView(RectTransform item)
+    public void ScrollIntoView(RectTransform item) => ScrollIntoView(item, false);
+
+    /// <summary>
+    /// As <see cref="ScrollIntoView(RectTransform)"/>; with <paramref name="withFocusMark"/> the room the focus mark takes
+    /// round the item (it grows, and its outline reaches past it) is brought into view too, as far as the content
+    /// allows, so a focused control is not shown with its outline cut off by the view's edge.
+    /// </summary>
+    public void ScrollIntoView(RectTransform item, bool withFocusMark)
     {
         ArgumentNullException.ThrowIfNull(item);
         following = item;
+        followingMark = withFocusMark;
         Reveal(item);
     }
 
     private RectTransform? following;
+    private bool followingMark;
 
     private void Reveal(RectTransform item)
     {
@@ -92,7 +101,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Rect r = Bounds(item);
         Vector2 moved = content.anchoredPosition - content.layoutAnchoredPosition;
         float m = MathF.Max(0f, scrollMargin);
-        r = new Rect(r.x + moved.X - m, r.y + moved.Y - m, r.width + 2f * m, r.height + 2f * m);
+        Vector2 room = new(m, m);
+        if (followingMark)
+        {
+            // The mark grows the item about its centre, and its outline reaches a fixed number of window pixels further.
+            float reach = FocusNavigator.MarkOutlineReach / (content.canvasScale > 0f ? content.canvasScale : 1f);
+            room += r.size * ((FocusNavigator.MarkScale - 1f) / 2f) + new Vector2(reach, reach);
+        }
+        r = new Rect(r.x + moved.X - room.X, r.y + moved.Y - room.Y, r.width + 2f * room.X, r.height + 2f * room.Y);
         float dx = 0f, dy = 0f;
         if (horizontal)
         {

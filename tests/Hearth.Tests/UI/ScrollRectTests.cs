@@ -137,6 +137,26 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void Scrolling_a_focused_row_into_view_brings_in_the_room_its_focus_mark_takes()
+    {
+        (UiFixture f, ScrollRect s, RectTransform content, _) = Make();
+        using (f)
+        {
+            RectTransform row5 = content.transform.Find("Row5")!.gameObject.GetComponent<RectTransform>()!;
+            RectTransform row2 = content.transform.Find("Row2")!.gameObject.GetComponent<RectTransform>()!;
+            // Row 5 (500-600) at the foot of the 300-tall view, with the mark's growth (3 % of 100 a side) and its outline's reach past it.
+            float reach = FocusNavigator.MarkOutlineReach / content.canvasScale;
+            s.ScrollIntoView(row5, withFocusMark: true);
+            f.Frame();
+            Assert.Equal(300f + 3f + reach, content.anchoredPosition.Y, 2);
+            // Back up to row 2 (200-300): its mark's top edge comes into view too, not just the row.
+            s.ScrollIntoView(row2, withFocusMark: true);
+            f.Frame();
+            Assert.Equal(200f - 3f - reach, content.anchoredPosition.Y, 2);
+        }
+    }
+
+    [Fact]
     public void A_row_scrolled_into_view_while_its_page_pops_in_is_in_view_once_it_settles_until_the_wheel_turns()
     {
         (UiFixture f, ScrollRect s, RectTransform content, _) = Make();
