@@ -16,8 +16,7 @@ internal static class MemoryHint
     public static unsafe void Fetch(object? o)
     {
         if (!Sse.IsSupported || o is null) return;
-        // The fields start one word past the object's address (its type word).
-        byte* p = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawData>(o).first) - sizeof(nint);
+        byte* p = Start(o);
         Sse.Prefetch0(p);
         Sse.Prefetch0(p + 64);
     }
@@ -27,12 +26,16 @@ internal static class MemoryHint
     public static unsafe void FetchLarge(object? o)
     {
         if (!Sse.IsSupported || o is null) return;
-        byte* p = (byte*)Unsafe.AsPointer(ref Unsafe.As<RawData>(o).first) - sizeof(nint);
+        byte* p = Start(o);
         Sse.Prefetch0(p);
         Sse.Prefetch0(p + 64);
         Sse.Prefetch0(p + 128);
         Sse.Prefetch0(p + 192);
     }
+
+    // Where the object starts: its fields begin one word past it (its type word).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe byte* Start(object o) => (byte*)Unsafe.AsPointer(ref Unsafe.As<RawData>(o).first) - sizeof(nint);
 
     // The layout every object shares past its type word: used only to find where its fields start.
     private sealed class RawData
